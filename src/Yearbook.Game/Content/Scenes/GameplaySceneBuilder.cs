@@ -1,0 +1,18 @@
+using Yearbook.Platform;
+using Yearbook.Game.Content.Ui;
+
+namespace Yearbook.Game.Content.Scenes;
+
+/// <summary>Builds the gameplay scene.</summary>
+public static class GameplaySceneBuilder
+{
+    /// <summary>Makes the scene's objects.</summary>
+    public static void Build(Scene scene)
+    {
+        var camera = new SceneObject("Main Camera");
+        camera.AddComponent<Camera>();
+        camera.Transform.LocalPosition = new System.Numerics.Vector3(0, 2, -6);
+        var canvas = UiKit.Canvas("Gameplay Canvas");
+        UiKit.Text(canvas, "Title", "Yearbook", 64, UiKit.Cream, Anchor.Center, new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(800, 100));
+    }
+}

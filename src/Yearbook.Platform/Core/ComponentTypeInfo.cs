@@ -1,0 +1,26 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Yearbook.Platform;
+
+/// <summary>Which callbacks a component type overrides, found once per type, so idle hooks cost nothing.</summary>
+internal sealed class ComponentTypeInfo
+{
+    private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> Cache = new();
+
+    public bool Update, Physics, IK, Late;
+
+    public static ComponentTypeInfo For(Type type) => Cache.GetOrAdd(type, t => new ComponentTypeInfo
+    {
+        Update = Overrides(t, nameof(Component.OnUpdate)),
+        Physics = Overrides(t, nameof(Component.OnPhysicsStep)),
+        IK = Overrides(t, nameof(Component.OnIKPass)),
+        Late = Overrides(t, nameof(Component.OnLateUpdate)),
+    });
+
+    private static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+}

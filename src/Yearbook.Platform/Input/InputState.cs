@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Yearbook.Platform;
+
+/// <summary>
+/// Input of the current frame. A backend (or a test) fills <see cref="Next"/>; the host takes it at the start
+/// of each frame and works out what was pressed and released since the previous frame.
+/// </summary>
+public sealed class InputState
+{
+    private InputFrame _current;
+    private InputFrame _previous;
+
+    /// <summary>The raw input the next frame will see; backends and tests write here.</summary>
+    public InputFrame Next;
+
+    /// <summary>The raw input of this frame.</summary>
+    public ref readonly InputFrame Current => ref _current;
+
+    /// <summary>Pointer in reference-layout pixels.</summary>
+    public Vector2 PointerPosition => _current.Pointer;
+
+    /// <summary>True while the pointer is held.</summary>
+    public bool PointerHeld => _current.PointerDown;
+
+    /// <summary>True on the frame the pointer went down.</summary>
+    public bool PointerPressed => _current.PointerDown && !_previous.PointerDown;
+
+    /// <summary>True on the frame the pointer went up.</summary>
+    public bool PointerReleased => !_current.PointerDown && _previous.PointerDown;
+
+    /// <summary>Pointer movement since the previous frame.</summary>
+    public Vector2 PointerDelta => _current.Pointer - _previous.Pointer;
+
+    /// <summary>Camera turn this frame (drag outside widgets, right stick).</summary>
+    public Vector2 Look => _current.Look + FreeDragDelta;
+
+    /// <summary>Pointer movement of a drag that started outside every widget (set by the UI each frame).</summary>
+    public Vector2 FreeDragDelta { get; internal set; }
+
+    /// <summary>Text typed this frame, or empty.</summary>
+    public string Typed => _current.Typed ?? string.Empty;
+
+    /// <summary>Joystick value from the on-screen stick, arrows/WASD and a gamepad: x right, y forward, length ≤ 1.</summary>
+    public Vector2 Joystick
+    {
+        get
+        {
+            var v = _current.Stick + ScreenStick;
+            if (IsKeyDown(Key.W) || IsKeyDown(Key.Up)) v.Y += 1;
+            if (IsKeyDown(Key.S) || IsKeyDown(Key.Down)) v.Y -= 1;
+            if (IsKeyDown(Key.D) || IsKeyDown(Key.Right)) v.X += 1;
+            if (IsKeyDown(Key.A) || IsKeyDown(Key.Left)) v.X -= 1;
+            var len = v.Length();
+            return len > 1 ? v / len : v;
+        }
+    }
+
+    /// <summary>The value the on-screen joystick widget is dragged to this frame (set by the game's joystick).</summary>
+    public Vector2 ScreenStick { get; set; }
+
+    /// <summary>True while a key is held.</summary>
+    public bool IsKeyDown(Key key) => _current.IsDown(key);
+
+    /// <summary>True on the frame a key went down.</summary>
+    public bool WasKeyPressed(Key key) => _current.IsDown(key) && !_previous.IsDown(key);
+
+    /// <summary>True on the frame a key went up.</summary>
+    public bool WasKeyReleased(Key key) => !_current.IsDown(key) && _previous.IsDown(key);
+
+    /// <summary>Holds or releases a key from the next frame on.</summary>
+    public void SetKey(Key key, bool down) => Next.SetKey(key, down);
+
+    /// <summary>Moves the pointer and sets it held or not, from the next frame on.</summary>
+    public void SetPointer(Vector2 position, bool down)
+    {
+        Next.Pointer = position;
+        Next.PointerDown = down;
+    }
+
+    /// <summary>Sets the analog stick from the next frame on.</summary>
+    public void SetStick(Vector2 value) => Next.Stick = value;
+
+    /// <summary>Types text in the next frame.</summary>
+    public void Type(string text) => Next.Typed = (Next.Typed ?? string.Empty) + text;
+
+    internal void BeginFrame()
+    {
+        _previous = _current;
+        _current = Next;
+        // Typed text and look deltas belong to one frame only.
+        Next.Typed = null;
+        Next.Look = Vector2.Zero;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Yearbook.Platform;
+
+/// <summary>Facts about the machine and the app.</summary>
+public interface IDeviceInfo
+{
+    /// <summary>The device model name.</summary>
+    string ModelName { get; }
+
+    /// <summary>Total memory in megabytes.</summary>
+    int TotalMemoryMb { get; }
+
+    /// <summary>The app's persistent data folder.</summary>
+    string DataFolder { get; }
+
+    /// <summary>The app's package identifier.</summary>
+    string PackageIdentifier { get; }
+}
+
+/// <summary>Fixed device facts (tests, or values read once at start-up).</summary>
+public sealed record FixedDeviceInfo(string ModelName, int TotalMemoryMb, string DataFolder, string PackageIdentifier) : IDeviceInfo;

@@ -1,0 +1,26 @@
+namespace Yearbook.Platform;
+
+/// <summary>Analytics kept in memory, in order: the test double and the base of the file log.</summary>
+public class RecordingAnalytics : IAnalytics
+{
+    private readonly List<AnalyticsEvent> _events = new();
+
+    /// <summary>Events so far.</summary>
+    public IReadOnlyList<AnalyticsEvent> Events => _events;
+
+    /// <inheritdoc />
+    public void Progression(ProgressionStatus status, string name) =>
+        Record(new AnalyticsEvent("progression", name, Status: status.ToString(), Time: Now));
+
+    /// <inheritdoc />
+    public void Design(string name, float? value = null) => Record(new AnalyticsEvent("design", name, Value: value, Time: Now));
+
+    /// <inheritdoc />
+    public void Ad(string action, string adType, string provider, string placement) =>
+        Record(new AnalyticsEvent("ad", action, AdType: adType, Provider: provider, Placement: placement, Time: Now));
+
+    /// <summary>Keeps an event; the file log also writes it.</summary>
+    protected virtual void Record(AnalyticsEvent e) => _events.Add(e);
+
+    private static double Now => Engine.HasHost ? Math.Round(Engine.Time.RealTimeSinceStartup, 3) : 0;
+}

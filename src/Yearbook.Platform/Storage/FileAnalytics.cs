@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Yearbook.Platform;
+
+/// <summary>Analytics written to analytics.jsonl in the data folder, one JSON object a line.</summary>
+public sealed class FileAnalytics : RecordingAnalytics
+{
+    /// <summary>The file name inside the data folder.</summary>
+    public const string FileName = "analytics.jsonl";
+
+    private readonly string _path;
+    private bool _failed;
+
+    /// <summary>Appends to the log in a data folder.</summary>
+    public FileAnalytics(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        _path = Path.Combine(dataFolder, FileName);
+    }
+
+    /// <inheritdoc />
+    protected override void Record(AnalyticsEvent e)
+    {
+        base.Record(e);
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms))
+        {
+            w.WriteStartObject();
+            w.WriteString("type", e.Type);
+            if (e.Status != null) w.WriteString("status", e.Status);
+            w.WriteString("name", e.Name);
+            if (e.Value.HasValue) w.WriteNumber("value", e.Value.Value);
+            if (e.AdType != null) w.WriteString("adType", e.AdType);
+            if (e.Provider != null) w.WriteString("provider", e.Provider);
+            if (e.Placement != null) w.WriteString("placement", e.Placement);
+            w.WriteNumber("t", e.Time);
+            w.WriteEndObject();
+        }
+        ms.WriteByte((byte)'\n');
+        try
+        {
+            using var fs = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            fs.Write(ms.GetBuffer(), 0, (int)ms.Length);
+        }
+        catch (IOException ex)
+        {
+            if (!_failed) Log.Write($"Analytics could not be written to {_path}: {ex.Message}");
+            _failed = true;
+        }
+    }
+}
