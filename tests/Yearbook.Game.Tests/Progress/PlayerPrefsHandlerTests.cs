@@ -1,0 +1,137 @@
+using Yearbook.Game.Progress;
+using Yearbook.Game.Tests.Support;
+
+namespace Yearbook.Game.Tests.Progress;
+
+public class PlayerPrefsHandlerTests
+{
+    [Fact]
+    public void A_fresh_store_reads_the_defaults_and_the_first_launch_adds_sound_hair_and_mode_0()
+    {
+        using var game = new TestGame();
+        Assert.Equal(1000, PlayerPrefsHandler.Coins);
+        Assert.Equal(0, PlayerPrefsHandler.Trophies);
+        Assert.Equal(1, PlayerPrefsHandler.Mode0_UnlockLevel);
+        Assert.Equal(1, PlayerPrefsHandler.Mode3_UnlockLevel);
+        Assert.False(PlayerPrefsHandler.IsModeUnlocked(0));
+        Assert.Equal(0, PlayerPrefsHandler.PlayerHairsNo);
+        Assert.Equal(-1, PlayerPrefsHandler.PlayerHatNo);
+        Assert.False(PlayerPrefsHandler.GetBool("Sound"));
+        Assert.Empty(game.Prefs.Keys);
+
+        Assert.True(FirstLaunchState.WriteIfFirstPlay());
+
+        Assert.True(PlayerPrefsHandler.IsModeUnlocked(0));
+        Assert.False(PlayerPrefsHandler.IsModeUnlocked(1));
+        Assert.True(PlayerPrefsHandler.IsPlayerHairsUnlocked(0));
+        Assert.True(PlayerPrefsHandler.GetBool("Sound"));
+        Assert.True(PlayerPrefsHandler.GetBool("Music"));
+        Assert.Equal(1000, PlayerPrefsHandler.Coins);
+        Assert.Equal(1, game.Pref("mode0"));
+        Assert.Equal(1, game.Pref("playerHairsNo0"));
+
+        // A second launch keeps what the player changed since.
+        PlayerPrefsHandler.SetBool("Sound", false);
+        Assert.False(FirstLaunchState.WriteIfFirstPlay());
+        Assert.False(PlayerPrefsHandler.GetBool("Sound"));
+    }
+
+    [Theory]
+    [InlineData(5, true, true)]
+    [InlineData(5, false, false)]
+    [InlineData(0, true, false)]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(-3, true, true)]
+    public void GetBool_with_a_default_reads_0_and_1_and_falls_back_on_other_values(int stored, bool fallback, bool expected)
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("flag", stored);
+        Assert.Equal(expected, PlayerPrefsHandler.GetBool("flag", fallback));
+        Assert.Equal(stored != 0, PlayerPrefsHandler.GetBool("flag"));
+    }
+
+    [Fact]
+    public void Absent_keys_read_as_the_given_default_and_booleans_are_stored_as_0_and_1()
+    {
+        using var game = new TestGame();
+        Assert.True(PlayerPrefsHandler.GetBool("UnlockProduct_Backpack", true));
+        Assert.False(PlayerPrefsHandler.GetBool("UnlockProduct_Backpack"));
+        PlayerPrefsHandler.SetBool("UnlockProduct_Backpack", true);
+        Assert.Equal(1, game.Pref("UnlockProduct_Backpack"));
+        PlayerPrefsHandler.SetBool("UnlockProduct_Backpack", false);
+        Assert.Equal(0, game.Pref("UnlockProduct_Backpack", 9));
+    }
+
+    [Fact]
+    public void Selected_and_owned_looks_use_the_same_prefix_without_colliding()
+    {
+        using var game = new TestGame();
+        PlayerPrefsHandler.PlayerHatNo = 3;
+        Assert.Equal(3, game.Pref("playerHatNo"));
+        Assert.False(PlayerPrefsHandler.IsPlayerHatUnlocked(3));
+        Assert.False(game.Prefs.HasKey("playerHatNo3"));
+
+        PlayerPrefsHandler.UnlockPlayerHat = 3;
+        PlayerPrefsHandler.UnlockPlayerBracelet = 12;
+        Assert.True(PlayerPrefsHandler.IsPlayerHatUnlocked(3));
+        Assert.True(PlayerPrefsHandler.IsPlayerBraceletUnlocked(12));
+        Assert.False(PlayerPrefsHandler.IsPlayerBraceletUnlocked(1));
+        Assert.Equal(3, PlayerPrefsHandler.PlayerHatNo);
+        Assert.Equal(1, game.Pref("playerBraceletNo12"));
+    }
+
+    [Fact]
+    public void Mode_4_unlocks_without_an_unlock_count_and_nothing_clamps()
+    {
+        using var game = new TestGame();
+        PlayerPrefsHandler.UnlockMode = 4;
+        Assert.True(PlayerPrefsHandler.IsModeUnlocked(4));
+        Assert.Equal(1, game.Pref("mode4"));
+        Assert.DoesNotContain("mode4_UnlockLevel", game.Prefs.Keys);
+
+        PlayerPrefsHandler.Coins = -50;
+        PlayerPrefsHandler.CurrentLevel = 17;
+        Assert.Equal(-50, PlayerPrefsHandler.Coins);
+        Assert.Equal(17, game.Pref("currentLevel"));
+        PlayerPrefsHandler.Trophies = 4;
+        Assert.Equal(4, game.Pref("Pacifier"));
+    }
+
+    [Fact]
+    public void Achievements_keep_their_earned_and_collected_flags_apart()
+    {
+        using var game = new TestGame();
+        PlayerPrefsHandler.SetUnlockedAchievement(7);
+        Assert.Equal(1, PlayerPrefsHandler.GetUnlockedAchievement(7));
+        Assert.Equal(0, PlayerPrefsHandler.GetClaimedAchievement(7));
+        Assert.Equal(1, game.Pref("unlockAchievement7"));
+        PlayerPrefsHandler.SetClaimedAchievement(7);
+        Assert.Equal(1, game.Pref("claimedAchievement7"));
+    }
+
+    [Theory]
+    [InlineData(0, "Freshman")]
+    [InlineData(1, "Sophomore")]
+    [InlineData(2, "JuniorYear")]
+    [InlineData(3, "SeniorYear")]
+    [InlineData(4, "FightClub")]
+    [InlineData(7, "Freshman")]
+    [InlineData(-1, "Freshman")]
+    public void Mode_names(int mode, string name) => Assert.Equal(name, PlayerPrefsHandler.GetModeName(mode));
+
+    [Fact]
+    public void Process_wide_values_start_over_with_each_run()
+    {
+        using (new TestGame())
+        {
+            Assert.Equal(GameQuality.Low, PlayerPrefsHandler.QualityState);
+            Assert.Equal("mediation", PlayerPrefsHandler.AdsAbTestingVariant);
+            PlayerPrefsHandler.QualityState = GameQuality.High;
+            PlayerPrefsHandler.AdsAbTestingVariant = "both";
+        }
+        using var next = new TestGame();
+        Assert.Equal(GameQuality.Low, PlayerPrefsHandler.QualityState);
+        Assert.Equal("mediation", PlayerPrefsHandler.AdsAbTestingVariant);
+    }
+}
