@@ -37,6 +37,9 @@ public sealed class UiSystem
     /// <summary>Toasts still showing.</summary>
     public IReadOnlyList<Toast> Toasts => _toasts;
 
+    /// <summary>The window's size in pixels (the reference size until the backend sets it).</summary>
+    public Vector2 ScreenSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
+
     /// <summary>Changes whenever something the ui dump shows may have changed (cheap hint for the backend).</summary>
     public int Revision { get; private set; }
 

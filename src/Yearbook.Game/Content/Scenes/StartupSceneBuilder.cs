@@ -9,6 +9,7 @@ public static class StartupSceneBuilder
     /// <summary>Makes the scene's objects.</summary>
     public static void Build(Scene scene)
     {
+        AdsObjects.Build();
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();
         camera.Transform.LocalPosition = new System.Numerics.Vector3(0, 2, -6);

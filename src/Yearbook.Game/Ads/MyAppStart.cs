@@ -1,0 +1,39 @@
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Ads;
+
+/// <summary>
+/// Starts the mediation SDK: callbacks, integration check, log-only banner handlers, initialisation with the
+/// application key from the settings, and a standard banner at the bottom of the screen.
+/// </summary>
+public sealed class MyAppStart : Component
+{
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        var sdk = AdMediationSdk.Current;
+        sdk.ClientSideCallbacks = true;
+        Log.Write("MyAppStart: client-side callbacks on");
+        Log.Write("MyAppStart: advertiser id " + sdk.AdvertiserId);
+        sdk.BannerLoaded += () => Log.Write("MyAppStart: banner loaded");
+        sdk.BannerLoadFailed += (code, description) =>
+            Log.Write("MyAppStart: banner load failed, code " + code + ", description " + description);
+        sdk.BannerClicked += () => Log.Write("MyAppStart: banner clicked");
+        sdk.BannerScreenPresented += () => Log.Write("MyAppStart: banner screen presented");
+        sdk.BannerScreenDismissed += () => Log.Write("MyAppStart: banner screen dismissed");
+        sdk.BannerLeftApplication += () => Log.Write("MyAppStart: banner left application");
+        var key = Engine.Services.Settings.MediationAppKey;
+        Log.Write("MyAppStart: initialising with app key " + key);
+        sdk.Init(key);
+        sdk.ValidateIntegration();
+        Log.Write("MyAppStart: loading the bottom banner");
+        sdk.LoadBanner();
+    }
+
+    /// <summary>The application was paused or resumed: logged and told to the SDK.</summary>
+    public void OnApplicationPause(bool isPaused)
+    {
+        Log.Write("MyAppStart: application " + (isPaused ? "paused" : "resumed"));
+        AdMediationSdk.Current.OnApplicationPause(isPaused);
+    }
+}

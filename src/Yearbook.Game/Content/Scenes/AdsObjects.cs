@@ -1,0 +1,29 @@
+using Yearbook.Game.Ads;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Scenes;
+
+/// <summary>
+/// The ad and reward objects of the start-up scene. They survive scene loads, so they exist before the menu
+/// asks for its first video and stay for the rest of the run.
+/// </summary>
+public static class AdsObjects
+{
+    /// <summary>Adds the rewards hub, the video controller, both ad providers' wrappers and the cross-promotion manager.</summary>
+    public static void Build()
+    {
+        new SceneObject("Data_Korvane").AddComponent<Data_Korvane>();
+        new SceneObject("RewardedAdsController").AddComponent<RewardedAdsController>();
+
+        var network = new SceneObject("AdMob_Korvane");
+        network.AddComponent<AdsIds_Korvane>();
+        network.AddComponent<AdMob_Korvane>();
+
+        // The mediation wrapper is kept too: every later scene asks it for interstitials and videos.
+        var mediation = new SceneObject("AdsManager");
+        mediation.AddComponent<MediationAdManager>();
+        mediation.AddComponent<AdsManager>();
+        mediation.AddComponent<MyAppStart>();
+        mediation.DontDestroyOnLoad();
+    }
+}

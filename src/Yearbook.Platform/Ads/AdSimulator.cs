@@ -1,0 +1,65 @@
+namespace Yearbook.Platform;
+
+/// <summary>
+/// The part both simulated ad providers share: ad loads that take <see cref="AdSimulationSettings.LoadSeconds"/>
+/// of real time and find an ad with the chance <see cref="AdSimulationSettings.FillRate"/>, and the overlay that
+/// shows the ads in the game window. Everything is driven by the frame loop, so every callback arrives on the
+/// main thread. One per host.
+/// </summary>
+public sealed class AdSimulator
+{
+    private readonly List<PendingLoad> _pending = new();
+    private readonly List<PendingLoad> _due = new();
+    private AdOverlay? _overlay;
+
+    /// <summary>Creates a simulator with the given behaviour.</summary>
+    public AdSimulator(AdSimulationSettings settings) => Settings = settings;
+
+    /// <summary>The simulator of the running host, made from its settings the first time.</summary>
+    public static AdSimulator Current =>
+        Engine.Services.GetOrAdd(() => new AdSimulator(Engine.Services.Settings.AdSimulation));
+
+    /// <summary>Load time, fill rate and video length.</summary>
+    public AdSimulationSettings Settings { get; }
+
+    /// <summary>Number of loads waiting for their time.</summary>
+    public int PendingLoads => _pending.Count;
+
+    /// <summary>The overlay that shows ads, made (and kept across scene loads) the first time it is needed.</summary>
+    public AdOverlay Overlay
+    {
+        get
+        {
+            if (_overlay == null || _overlay.IsDestroyed) _overlay = AdOverlay.Create(this);
+            return _overlay;
+        }
+    }
+
+    /// <summary>Starts a load; <paramref name="done"/> hears later whether an ad was found.</summary>
+    public void Load(Action<bool> done)
+    {
+        _ = Overlay; // the overlay's update drives the loads
+        _pending.Add(new PendingLoad(Engine.Time.RealTimeSinceStartup + Settings.LoadSeconds, done));
+    }
+
+    /// <summary>Finishes the loads whose time has come (called once a frame by the overlay).</summary>
+    internal void Tick(double now)
+    {
+        if (_pending.Count == 0) return;
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i].Due > now + 1e-6) continue;
+            _due.Add(_pending[i]);
+            _pending.RemoveAt(i);
+        }
+        // Collected newest first; finish them in the order they were started.
+        for (var i = _due.Count - 1; i >= 0; i--)
+        {
+            var filled = Settings.FillRate >= 1f || Engine.Random.Value < Settings.FillRate;
+            _due[i].Done(filled);
+        }
+        _due.Clear();
+    }
+
+    private readonly record struct PendingLoad(double Due, Action<bool> Done);
+}
