@@ -1,11 +1,227 @@
+using System.Numerics;
+
 namespace Yearbook.Platform;
 
-/// <summary>Colliders, rigid bodies and triggers of the running host.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// Colliders, rigid bodies and triggers of the running host. Each physics step moves the bodies (gravity, forces,
+/// drag), pushes them out of static and kinematic colliders, then works out which triggers were entered or left.
+/// A trigger notices another collider only when one of the two moves with a rigid body (kinematic counts).
+/// Bodies do not collide with each other. Nothing here allocates in steady state.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     private readonly GameHost _host;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _triggers = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private int _nextId;
 
     internal PhysicsWorld(GameHost host) => _host = host;
 
-    internal void Step(float dt) { }
+    /// <summary>Gravity acceleration, metres per second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>The active colliders, in the order they became active.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>The active rigid bodies.</summary>
+    public IReadOnlyList<Rigidbody> Bodies => _bodies;
+
+    /// <summary>Changes whenever the set of static solid colliders changes (navigation rebuilds on it).</summary>
+    public int StaticVersion { get; private set; }
+
+    internal void Add(Collider c)
+    {
+        if (c.InWorld) return;
+        if (c.Id == 0) c.Id = ++_nextId;
+        c.InWorld = true;
+        c.AttachedRigidbody = FindBody(c);
+        c.AttachedRigidbody?.Attached.Add(c);
+        _colliders.Add(c);
+        if (c.IsTrigger) _triggers.Add(c);
+        else if (c.IsStatic) StaticVersion++;
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (!c.InWorld) return;
+        c.InWorld = false;
+        _colliders.Remove(c);
+        if (c.IsTrigger) _triggers.Remove(c);
+        else if (c.IsStatic) StaticVersion++;
+        c.AttachedRigidbody?.Attached.Remove(c);
+        EndContactsOf(c);
+    }
+
+    internal void Changed(Collider c)
+    {
+        // The trigger flag flipped: a pair that no longer counts ends at the next step.
+        if (c.IsTrigger) { if (!_triggers.Contains(c)) _triggers.Add(c); }
+        else _triggers.Remove(c);
+        if (c.IsStatic) StaticVersion++;
+    }
+
+    internal void Add(Rigidbody b)
+    {
+        if (b.InWorld) return;
+        b.InWorld = true;
+        _bodies.Add(b);
+        Reattach();
+    }
+
+    internal void Remove(Rigidbody b)
+    {
+        if (!b.InWorld) return;
+        b.InWorld = false;
+        _bodies.Remove(b);
+        Reattach();
+    }
+
+    private void Reattach()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var body = FindBody(c);
+            if (body == c.AttachedRigidbody) continue;
+            var wasStatic = c.IsStatic;
+            c.AttachedRigidbody?.Attached.Remove(c);
+            c.AttachedRigidbody = body;
+            body?.Attached.Add(c);
+            if (!c.IsTrigger && wasStatic != c.IsStatic) StaticVersion++;
+        }
+    }
+
+    private static Rigidbody? FindBody(Collider c)
+    {
+        for (var o = c.Object; o != null; o = o.Parent)
+        {
+            var list = o.Components;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is Rigidbody { InWorld: true } b) return b;
+        }
+        return null;
+    }
+
+    internal void Step(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (!b.IsKinematic) Integrate(b, dt);
+        }
+        UpdateTriggers();
+    }
+
+    private void Integrate(Rigidbody b, float dt)
+    {
+        var v = b.Velocity;
+        if (b.UseGravity) v += Gravity * dt;
+        v += (b.TakeForce() + b.ConstantForce) / b.Mass * dt;
+        if (b.Drag > 0) v /= 1 + b.Drag * dt;
+        var move = v * dt;
+        // Small sub-steps, so a fast body cannot pass through a thin floor.
+        var smallest = float.MaxValue;
+        for (var i = 0; i < b.Attached.Count; i++)
+        {
+            if (b.Attached[i].IsTrigger) continue;
+            b.Attached[i].GetCore(out _, out _, out var r);
+            smallest = MathF.Min(smallest, r);
+        }
+        var grounded = false;
+        if (smallest == float.MaxValue)
+        {
+            b.Transform.Position += move;
+        }
+        else
+        {
+            var limit = MathF.Max(0.05f, smallest * 0.5f);
+            var steps = Math.Clamp((int)MathF.Ceiling(move.Length() / limit), 1, 16);
+            var part = move / steps;
+            for (var s = 0; s < steps; s++)
+            {
+                b.Transform.Position += part;
+                var push = PushOut(b, ref v, ref grounded);
+                if (push != Vector3.Zero) b.Transform.Position += push;
+            }
+        }
+        b.Velocity = v;
+        b.IsGrounded = grounded;
+    }
+
+    // How far the body must move to leave every static or kinematic collider it sinks into.
+    private Vector3 PushOut(Rigidbody b, ref Vector3 v, ref bool grounded)
+    {
+        var total = Vector3.Zero;
+        for (var i = 0; i < b.Attached.Count; i++)
+        {
+            var own = b.Attached[i];
+            if (own.IsTrigger) continue;
+            own.GetCore(out var a, out var e, out var r);
+            for (var pass = 0; pass < 3; pass++)
+            {
+                var moved = false;
+                for (var j = 0; j < _colliders.Count; j++)
+                {
+                    var other = _colliders[j];
+                    if (other.IsTrigger || other.AttachedRigidbody == b) continue;
+                    if (other.AttachedRigidbody is { IsKinematic: false }) continue;
+                    var box = new Bounds(Vector3.Min(a, e) - new Vector3(r), Vector3.Max(a, e) + new Vector3(r));
+                    if (!box.Intersects(other.Bounds)) continue;
+                    if (!other.Penetration(a, e, r, out var n, out var depth)) continue;
+                    var push = n * (depth + 1e-4f);
+                    a += push;
+                    e += push;
+                    total += push;
+                    var into = Vector3.Dot(v, n);
+                    if (into < 0) v -= n * into;
+                    if (n.Y > 0.5f) grounded = true;
+                    moved = true;
+                }
+                if (!moved) break;
+            }
+        }
+        return total;
+    }
+
+    /// <summary>
+    /// How far a solid collider has to move to leave the static and kinematic colliders around it (characters
+    /// moved by code use it). Colliders of the same rigid body and of ignoreRoot's hierarchy are skipped.
+    /// </summary>
+    internal Vector3 Depenetrate(Collider self, SceneObject? ignoreRoot)
+    {
+        self.GetCore(out var a, out var e, out var r);
+        var total = Vector3.Zero;
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var moved = false;
+            for (var j = 0; j < _colliders.Count; j++)
+            {
+                var other = _colliders[j];
+                if (other == self || other.IsTrigger) continue;
+                if (self.AttachedRigidbody != null && other.AttachedRigidbody == self.AttachedRigidbody) continue;
+                if (other.AttachedRigidbody is { IsKinematic: false }) continue;
+                if (ignoreRoot != null && other.Transform.IsChildOf(ignoreRoot.Transform)) continue;
+                var box = new Bounds(Vector3.Min(a, e) - new Vector3(r), Vector3.Max(a, e) + new Vector3(r));
+                if (!box.Intersects(other.Bounds)) continue;
+                if (!other.Penetration(a, e, r, out var n, out var depth)) continue;
+                var push = n * (depth + 1e-4f);
+                a += push;
+                e += push;
+                total += push;
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return total;
+    }
+
+    internal void Clear()
+    {
+        _colliders.Clear();
+        _triggers.Clear();
+        _bodies.Clear();
+        _contacts.Clear();
+        _events.Clear();
+    }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Yearbook.Platform;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Layers a ray sees unless asked otherwise: every layer but "Ignore Raycast" (2).</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
+    /// <summary>
+    /// Fills results (cleared first) with the active colliders that touch a sphere and whose object's layer is in
+    /// the mask; returns how many. Allocates nothing once the list has grown.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool includeTriggers = true)
+    {
+        results.Clear();
+        var box = new Bounds(center - new Vector3(radius), center + new Vector3(radius));
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!includeTriggers && c.IsTrigger) continue;
+            if (!LayerMask.Contains(layerMask, c.Object.Layer)) continue;
+            if (!box.Intersects(c.Bounds)) continue;
+            if (c.SignedDistance(center, out _) <= radius) results.Add(c);
+        }
+        return results.Count;
+    }
+
+    /// <summary>The nearest solid collider (triggers only when asked) a ray meets within a distance.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
+        int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
+        Raycast(origin, direction, maxDistance, out hit, layerMask, includeTriggers, null);
+
+    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
+        int layerMask, bool includeTriggers, SceneObject? ignoreRoot)
+    {
+        hit = default;
+        var len = direction.Length();
+        if (len < 1e-9f || maxDistance <= 0) return false;
+        var dir = direction / len;
+        var best = float.MaxValue;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!includeTriggers && c.IsTrigger) continue;
+            if (!LayerMask.Contains(layerMask, c.Object.Layer)) continue;
+            if (ignoreRoot != null && c.Transform.IsChildOf(ignoreRoot.Transform)) continue;
+            if (!c.RayShape(origin, dir, maxDistance, out var t, out var n) || t > maxDistance || t >= best) continue;
+            best = t;
+            hit = new RaycastHit { Collider = c, Distance = t, Point = origin + dir * t, Normal = n };
+        }
+        return best != float.MaxValue;
+    }
+}
