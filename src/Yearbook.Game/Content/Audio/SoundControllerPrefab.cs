@@ -1,0 +1,37 @@
+using Yearbook.Game.Frontend;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Audio;
+
+/// <summary>Builds the persistent sound object: the controller with its three sources and the game's clips.</summary>
+public static class SoundControllerPrefab
+{
+    /// <summary>Makes the root object "SoundController" in the scene being built.</summary>
+    public static SoundController Build()
+    {
+        var root = new SceneObject("SoundController");
+        var sound = root.AddComponent<SoundController>();
+        sound._soundAudioSource = Source(root, "Effects", loop: false, volume: 0.9f);
+        sound._bgAudioSource = Source(root, "Menu Music", loop: true, volume: 0.45f);
+        sound._gamePlayBgAudioSource = Source(root, "Gameplay Music", loop: true, volume: 0.35f);
+        sound.btnClickSound = GameAudio.Click;
+        sound.pickUpSound = GameAudio.PickUp;
+        sound.gameCompleteSound = GameAudio.GameComplete;
+        sound.gameOverSound = GameAudio.GameOver;
+        sound.buySound = GameAudio.Buy;
+        sound.coinSound = GameAudio.Coin;
+        sound.notificationSound = GameAudio.Notification;
+        sound.mainMenuBackgroundMusic = GameAudio.MenuTheme;
+        sound.gamePlayBackgroundMusic = GameAudio.GameplayTheme;
+        return sound;
+    }
+
+    private static AudioSource Source(SceneObject parent, string name, bool loop, float volume)
+    {
+        var o = new SceneObject(name, parent);
+        var s = o.AddComponent<AudioSource>();
+        s.Loop = loop;
+        s.Volume = volume;
+        return s;
+    }
+}
