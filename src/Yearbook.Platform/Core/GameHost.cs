@@ -38,6 +38,7 @@ public sealed class GameHost : IDisposable
         Quality = new QualitySettings();
         Physics = new PhysicsWorld(this);
         Animation = new AnimationSystem(this);
+        Navigation = new NavigationWorld(this);
     }
 
     /// <summary>The frame time used by <see cref="Step()"/>.</summary>
@@ -72,6 +73,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Colliders, rigid bodies and triggers.</summary>
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Path finding around the static obstacles.</summary>
+    public NavigationWorld Navigation { get; }
 
     /// <summary>Animation controllers and IK.</summary>
     public AnimationSystem Animation { get; }
