@@ -1,18 +1,63 @@
+using System.Numerics;
+using Yearbook.Game.Content.Hud;
+using Yearbook.Game.Content.Levels;
+using Yearbook.Game.Level;
+using Yearbook.Game.Progress;
 using Yearbook.Platform;
-using Yearbook.Game.Content.Ui;
 
 namespace Yearbook.Game.Content.Scenes;
 
-/// <summary>Builds the gameplay scene.</summary>
+/// <summary>
+/// Builds the gameplay scene: the level flow controller, the HUD, the player camera and one parent per story
+/// mode holding that mode's level roots in order (inactive; set-up activates the current one).
+/// </summary>
 public static class GameplaySceneBuilder
 {
-    /// <summary>Makes the scene's objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Names of the mode parents, by mode number.</summary>
+    public static readonly string[] ModeParentNames = ["Freshman", "Sophomore", "JuniorYear", "SeniorYear"];
+
+    /// <summary>Makes the scene with the game's story levels.</summary>
+    public static void Build(Scene scene) => Build(scene, StoryLevels.Create());
+
+    /// <summary>Makes the scene with the levels of a catalog.</summary>
+    public static void Build(Scene scene, StoryLevelCatalog levels)
     {
-        var camera = new SceneObject("Main Camera");
-        camera.AddComponent<Camera>();
-        camera.Transform.LocalPosition = new System.Numerics.Vector3(0, 2, -6);
-        var canvas = UiKit.Canvas("Gameplay Canvas");
-        UiKit.Text(canvas, "Title", "Yearbook", 64, UiKit.Cream, Anchor.Center, new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(800, 100));
+        scene.Render.SkyTop = new Rgba(110, 165, 230);
+        scene.Render.SkyHorizon = new Rgba(210, 228, 245);
+
+        var cameraObject = new SceneObject("Player Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FarClip = GamePlayManager.PlayerCameraFarClip;
+        cameraObject.Transform.LocalPosition = new Vector3(0, 2.2f, -5);
+
+        var hud = HudBuilder.Build();
+        var managerObject = new SceneObject("GamePlayManager");
+        var manager = managerObject.AddComponent<GamePlayManager>();
+        manager._UIManager = hud;
+        manager._TimeController = hud.GetComponent<TimeController>()!;
+        manager._FPSCounter = managerObject.AddComponent<FPSCounter>();
+        manager._LevelsData = StoryObjectives.Create();
+        manager._PlayerCamera = camera;
+
+        var modes = new Transform[GameModes.StoryModeCount];
+        for (var mode = 0; mode < modes.Length; mode++)
+        {
+            var parent = new SceneObject(ModeParentNames[mode]);
+            modes[mode] = parent.Transform;
+            for (var level = 0; level < levels.BuiltCount(mode); level++) AddLevel(levels, mode, level, parent, manager, hud);
+        }
+        manager._Modes = modes;
+    }
+
+    private static void AddLevel(StoryLevelCatalog levels, int mode, int level, SceneObject parent, GamePlayManager manager,
+        GamePlayUIManager hud)
+    {
+        var build = levels.Get(mode, level);
+        // A level not built yet keeps its place with a bare root, so the levels after it keep their numbers.
+        var root = new SceneObject(build == null ? $"Level {level} (not built)" : $"Level {level}", parent);
+        root.SetActive(false);
+        if (build == null) return;
+        var record = root.AddComponent<LevelBasedParams>();
+        build(new LevelBuildContext(mode, level, root, record, manager, hud));
     }
 }

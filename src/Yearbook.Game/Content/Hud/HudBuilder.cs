@@ -1,0 +1,103 @@
+using System.Numerics;
+using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Level;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Hud;
+
+/// <summary>Builds the gameplay HUD: the in-play overlay, the control sets and every gameplay screen.</summary>
+public static class HudBuilder
+{
+    /// <summary>Makes the HUD's canvases and returns its manager with every widget wired; the countdown sits beside it.</summary>
+    public static GamePlayUIManager Build()
+    {
+        var canvas = UiKit.Canvas("HUD Canvas", sortOrder: 10);
+        var ui = canvas.AddComponent<GamePlayUIManager>();
+        var back = canvas.AddComponent<BackKeyHandler>();
+
+        BuildPlayOverlay(canvas, ui, out var pause);
+        HudControlsBuilder.Build(canvas, ui);
+        var screens = UiKit.Canvas("HUD Screens Canvas", sortOrder: 20);
+        var backs = HudScreensBuilder.Build(screens, ui);
+        BuildLoadingAndFade(ui);
+
+        back.backButtons.AddRange(backs);
+        back.backButtons.Add(pause);
+        return ui;
+    }
+
+    private static void BuildPlayOverlay(SceneObject canvas, GamePlayUIManager ui, out Button pause)
+    {
+        var coins = HudParts.Counter(canvas, "Coins", HudIcons.Coin(), Anchor.TopLeft, new Vector2(20, 18), new Vector2(190, 56));
+        var trophies = HudParts.Counter(canvas, "Trophies", HudIcons.Trophy(), Anchor.TopLeft, new Vector2(222, 18),
+            new Vector2(160, 56));
+        ui._CoinsCounterText = [coins];
+        ui._PacifiersCounterText = [trophies];
+
+        pause = UiKit.IconButton(canvas, "Pause Button", HudIcons.Pause(), Anchor.TopRight, new Vector2(-20, 18), 68,
+            UiKit.Blue, ui.PauseBtnClick);
+        var hint = UiKit.IconButton(canvas, "Hint Button", HudIcons.Hint(), Anchor.TopRight, new Vector2(-100, 18), 68,
+            UiKit.Purple, () => ui.WatchVideoBtnClicked(GamePlayUIManager.HintRewardNo));
+        UiKit.Picture(hint.Object, "Hint Video Badge", HudIcons.Video(), Anchor.BottomRight, new Vector2(6, 6), new Vector2(30, 30));
+
+        var task = UiKit.Panel(canvas, "Current Task", Anchor.Top, new Vector2(0, 18), new Vector2(600, 62),
+            new Rgba(16, 24, 48, 210), 1f);
+        task.GetComponent<Image>()!.Outline = UiKit.Gold;
+        var taskText = UiKit.Text(task, "Current Task Text", string.Empty, 24, UiKit.Cream, Anchor.Stretch, new Vector2(24, 4),
+            Vector2.Zero);
+        taskText.Shadow = true;
+        ui._CurrentTaskUI = task;
+
+        var timer = UiKit.Panel(canvas, "Timer", Anchor.Top, new Vector2(0, 90), new Vector2(170, 52), UiKit.Red.WithAlpha(0.9f), 1f);
+        var timeText = UiKit.Text(timer, "Time Text", "00:00", 30, UiKit.Cream, Anchor.Right, new Vector2(-20, 0),
+            new Vector2(110, 52), TextAlign.Right, bold: true);
+        UiKit.Picture(timer, "Timer Icon", HudIcons.Clock(), Anchor.Left, new Vector2(8, 0), new Vector2(40, 40));
+        timer.SetActive(false);
+
+        var (hunger, hungerFill) = HudParts.Bar(canvas, "Hunger Bar", Anchor.TopLeft, new Vector2(64, 88), new Vector2(250, 30),
+            UiKit.Green);
+        UiKit.Picture(hunger, "Hunger Icon", HudIcons.Apple(), Anchor.Left, new Vector2(-44, 0), new Vector2(40, 40));
+        hunger.SetActive(false);
+
+        var notification = UiKit.Panel(canvas, "Notification", Anchor.Top, new Vector2(0, 160), new Vector2(760, 64),
+            UiKit.Gold, 1f);
+        UiKit.Text(notification, "Notification Text", string.Empty, 26, UiKit.Ink, Anchor.Stretch, new Vector2(24, 4),
+            Vector2.Zero, bold: true);
+        notification.SetActive(false);
+        ui._Notification = notification;
+
+        var time = canvas.AddComponent<TimeController>();
+        time.timeText = timeText;
+        time.timerUI = timer;
+        time._LifeBarParent = hunger;
+        time.lifeBarImage = hungerFill;
+    }
+
+    private static void BuildLoadingAndFade(GamePlayUIManager ui)
+    {
+        var loadingCanvas = UiKit.Canvas("Loading Canvas", sortOrder: 90);
+        var loading = UiKit.Screen(loadingCanvas, "Loading Screen", UiKit.Navy, active: false);
+        UiKit.Picture(loading, "Loading Backdrop", HudIcons.LoadingBackdrop(), Anchor.Stretch, Vector2.Zero, Vector2.Zero)
+            .PreserveAspect = false;
+        var title = UiKit.Text(loading, "Loading Title", "Loading...", 56, UiKit.Cream, Anchor.Center, new Vector2(0, -120),
+            new Vector2(800, 80), bold: true);
+        title.Shadow = true;
+        var (_, fill) = HudParts.Bar(loading, "Loading Bar", Anchor.Center, new Vector2(0, -40), new Vector2(520, 26), UiKit.Gold);
+        var tipPanel = UiKit.Panel(loading, "Tip Panel", Anchor.Bottom, new Vector2(0, -40), new Vector2(980, 80),
+            new Rgba(16, 24, 48, 220), 0.5f);
+        var tip = UiKit.Text(tipPanel, "Tip Text", "TIP: ", 26, UiKit.Cream, Anchor.Stretch, new Vector2(24, 6), Vector2.Zero);
+        var screen = loading.AddComponent<LoadingScreen>();
+        screen.tips = LoadingTips.All;
+        screen._TipText = tip;
+        screen._ProgressFill = fill;
+        ui._LoadingScreen = loading;
+
+        var fadeCanvas = UiKit.Canvas("Fade Canvas", sortOrder: 100);
+        var fadeObject = new SceneObject("Fade", fadeCanvas);
+        var fade = fadeObject.AddComponent<Image>();
+        fade.Anchor = Anchor.Stretch;
+        fade.Color = Rgba.Clear;
+        fade.RaycastTarget = false;
+        ui._FadePanel = fade;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Level;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Hud;
+
+/// <summary>Builds the walking and driving control sets, the shoot button, the progress bars and the side panel.</summary>
+internal static class HudControlsBuilder
+{
+    public static void Build(SceneObject canvas, GamePlayUIManager ui)
+    {
+        var human = UiKit.Screen(canvas, "Human Controls", active: false);
+        Joystick(human, "Walk Joystick");
+        KeyButton(human, "Run Button", HudIcons.Run(), new Vector2(-40, -170), UiKit.Green, Key.LeftShift);
+        KeyButton(human, "Interact Button", HudIcons.Hand(), new Vector2(-180, -50), UiKit.Sky, Key.E);
+        ui._HumanControlsScreen = human;
+
+        var vehicle = UiKit.Screen(canvas, "Vehicle Controls", active: false);
+        Joystick(vehicle, "Drive Joystick");
+        var wheel = UiKit.Panel(vehicle, "Driving Badge", Anchor.BottomRight, new Vector2(-40, -50), new Vector2(120, 120),
+            UiKit.Blue.WithAlpha(0.85f), 1f);
+        UiKit.Picture(wheel, "Driving Badge Icon", HudIcons.Wheel(), Anchor.Center, Vector2.Zero, new Vector2(84, 84));
+        var (parking, parkingFill) = HudParts.Bar(vehicle, "Parking Bar", Anchor.Bottom, new Vector2(0, -40),
+            new Vector2(420, 30), UiKit.Green);
+        parkingFill.FillAmount = 0;
+        UiKit.Picture(parking, "Parking Icon", HudIcons.Car(), Anchor.Left, new Vector2(-52, 0), new Vector2(46, 46));
+        UiKit.Text(parking, "Parking Label", "Parking", 20, UiKit.Cream, Anchor.Top, new Vector2(0, -26), new Vector2(200, 24),
+            bold: true);
+        ui._VehicleControlsScreen = vehicle;
+        ui._ParkingImage = parkingFill;
+
+        var shoot = KeyButton(canvas, "Shoot Button", HudIcons.Shoot(), new Vector2(-40, -300), UiKit.Pink, Key.F);
+        shoot.Object.SetActive(false);
+        ui._ShootBtn = shoot.Object;
+
+        var (test, testFill) = HudParts.Bar(canvas, "Test Progress", Anchor.Top, new Vector2(0, 236), new Vector2(420, 28),
+            UiKit.Sky);
+        testFill.FillAmount = 0;
+        test.SetActive(false);
+        ui._TestProgressImage = testFill;
+
+        var skip = UiKit.Button(canvas, "Skip Button", "Skip", Anchor.BottomRight, new Vector2(-30, -30), new Vector2(150, 56),
+            UiKit.Cream, ui.CutSceneSkipBtnClicked);
+        skip.Object.SetActive(false);
+        ui._CutSceneSkipBtn = skip.Object;
+
+        SidePanel(canvas, ui);
+    }
+
+    private static void Joystick(SceneObject parent, string name)
+    {
+        var baseObject = UiKit.Panel(parent, name, Anchor.BottomLeft, new Vector2(50, -50), new Vector2(210, 210),
+            new Rgba(255, 255, 255, 50), 1f);
+        baseObject.GetComponent<Image>()!.Outline = new Rgba(255, 255, 255, 140);
+        var areaObject = new SceneObject(name + " Area", baseObject);
+        var area = areaObject.AddComponent<PointerEvents>();
+        area.Anchor = Anchor.Stretch;
+        var knobObject = new SceneObject(name + " Knob", baseObject);
+        var knob = knobObject.AddComponent<Image>();
+        knob.Anchor = Anchor.Center;
+        knob.Size = new Vector2(92, 92);
+        knob.Color = UiKit.Cream.WithAlpha(0.9f);
+        knob.Roundness = 1f;
+        knob.RaycastTarget = false;
+        var stick = baseObject.AddComponent<VirtualJoystick>();
+        stick.area = area;
+        stick.knob = knob;
+    }
+
+    private static Button KeyButton(SceneObject parent, string name, Sprite icon, Vector2 position, Rgba color, Key key)
+    {
+        var b = UiKit.IconButton(parent, name, icon, Anchor.BottomRight, position, 112, color);
+        b.Object.AddComponent<ScreenKeyButton>().key = key;
+        return b;
+    }
+
+    private static void SidePanel(SceneObject canvas, GamePlayUIManager ui)
+    {
+        var holder = new SceneObject("Moving Panel", canvas);
+        var moving = holder.AddComponent<MovingPanel>();
+
+        var body = UiKit.Panel(canvas, "Moving Panel Body", Anchor.Left, new Vector2(-150, 0), new Vector2(150, 190),
+            UiKit.Navy.WithAlpha(0.92f), 0.2f);
+        body.GetComponent<Image>()!.Outline = UiKit.Gold;
+        var shop = UiKit.IconButton(body, "Looks Shop Button", HudIcons.Shirt(), Anchor.Top, new Vector2(0, 18), 96,
+            UiKit.Cream, moving.OnUpradeButtonPress);
+        shop.Object.Name = "Looks Shop Button";
+        UiKit.Text(body, "Looks Shop Label", "Looks", 22, UiKit.Cream, Anchor.Bottom, new Vector2(0, -16),
+            new Vector2(140, 40), bold: true);
+        var panelAnimator = body.AddComponent<UiAnimator>();
+        panelAnimator.From = new Vector2(-150, 0);
+        panelAnimator.To = new Vector2(0, 0);
+
+        var toggle = UiKit.Button(canvas, "Moving Panel Button", string.Empty, Anchor.Left, new Vector2(0, 0),
+            new Vector2(44, 96), UiKit.Gold, moving.OnMovingPanelButtonPress);
+        toggle.Roundness = 0.6f;
+        var arrow = UiKit.Picture(toggle.Object, "Moving Panel Arrow", HudIcons.Arrow(), Anchor.Center, Vector2.Zero,
+            new Vector2(30, 30), UiKit.Ink);
+        var buttonAnimator = toggle.Object.AddComponent<UiAnimator>();
+        buttonAnimator.From = new Vector2(0, 0);
+        buttonAnimator.To = new Vector2(150, 0);
+        buttonAnimator.SwapIcon = arrow;
+        buttonAnimator.IconAtStart = arrow.Picture;
+        buttonAnimator.IconAtEnd = HudIcons.ArrowLeft();
+
+        moving.panelAnimator = panelAnimator;
+        moving.buttonAnimator = buttonAnimator;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Yearbook.Game.Ads;
+using Yearbook.Game.Frontend;
+using Yearbook.Game.Progress;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Level;
+
+/// <summary>The level-complete screen: pays the level reward once, and again (doubled) for each double-reward video.</summary>
+public sealed class GameCompleteScript : Component
+{
+    /// <summary>Coins paid for completing a level; doubled when the reward is granted again.</summary>
+    public int _RewardCoins = 1000;
+
+    /// <summary>Trophies paid for completing a level; doubled likewise.</summary>
+    public int _RewardTrophies = 10;
+
+    /// <summary>Shows the coin reward.</summary>
+    public Label? _CoinsRewardText;
+
+    /// <summary>Shows the trophy reward.</summary>
+    public Label? _TrophiesRewardText;
+
+    /// <summary>The screen's own entrance animation, found at start-up.</summary>
+    public UiAnimator? animator;
+
+    /// <inheritdoc />
+    protected override void OnActivate() => Data_Korvane.OnRewardCoins_2x.Subscribe(GiveCoinsReward_2x);
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => Data_Korvane.OnRewardCoins_2x.Unsubscribe(GiveCoinsReward_2x);
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        AdsManager.Instance?.DestroyBanner();
+        animator = GetComponent<UiAnimator>() ?? GetComponentInChildren<UiAnimator>(includeInactive: true);
+        SoundController.instance?.PlayGameCompleteSound();
+        ShowAmounts();
+        PlayerPrefsHandler.Coins = PlayerPrefsHandler.Coins + _RewardCoins;
+        PlayerPrefsHandler.Trophies = PlayerPrefsHandler.Trophies + _RewardTrophies;
+        var manager = GamePlayManager.instance;
+        if (manager == null) return;
+        manager._UIManager.RefreshCoinsCounterTextValue();
+        manager._UIManager.ShowPromoPanel();
+    }
+
+    /// <summary>Pays the reward again and doubles the amounts shown.</summary>
+    public void GiveCoinsReward_2x()
+    {
+        PlayerPrefsHandler.Coins = PlayerPrefsHandler.Coins + _RewardCoins;
+        PlayerPrefsHandler.Trophies = PlayerPrefsHandler.Trophies + _RewardTrophies;
+        _RewardCoins *= 2;
+        _RewardTrophies *= 2;
+        ShowAmounts();
+    }
+
+    /// <summary>Stops the screen's entrance animation.</summary>
+    public void DisablePreviousAnimator()
+    {
+        if (animator != null) animator.Enabled = false;
+    }
+
+    private void ShowAmounts()
+    {
+        if (_CoinsRewardText != null) _CoinsRewardText.Text = _RewardCoins.ToString(CultureInfo.InvariantCulture);
+        if (_TrophiesRewardText != null) _TrophiesRewardText.Text = _RewardTrophies.ToString(CultureInfo.InvariantCulture);
+    }
+}

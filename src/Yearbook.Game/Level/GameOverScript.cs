@@ -1,0 +1,31 @@
+using Yearbook.Game.Ads;
+using Yearbook.Game.Frontend;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Level;
+
+/// <summary>The level-failed screen: offers to skip the failed level for a rewarded video.</summary>
+public sealed class GameOverScript : Component
+{
+    /// <inheritdoc />
+    protected override void OnActivate() => Data_Korvane.OnSkipLevel.Subscribe(SkipLevel);
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => Data_Korvane.OnSkipLevel.Unsubscribe(SkipLevel);
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        AdsManager.Instance?.DestroyBanner();
+        SoundController.instance?.PlayGameOverSound();
+    }
+
+    /// <summary>Counts the failed level as completed for unlocking and loads the next one; pays nothing.</summary>
+    public void SkipLevel()
+    {
+        var manager = GamePlayManager.instance;
+        if (manager == null) return;
+        manager.UnlockNextLevel();
+        manager._UIManager.OpenScene(GameApp.GameplayScene);
+    }
+}

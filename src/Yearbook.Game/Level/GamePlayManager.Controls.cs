@@ -1,0 +1,137 @@
+using System.Collections;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Level;
+
+/// <summary>Walking, driving and riding: which character, camera and control set are live.</summary>
+public sealed partial class GamePlayManager
+{
+    /// <summary>Far clipping distance of the player camera while the player walks.</summary>
+    public const float PlayerCameraFarClip = 120f;
+
+    /// <summary>Far clipping distance that hides the world from the player camera.</summary>
+    public const float HiddenPlayerCameraFarClip = 5f;
+
+    private static void MoveTo(SceneObject target, Transform? place)
+    {
+        if (place == null) return;
+        target.Transform.Position = place.Position;
+        target.Transform.Rotation = place.Rotation;
+    }
+
+    private void SetControls(ControlsType type)
+    {
+        currentControlsType = type;
+        if (type == ControlsType.VehicleControls)
+        {
+            _Vehicle?.SetActive(true);
+            _VehicleCamera?.SetActive(true);
+            // The car's own drive switch joins here once the car controller exists.
+            _UIManager._VehicleControlsScreen?.SetActive(true);
+        }
+        else if (type == ControlsType.HumanControls)
+        {
+            if (_CurrentPlayer != null) MoveTo(_CurrentPlayer, _CurrentLevel?.playerPos);
+            EnablePlayer();
+            _PlayerCamera?.Object.SetActive(true);
+        }
+    }
+
+    /// <summary>Gives control back to the player: the matching control set, the character and its camera.</summary>
+    public void EnablePlayer()
+    {
+        if (currentControlsType != ControlsType.HumanControls)
+        {
+            _UIManager._VehicleControlsScreen?.SetActive(true);
+            return;
+        }
+        _UIManager._HumanControlsScreen?.SetActive(true);
+        _CurrentPlayer?.SetActive(true);
+        EnablePlayerCamera();
+    }
+
+    /// <summary>Lets the player camera draw the world again.</summary>
+    public void EnablePlayerCamera()
+    {
+        if (_PlayerCamera != null) _PlayerCamera.FarClip = PlayerCameraFarClip;
+    }
+
+    /// <summary>Makes the player camera draw almost nothing, for scenes seen through other cameras.</summary>
+    public void DisablePlayerCamera()
+    {
+        if (_PlayerCamera != null) _PlayerCamera.FarClip = HiddenPlayerCameraFarClip;
+    }
+
+    /// <summary>After the wait hides the walking player and its controls.</summary>
+    public void DisableHumanPlayer(float waitTime) => StartRoutine(DisableHumanPlayerAfter(waitTime));
+
+    private IEnumerator DisableHumanPlayerAfter(float waitTime)
+    {
+        yield return Wait.Seconds(waitTime);
+        _CurrentPlayer?.SetActive(false);
+        _UIManager._HumanControlsScreen?.SetActive(false);
+        DisablePlayerCamera();
+    }
+
+    /// <summary>Behind a fade: 1 drives the car, 2 rides the bicycle, 0 gets out of the car, anything else gets off the bicycle.</summary>
+    public void SwitchControls(int controlsType) => StartRoutine(SwitchControlsFaded(controlsType));
+
+    private IEnumerator SwitchControlsFaded(int controlsType)
+    {
+        _UIManager.FadeImage(false);
+        yield return Wait.Seconds(1.5f);
+        var hud = _UIManager;
+        switch (controlsType)
+        {
+            case 1:
+                currentControlsType = ControlsType.VehicleControls;
+                _VehicleCamera?.SetActive(true);
+                HideWalking();
+                // The car's own drive switch joins here once the car controller exists.
+                break;
+            case 2:
+                currentControlsType = ControlsType.VehicleControls;
+                HideWalking();
+                if (_Bicycle != null) MoveTo(_Bicycle, _CurrentLevel?.vehiclePos);
+                _BicycleCamera?.SetActive(true);
+                _Bicycle?.SetActive(true);
+                break;
+            case 0:
+                currentControlsType = ControlsType.HumanControls;
+                _VehicleCamera?.SetActive(false);
+                hud._VehicleControlsScreen?.SetActive(false);
+                hud._HumanControlsScreen?.SetActive(true);
+                if (_CurrentPlayer != null) MoveTo(_CurrentPlayer, playerGetOutPos);
+                _CurrentPlayer?.SetActive(true);
+                EnablePlayerCamera();
+                if (_PlayerCamera != null)
+                {
+                    _PlayerCamera.Enabled = true;
+                    _PlayerCamera.Object.SetActive(true);
+                }
+                break;
+            default:
+                currentControlsType = ControlsType.HumanControls;
+                _Bicycle?.SetActive(false);
+                hud._VehicleControlsScreen?.SetActive(false);
+                hud._HumanControlsScreen?.SetActive(true);
+                if (_CurrentPlayer != null && _Bicycle != null)
+                {
+                    _CurrentPlayer.Transform.Position = _Bicycle.Transform.Position;
+                    _CurrentPlayer.Transform.Rotation = _Bicycle.Transform.Rotation;
+                }
+                _CurrentPlayer?.SetActive(true);
+                _PlayerCamera?.Object.SetActive(true);
+                break;
+        }
+        hud.FadeImage(true);
+    }
+
+    private void HideWalking()
+    {
+        _UIManager._VehicleControlsScreen?.SetActive(true);
+        _UIManager._HumanControlsScreen?.SetActive(false);
+        _PlayerCamera?.Object.SetActive(false);
+        _CurrentPlayer?.SetActive(false);
+    }
+}

@@ -1,0 +1,224 @@
+using System.Collections;
+using Yearbook.Game.Progress;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Level;
+
+/// <summary>
+/// The spine of the gameplay scene: picks the current story level from the store, sets it up, hands over to the
+/// objectives panel, starts play, advances the task texts, switches controls and ends the level as completed or
+/// failed. Reached everywhere through <see cref="instance"/>. Order before play: creation → start-up → (opening
+/// cut-scene, first installation only) → <see cref="CurrentLevelSettings"/> → (level start cut-scene) →
+/// objectives panel → <see cref="GameStart"/>.
+/// </summary>
+public sealed partial class GamePlayManager : Component
+{
+    static GamePlayManager() => StaticReset.Register(() => instance = null);
+
+    /// <summary>The single controller of the running gameplay scene.</summary>
+    public static GamePlayManager? instance;
+
+    /// <summary>Index of the item last bought in an online purchasing task.</summary>
+    public int currentPurchasedItemNo;
+
+    /// <summary>Price configured for a scene action.</summary>
+    public int coinsDeductionValue;
+
+    /// <summary>Play has started and is running.</summary>
+    public bool gameStartFlag;
+
+    /// <summary>Play is paused.</summary>
+    public bool gamePauseFlag;
+
+    /// <summary>The level has been failed.</summary>
+    public bool gameOverFlag;
+
+    /// <summary>The level has been completed.</summary>
+    public bool gameCompleteFlag;
+
+    /// <summary>Supplies the current frames-per-second figure.</summary>
+    public FPSCounter? _FPSCounter;
+
+    /// <summary>Per-mode level texts.</summary>
+    public MissionObjectives _LevelsData = new();
+
+    /// <summary>The gameplay HUD.</summary>
+    public GamePlayUIManager _UIManager = null!;
+
+    /// <summary>Countdown and hunger.</summary>
+    public TimeController _TimeController = null!;
+
+    /// <summary>Cut-scene played when the level is failed by being caught.</summary>
+    public SceneObject? _LevelFailCutScene;
+
+    /// <summary>Celebration shown during completion, when set.</summary>
+    public SceneObject? _WinCelebration;
+
+    /// <summary>The skippable cut-scene or dialogue point now running.</summary>
+    public SceneObject? _ActiveCutScene;
+
+    /// <summary>The character the player controls now.</summary>
+    public SceneObject? _CurrentPlayer;
+
+    /// <summary>Alternative characters (looks) that can replace the current one.</summary>
+    public SceneObject[] _Characters = [];
+
+    /// <summary>The drivable car.</summary>
+    public SceneObject? _Vehicle;
+
+    /// <summary>Where the player stands after getting out of the car.</summary>
+    public Transform? playerGetOutPos;
+
+    /// <summary>The camera that follows the walking player.</summary>
+    public Camera? _PlayerCamera;
+
+    /// <summary>The camera used while driving.</summary>
+    public SceneObject? _VehicleCamera;
+
+    /// <summary>The rideable bicycle.</summary>
+    public SceneObject? _Bicycle;
+
+    /// <summary>The camera used while riding.</summary>
+    public SceneObject? _BicycleCamera;
+
+    /// <summary>One parent per story mode; its children are that mode's level roots in order.</summary>
+    public Transform[] _Modes = [];
+
+    /// <summary>The level being played.</summary>
+    public LevelBasedParams? _CurrentLevel;
+
+    /// <summary>Index in the level's tasks of the next task text to show.</summary>
+    public int currentTaskNo;
+
+    /// <summary>The opening cut-scene, shown once per installation, when set.</summary>
+    public SceneObject? _StartingCutScene;
+
+    /// <summary>What the player controls now.</summary>
+    public ControlsType currentControlsType;
+
+    /// <summary>Designer override of the stored mode and level.</summary>
+    public bool isTestingOn;
+
+    /// <summary>Mode forced when <see cref="isTestingOn"/> is set.</summary>
+    public int modeNo;
+
+    /// <summary>Level forced when <see cref="isTestingOn"/> is set.</summary>
+    public int lvlNo;
+
+    /// <summary>Written by the online shop.</summary>
+    public int CurrentPurchasedItemNo { set => currentPurchasedItemNo = value; }
+
+    /// <summary>A price stored by scene events.</summary>
+    public int CoinsDeductiveValue { get => coinsDeductionValue; set => coinsDeductionValue = value; }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        instance = this;
+        if (isTestingOn)
+        {
+            PlayerPrefsHandler.CurrentMode = modeNo;
+            PlayerPrefsHandler.CurrentLevel = lvlNo;
+        }
+        Engine.Audio.Paused = !PlayerPrefsHandler.GetBool(PlayerPrefsHandler.SoundKey);
+        // The gameplay music and the banner join here once the sound controller and the ad placements exist.
+        GAProgressEvent(ProgressionStatus.Start);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        if (!PlayerPrefsHandler.GetBool(PlayerPrefsHandler.StartingCutSceneKey) && _StartingCutScene != null)
+        {
+            // Stored first, so a player who quits during the cut-scene never sees it again.
+            PlayerPrefsHandler.SetBool(PlayerPrefsHandler.StartingCutSceneKey, true);
+            _StartingCutScene.SetActive(true);
+            return;
+        }
+        CurrentLevelSettings();
+    }
+
+    /// <summary>Writes the four game-state flags: 0 playing, 1 paused, 2 failed, anything else completed.</summary>
+    public void SetGameToPlay(int no)
+    {
+        gameStartFlag = no == 0;
+        gamePauseFlag = no == 1;
+        gameOverFlag = no == 2;
+        gameCompleteFlag = no is not (0 or 1 or 2);
+    }
+
+    /// <summary>True while playing and not paused, failed or completed.</summary>
+    public bool IsGameReadyToPlay() => gameStartFlag && !gamePauseFlag && !gameOverFlag && !gameCompleteFlag;
+
+    /// <summary>Sets up the level of the stored mode and level; a level that does not exist sends the player back to the menu.</summary>
+    public void CurrentLevelSettings()
+    {
+        var mode = PlayerPrefsHandler.CurrentMode;
+        var level = PlayerPrefsHandler.CurrentLevel;
+        var root = FindLevelRoot(mode, level);
+        var record = root?.GetComponent<LevelBasedParams>();
+        if (root == null || record == null)
+        {
+            Log.Write($"No level {level} in mode {mode}; back to the menu.");
+            _UIManager.OpenScene(GameApp.MenuScene);
+            return;
+        }
+        _CurrentLevel = record;
+        root.SetActive(true);
+        _CurrentPlayer = record._Player;
+        if (record.levelHaveVehicle && _Vehicle != null)
+        {
+            MoveTo(_Vehicle, record.vehiclePos);
+            _Vehicle.SetActive(true);
+        }
+        if (record.levelStartCutScene != null) record.levelStartCutScene.SetActive(true);
+        else _UIManager.ShowObjectives();
+    }
+
+    private SceneObject? FindLevelRoot(int mode, int level)
+    {
+        if (mode < 0 || mode >= _Modes.Length || _Modes[mode] == null) return null;
+        var parent = _Modes[mode];
+        return level >= 0 && level < parent.ChildCount ? parent.GetChild(level).Object : null;
+    }
+
+    /// <summary>Starts play: the play area, counters, first task, countdown, hunger, player and controls.</summary>
+    public void GameStart()
+    {
+        Log.Write("GameStart");
+        gameStartFlag = true;
+        gamePauseFlag = gameOverFlag = gameCompleteFlag = false;
+        var level = _CurrentLevel;
+        if (level == null) return;
+        level.playArea?.SetActive(true);
+        _UIManager.RefreshCoinsCounterTextValue();
+        SetCurrentTask(0);
+        _TimeController.StartTimerLevel(level.time);
+        _TimeController.StartHungerLevel(10);
+        // The player's own settings (walk by default, looks) join here once the player character exists.
+        SetControls(level.levelStartControlsType);
+        level.OnLevelStart.Invoke();
+    }
+
+    /// <summary>Shows the next task text after the delay; pending calls each read the task number when they fire.</summary>
+    public void SetCurrentTask(float delay) => StartRoutine(ShowNextTask(delay));
+
+    private IEnumerator ShowNextTask(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        var text = _CurrentLevel?.TaskAt(currentTaskNo);
+        if (text == null)
+        {
+            Log.Write($"Task {currentTaskNo} asked for, but the level lists {_CurrentLevel?.tasks.Length ?? 0} tasks.");
+            yield break;
+        }
+        _UIManager.SetCurrentTaskText(text);
+        currentTaskNo++;
+    }
+}

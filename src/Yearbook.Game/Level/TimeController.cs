@@ -1,0 +1,210 @@
+using System.Globalization;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Level;
+
+/// <summary>
+/// The level's countdown and hunger bar. Both advance once per physics step, so they run at the same speed on
+/// every machine, and either ends the level through <see cref="GamePlayManager.GameOver"/> when it runs out.
+/// Every start, pause, resume and close is a no-op on a level without that mechanism.
+/// </summary>
+public sealed class TimeController : Component
+{
+    /// <summary>Current hunger; 0 means starved.</summary>
+    public float currentHunger = 100;
+
+    /// <summary>Full hunger.</summary>
+    public float maxHunger = 100;
+
+    /// <summary>Amount passed to <see cref="UpdateHp"/> every physics step while hunger runs.</summary>
+    public float defaultDecValue = -0.0002f;
+
+    /// <summary>Extra drain factor applied on every decrease.</summary>
+    public float exponentValue;
+
+    /// <summary>The hunger bar's root; child 0 carries the fill image.</summary>
+    public SceneObject? _LifeBarParent;
+
+    /// <summary>The hunger bar's fill image, found at start-up.</summary>
+    public Image? lifeBarImage;
+
+    /// <summary>True while the hunger bar runs.</summary>
+    public bool hungerStart;
+
+    /// <summary>The countdown display.</summary>
+    public Label? timeText;
+
+    /// <summary>Remaining countdown time in seconds.</summary>
+    public float time;
+
+    /// <summary>True while the countdown runs.</summary>
+    public bool startTimer;
+
+    /// <summary>The countdown display's root.</summary>
+    public SceneObject? timerUI;
+
+    private int _shownMinutes = -1;
+    private int _shownSeconds = -1;
+
+    private static LevelBasedParams? Level => GamePlayManager.instance?._CurrentLevel;
+
+    private static bool LevelHasTimer => Level is { haveTimer: true };
+
+    private static bool LevelHasHunger => Level is { haveHunger: true };
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        if (_LifeBarParent != null && _LifeBarParent.ChildCount > 0)
+            lifeBarImage = _LifeBarParent.GetChild(0).GetComponent<Image>();
+    }
+
+    /// <summary>Starts the countdown from the given seconds.</summary>
+    public void StartTimerLevel(int numT)
+    {
+        if (!LevelHasTimer) return;
+        timerUI?.SetActive(true);
+        startTimer = true;
+        time = numT;
+    }
+
+    /// <summary>Stops the countdown and hides it.</summary>
+    public void PauseTimer()
+    {
+        if (!LevelHasTimer) return;
+        startTimer = false;
+        timerUI?.SetActive(false);
+    }
+
+    /// <summary>Lets the countdown run again and shows it.</summary>
+    public void ResumeTimer()
+    {
+        if (!LevelHasTimer) return;
+        startTimer = true;
+        timerUI?.SetActive(true);
+    }
+
+    /// <summary>Ends the countdown and fails the level.</summary>
+    public void CloseTimerLevel()
+    {
+        if (!LevelHasTimer) return;
+        timerUI?.SetActive(false);
+        startTimer = false;
+        GamePlayManager.instance?.GameOver();
+    }
+
+    /// <summary>Adds seconds to the countdown, running or not.</summary>
+    public void AddTime(int ti) => time += ti;
+
+    /// <summary>Remaining whole seconds.</summary>
+    public int GetCurrentTime() => (int)time;
+
+    /// <summary>Whole seconds used of the level's countdown length.</summary>
+    public int GetPassedTime() => (Level?.time ?? 0) - (int)time;
+
+    /// <summary>Starts the hunger bar full at the given value.</summary>
+    public void StartHungerLevel(float hungerValue)
+    {
+        if (!LevelHasHunger) return;
+        // The power-up reward that refills hunger joins here once the rewards hub offers it.
+        hungerStart = true;
+        currentHunger = maxHunger = hungerValue;
+        _LifeBarParent?.SetActive(true);
+    }
+
+    /// <summary>Stops the hunger bar and hides it.</summary>
+    public void PauseHunger()
+    {
+        if (!LevelHasHunger) return;
+        _LifeBarParent?.SetActive(false);
+        hungerStart = false;
+    }
+
+    /// <summary>Lets the hunger bar run again and shows it.</summary>
+    public void ResumeHunger()
+    {
+        if (!LevelHasHunger) return;
+        _LifeBarParent?.SetActive(true);
+        hungerStart = true;
+    }
+
+    /// <summary>Ends the hunger bar and fails the level.</summary>
+    public void CloseHungerLevel()
+    {
+        if (!LevelHasHunger) return;
+        hungerStart = false;
+        _LifeBarParent?.SetActive(false);
+        GamePlayManager.instance?.GameOver();
+    }
+
+    /// <summary>Changes hunger by a fraction of the maximum; the bar moves with it.</summary>
+    public void UpdateHp(float value)
+    {
+        var a = maxHunger * value;
+        if (value < 0)
+        {
+            currentHunger += maxHunger * exponentValue + a;
+            if (lifeBarImage != null) lifeBarImage.FillAmount = exponentValue + lifeBarImage.FillAmount + value;
+        }
+        else if (currentHunger < maxHunger - a)
+        {
+            currentHunger += a;
+            if (lifeBarImage != null) lifeBarImage.FillAmount += value;
+        }
+        else if (currentHunger < maxHunger)
+        {
+            currentHunger = maxHunger;
+            if (lifeBarImage != null) lifeBarImage.FillAmount = 1;
+        }
+    }
+
+    /// <summary>Current hunger.</summary>
+    public float GetCurrentHp() => currentHunger;
+
+    /// <inheritdoc />
+    protected override void OnPhysicsStep()
+    {
+        if (hungerStart)
+        {
+            UpdateHp(defaultDecValue);
+            if (currentHunger < 0.1f)
+            {
+                currentHunger = 0;
+                hungerStart = false;
+                CloseHungerLevel();
+            }
+        }
+        if (startTimer) TickCountdown();
+    }
+
+    private void TickCountdown()
+    {
+        var seconds = (int)time % 60;
+        var minutes = (int)MathF.Abs(time / 60f);
+        time -= Time.FixedDeltaTimeValue;
+        ShowCountdown(minutes, seconds);
+        if (time < 0.1f)
+        {
+            time = 0;
+            startTimer = false;
+            if (GamePlayManager.instance is not { gameCompleteFlag: true }) CloseTimerLevel();
+        }
+    }
+
+    // The text only changes once a second, so it is only built then.
+    private void ShowCountdown(int minutes, int seconds)
+    {
+        if (timeText == null || (minutes == _shownMinutes && seconds == _shownSeconds)) return;
+        _shownMinutes = minutes;
+        _shownSeconds = seconds;
+        timeText.Text = FormatCountdown(minutes, seconds);
+    }
+
+    /// <summary>The countdown as shown: "0" + minutes + ":" + seconds, seconds of 9 or less with a leading "0".</summary>
+    public static string FormatCountdown(int minutes, int seconds)
+    {
+        var m = minutes.ToString(CultureInfo.InvariantCulture);
+        var s = seconds.ToString(CultureInfo.InvariantCulture);
+        return "0" + m + ":" + (seconds <= 9 ? "0" + s : s);
+    }
+}
