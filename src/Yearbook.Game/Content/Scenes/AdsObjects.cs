@@ -25,5 +25,11 @@ public static class AdsObjects
         mediation.AddComponent<AdsManager>();
         mediation.AddComponent<MyAppStart>();
         mediation.DontDestroyOnLoad();
+
+        // The promotion download outlives the short start-up scene; the panels of later scenes read it.
+        var promotion = new SceneObject("CPManager");
+        promotion.AddComponent<CPManager>();
+        promotion.AddComponent<CheckInternetPing_Korvane>();
+        promotion.DontDestroyOnLoad();
     }
 }

@@ -1,0 +1,176 @@
+using System.Collections;
+using System.Text.Json;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Ads;
+
+/// <summary>
+/// Cross-promotion: downloads the promotion file, saves it as "cp.json" in the data folder, picks this game's
+/// promotion from its selection table and downloads the promoted game's two pictures. Every step reports a
+/// design event; failures are silent to the player and leave the panels on their built-in list.
+/// </summary>
+public sealed partial class CPManager : Component
+{
+    /// <summary>This game's slot in the file's "CPIndex" table.</summary>
+    public const int CP_GAME_INDEX = 3;
+
+    /// <summary>The file name of the saved promotion file.</summary>
+    public const string FileName = "cp.json";
+
+    /// <summary>The single manager.</summary>
+    public static CPManager? Instance;
+
+    /// <summary>The small panel's downloaded picture, or null.</summary>
+    public Sprite? smallCP;
+
+    /// <summary>The large panel's downloaded picture, or null.</summary>
+    public Sprite? largeCP;
+
+    /// <summary>The file's promotable games.</summary>
+    public CP[] crossPromotionData = [];
+
+    /// <summary>The file's selection table.</summary>
+    public int[] CPIndex = [];
+
+    /// <summary>The chosen entry of <see cref="crossPromotionData"/>.</summary>
+    public int gameToPromote = -1;
+
+    /// <summary>Address of the promotion file.</summary>
+    public string jsonLink = Engine.Services.Settings.JsonLink;
+
+    private static readonly JsonSerializerOptions ReadOptions = new() { IncludeFields = true };
+
+    static CPManager() => StaticReset.Register(() => Instance = null);
+
+    /// <summary>Where the promotion file is saved.</summary>
+    public static string FilePath => Path.Combine(Engine.Services.Device.DataFolder, FileName);
+
+    /// <inheritdoc />
+    protected override void OnCreate() => Instance = this;
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart() => StartRoutine(Download(jsonLink));
+
+    private IEnumerator Download(string link)
+    {
+        yield return Wait.Seconds(3f);
+        Design("CP : Start");
+        var web = WebRequests.Current;
+        var task = web.DownloadFile(link, FilePath);
+        yield return Wait.Until(() => task.IsCompleted);
+        var result = task.Result;
+        if (!result.Success)
+        {
+            Log.Write("CP: the promotion file could not be downloaded: " + result.Error);
+            Design("CP : ErrorDownloadingFile");
+            yield break;
+        }
+        Design("CP : FileSuccessfullyDownloaded");
+        if (!DeserializeJson(FilePath))
+        {
+            Design("CP : UnableToDeserializeJson");
+            yield break;
+        }
+        Design("CP : DeserializeJsonSucess");
+        if (CPIndex.Length <= CP_GAME_INDEX || CPIndex[CP_GAME_INDEX] < 0 || CPIndex[CP_GAME_INDEX] >= crossPromotionData.Length)
+        {
+            Log.Write("CP: the file has no promotion for this game's slot " + CP_GAME_INDEX + "; the panels keep their own list.");
+            yield break;
+        }
+        gameToPromote = CPIndex[CP_GAME_INDEX];
+        var game = crossPromotionData[gameToPromote];
+        StartRoutine(DownloadPicture(game.largeCpLink, large: true));
+        yield return Wait.NextFrame;
+        StartRoutine(DownloadPicture(game.smallCpLink, large: false));
+        yield return Wait.NextFrame;
+    }
+
+    private IEnumerator DownloadPicture(string? link, bool large)
+    {
+        var task = WebRequests.Current.DownloadPicture(link ?? string.Empty, large ? "CP Large" : "CP Small");
+        yield return Wait.Until(() => task.IsCompleted);
+        var result = task.Result;
+        if (!result.Success)
+        {
+            Log.Write("CP: the " + (large ? "large" : "small") + " picture could not be downloaded: " + result.Error);
+            Design(large ? "CP : LargeCPDownloadFailed" : "CP : SmallCPDownloadFailed");
+            yield break;
+        }
+        if (large) largeCP = result.Picture;
+        else smallCP = result.Picture;
+        Design(large ? "CP : LargeCPDownloadFSuccess" : "CP : SmallCPDownloadFSuccess");
+    }
+
+    /// <summary>Reads the saved promotion file into the manager; false when there is none or it does not parse.</summary>
+    public bool DeserializeJson(string path)
+    {
+        if (!File.Exists(path)) return false;
+        string text;
+        AllData? data;
+        try
+        {
+            text = File.ReadAllText(path);
+            Log.Write("Json:" + text);
+            data = JsonSerializer.Deserialize<AllData>(text, ReadOptions);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Write("CP: the promotion file does not parse: " + e.Message);
+            return false;
+        }
+        if (data == null)
+        {
+            Log.Write("CP: the promotion file is empty.");
+            return false;
+        }
+        var games = data.cp ?? [];
+        games.RemoveAll(g => g == null);
+        var index = data.CPIndex ?? [];
+        Log.Write("data.cp:" + Describe(games));
+        Log.Write("data.CPIndex:[" + string.Join(", ", index) + "]");
+        crossPromotionData = games.ToArray();
+        CPIndex = index.ToArray();
+        return true;
+    }
+
+    /// <summary>True once the large picture has arrived.</summary>
+    public bool IsLargeCPLoaded() => largeCP != null;
+
+    /// <summary>True once the small picture has arrived.</summary>
+    public bool IsSmallCPLoaded() => smallCP != null;
+
+    /// <summary>The large picture, or null.</summary>
+    public Sprite? GetLargeCP() => largeCP;
+
+    /// <summary>The small picture, or null.</summary>
+    public Sprite? GetSmallCP() => smallCP;
+
+    /// <summary>The promoted game's package name ("" before a promotion was chosen).</summary>
+    public string GetBundleId() => Promoted?.bundleID ?? string.Empty;
+
+    /// <summary>The promoted game's name ("" before a promotion was chosen).</summary>
+    public string GetGameName() => Promoted?.gameName ?? string.Empty;
+
+    /// <summary>
+    /// Whether the promoted game is installed. The desktop has no Android package manager to ask, and any failure
+    /// of that question counts as not installed.
+    /// </summary>
+    public bool IsGameInstalled() => false;
+
+    private CP? Promoted => gameToPromote >= 0 && gameToPromote < crossPromotionData.Length ? crossPromotionData[gameToPromote] : null;
+
+    private static string Describe(List<CP> games)
+    {
+        var names = new List<string>(games.Count);
+        foreach (var g in games) names.Add(g.gameName ?? "?");
+        return "[" + string.Join(", ", names) + "]";
+    }
+
+    private static void Design(string name) => Engine.Services.Analytics.Design(name);
+}
