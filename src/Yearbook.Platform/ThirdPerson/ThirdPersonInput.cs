@@ -1,0 +1,70 @@
+namespace Yearbook.Platform;
+
+/// <summary>
+/// Feeds the character motor from the joystick (screen stick, WASD/arrows, gamepad) relative to the camera,
+/// with a run key or button and a jump key, and asks the third-person camera for named states. A state change
+/// that keeps the direction keeps the stick's meaning until the stick is let go, so the character does not turn
+/// round when the camera does.
+/// </summary>
+public sealed class ThirdPersonInput : Component
+{
+    private bool _keepDirection;
+    private float _keptYaw;
+    private bool _jumpRequested;
+
+    /// <summary>The motor it drives (the one on its object unless set).</summary>
+    public CharacterMotor? Motor { get; set; }
+
+    /// <summary>The camera whose yaw the stick is relative to, and whose states it asks for.</summary>
+    public ThirdPersonCamera? Camera { get; set; }
+
+    /// <summary>Key held to run.</summary>
+    public Key RunKey { get; set; } = Key.LeftShift;
+
+    /// <summary>Key pressed to jump.</summary>
+    public Key JumpKey { get; set; } = Key.Space;
+
+    /// <summary>A run switch held by a screen button.</summary>
+    public bool RunHeld { get; set; }
+
+    /// <summary>When set, the stick is ignored (the motor gets no input).</summary>
+    public bool LockInput { get; set; }
+
+    /// <summary>Name of the camera's current state, or empty without a camera.</summary>
+    public string CameraStateName => Camera?.CurrentState.Name ?? string.Empty;
+
+    /// <summary>Jumps on the next update (a screen button).</summary>
+    public void RequestJump() => _jumpRequested = true;
+
+    /// <summary>Asks the camera for a named state; an empty name changes nothing.</summary>
+    public void ChangeCameraState(string name, bool smooth = true, bool keepDirection = false)
+    {
+        if (string.IsNullOrEmpty(name) || Camera == null) return;
+        if (keepDirection && !_keepDirection)
+        {
+            _keepDirection = true;
+            _keptYaw = Camera.Yaw;
+        }
+        Camera.ChangeState(name, smooth);
+    }
+
+    /// <summary>Returns the camera to its default state.</summary>
+    public void ResetCameraState(bool smooth = true) => ChangeCameraState(ThirdPersonCamera.DefaultStateName, smooth);
+
+    /// <inheritdoc />
+    protected internal override void OnCreate() => Motor ??= GetComponent<CharacterMotor>();
+
+    /// <inheritdoc />
+    protected internal override void OnUpdate()
+    {
+        if (Motor == null) return;
+        var input = Object.Host.Input;
+        var stick = LockInput ? default : input.Joystick;
+        Motor.MoveInput = stick;
+        Motor.IsRunning = RunHeld || input.IsKeyDown(RunKey);
+        if (_keepDirection && stick.LengthSquared() < 0.01f) _keepDirection = false;
+        Motor.ReferenceYaw = _keepDirection ? _keptYaw : Camera?.Yaw ?? Motor.ReferenceYaw;
+        if (_jumpRequested || (!LockInput && input.WasKeyPressed(JumpKey))) Motor.Jump();
+        _jumpRequested = false;
+    }
+}
