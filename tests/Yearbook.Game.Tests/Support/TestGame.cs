@@ -1,3 +1,6 @@
+using Yearbook.Game.Content.Levels;
+using Yearbook.Game.Content.Scenes;
+using Yearbook.Game.Level;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Support;
@@ -41,6 +44,23 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Plays a story level from a catalog: stores the mode and level (and the opening cut-scene as seen), builds
+    /// the gameplay scene with those levels and runs its first frame.
+    /// </summary>
+    public GamePlayManager PlayLevel(StoryLevelCatalog levels, int mode = 0, int level = 0, bool openingSeen = true)
+    {
+        Prefs.SetInt("currentMode", mode);
+        Prefs.SetInt("currentLevel", level);
+        if (openingSeen) Prefs.SetInt("StartingCutScene", 1);
+        Host.Scenes.Register(GameApp.GameplayScene, "Gameplay", s => GameplaySceneBuilder.Build(s, levels));
+        Load(GameApp.GameplayScene);
+        return GamePlayManager.instance ?? throw new Xunit.Sdk.XunitException("The gameplay scene has no level flow controller.");
+    }
+
+    /// <summary>Runs frames until the level's play has started (objectives typed and closed).</summary>
+    public void UntilPlaying() => Until(() => GamePlayManager.instance is { gameStartFlag: true }, "play to start");
+
     /// <summary>Runs one frame.</summary>
     public void Frame() => Host.Step();
 
@@ -56,22 +76,48 @@ public sealed class TestGame : IDisposable
         if (!Host.RunUntil(condition, timeoutSeconds)) Assert.Fail($"Timed out after {timeoutSeconds} s waiting for {what}.");
     }
 
-    /// <summary>The visible widget of that type on the object of that name, or null.</summary>
-    public T? Find<T>(string objectName) where T : Widget => Host.Ui.Find<T>(objectName);
+    /// <summary>The widget of that type on a shown object of that name (under an active canvas), or null.</summary>
+    public T? Find<T>(string objectName) where T : Widget
+    {
+        foreach (var root in Host.Scenes.Active.Roots)
+        {
+            var found = FindShown<T>(root, objectName);
+            if (found != null) return found;
+        }
+        foreach (var root in Host.Scenes.Persistent.Roots)
+        {
+            var found = FindShown<T>(root, objectName);
+            if (found != null) return found;
+        }
+        return null;
+    }
 
-    /// <summary>True when a widget on an object of that name is visible.</summary>
-    public bool IsVisible(string objectName) => Host.Ui.Find<Widget>(objectName) != null;
+    private static T? FindShown<T>(SceneObject o, string name) where T : Widget
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.Name == name && o.GetComponent<T>() is { Enabled: true } w && o.GetComponentInParent<Canvas>() is { Enabled: true })
+            return w;
+        for (var i = 0; i < o.ChildCount; i++)
+        {
+            var found = FindShown<T>(o.GetChild(i), name);
+            if (found != null) return found;
+        }
+        return null;
+    }
 
-    /// <summary>Presses the visible button of that name; fails the test when none is visible or it is disabled.</summary>
+    /// <summary>True when a widget on an object of that name is shown (active, under an active canvas).</summary>
+    public bool IsVisible(string objectName) => Find<Widget>(objectName) != null;
+
+    /// <summary>Presses the shown button of that name; fails the test when none is shown or it is disabled.</summary>
     public void Press(string buttonName)
     {
-        var b = Host.Ui.Find<Button>(buttonName) ?? throw new Xunit.Sdk.XunitException($"No visible button '{buttonName}'.");
+        var b = Find<Button>(buttonName) ?? throw new Xunit.Sdk.XunitException($"No visible button '{buttonName}'.");
         if (!b.Interactable) Assert.Fail($"Button '{buttonName}' is not interactable.");
         b.Press();
     }
 
     /// <summary>Text of the visible label of that name, or null.</summary>
-    public string? Text(string labelName) => Host.Ui.Find<Label>(labelName)?.Text;
+    public string? Text(string labelName) => Find<Label>(labelName)?.Text;
 
     /// <summary>Stored integer at a key (the default when absent).</summary>
     public int Pref(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
