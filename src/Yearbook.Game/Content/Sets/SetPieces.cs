@@ -1,0 +1,97 @@
+using System.Numerics;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Sets;
+
+/// <summary>
+/// Small builders for set dressing: boxes, cylinders and friends as static, lit primitives, optionally solid
+/// so the student bumps into them. Sizes are in metres; positions are of the piece's base centre.
+/// </summary>
+public static class SetPieces
+{
+    /// <summary>A static box standing on its base at a local position.</summary>
+    public static SceneObject Box(SceneObject parent, string name, Vector3 basePosition, Vector3 size, Rgba color,
+        bool solid = false, float yaw = 0)
+    {
+        var o = Piece(parent, name, Primitive.Cube, basePosition + new Vector3(0, size.Y / 2, 0), size, color, yaw);
+        if (solid) MakeSolid(o);
+        return o;
+    }
+
+    /// <summary>A static upright cylinder standing on its base.</summary>
+    public static SceneObject Cylinder(SceneObject parent, string name, Vector3 basePosition, float diameter, float height,
+        Rgba color, bool solid = false)
+    {
+        var o = Piece(parent, name, Primitive.Cylinder, basePosition + new Vector3(0, height / 2, 0),
+            new Vector3(diameter, height, diameter), color, 0);
+        if (solid) MakeSolid(o);
+        return o;
+    }
+
+    /// <summary>A static sphere centred at a local position.</summary>
+    public static SceneObject Sphere(SceneObject parent, string name, Vector3 center, float diameter, Rgba color) =>
+        Piece(parent, name, Primitive.Sphere, center, new Vector3(diameter), color, 0);
+
+    /// <summary>A static primitive centred at a local position.</summary>
+    public static SceneObject Piece(SceneObject parent, string name, Primitive mesh, Vector3 center, Vector3 size, Rgba color,
+        float yaw, float emission = 0)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = center;
+        o.Transform.LocalScale = size;
+        if (yaw != 0) o.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Color = color;
+        r.IsStatic = true;
+        r.Emission = emission;
+        return o;
+    }
+
+    /// <summary>A wall from one floor point to another, with a height and thickness; solid.</summary>
+    public static SceneObject Wall(SceneObject parent, string name, Vector2 from, Vector2 to, float height, Rgba color,
+        float thickness = 0.2f)
+    {
+        var mid = (from + to) / 2;
+        var d = to - from;
+        var yaw = MathF.Atan2(d.X, d.Y) * MathUtil.Rad2Deg;
+        return Box(parent, name, new Vector3(mid.X, 0, mid.Y), new Vector3(thickness, height, d.Length()), color, solid: true, yaw: yaw);
+    }
+
+    /// <summary>A flat floor tile centred at a point.</summary>
+    public static SceneObject Floor(SceneObject parent, string name, Vector3 center, Vector2 size, Rgba color) =>
+        Box(parent, name, center - new Vector3(0, 0.05f, 0), new Vector3(size.X, 0.05f, size.Y), color);
+
+    /// <summary>A sign: text floating in the world.</summary>
+    public static WorldText Sign(SceneObject parent, string name, string text, Vector3 position, float height, Rgba color,
+        bool billboard = false, float yaw = 0)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        if (yaw != 0) o.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
+        var t = o.AddComponent<WorldText>();
+        t.Text = text;
+        t.Height = height;
+        t.Color = color;
+        t.Billboard = billboard;
+        return t;
+    }
+
+    /// <summary>A rounded tree: trunk and two leafy spheres.</summary>
+    public static SceneObject Tree(SceneObject parent, string name, Vector3 basePosition, float scale = 1f)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = basePosition;
+        Cylinder(o, "Trunk", Vector3.Zero, 0.35f * scale, 2.2f * scale, Palette.Bark, solid: true);
+        Sphere(o, "Leaves", new Vector3(0, 2.9f * scale, 0), 2.4f * scale, Palette.Leaf);
+        Sphere(o, "Leaves Top", new Vector3(0.3f * scale, 3.8f * scale, 0.2f * scale), 1.5f * scale, Palette.LeafLight);
+        return o;
+    }
+
+    /// <summary>Makes a piece block the student (a box collider around its mesh).</summary>
+    public static void MakeSolid(SceneObject o)
+    {
+        var c = o.AddComponent<BoxCollider>();
+        c.IsStatic = true;
+    }
+}
