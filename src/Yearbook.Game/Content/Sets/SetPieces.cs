@@ -91,7 +91,7 @@ public static class SetPieces
     /// <summary>Makes a piece block the student (a box collider around its mesh).</summary>
     public static void MakeSolid(SceneObject o)
     {
-        var c = o.AddComponent<BoxCollider>();
-        c.IsStatic = true;
+        // Meshes are unit-sized and scaled, so the unit collider fits them exactly.
+        o.AddComponent<BoxCollider>();
     }
 }
