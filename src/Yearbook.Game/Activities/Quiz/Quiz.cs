@@ -86,7 +86,7 @@ public sealed class Quiz : Component
     public SceneEvent OnQuizEnd { get; } = new();
 
     /// <inheritdoc />
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         AskQuestion();
         for (var i = 0; i < 3 && i < optionsButtons.Length; i++) optionsButtons[i].SetActive(true);
