@@ -1,0 +1,76 @@
+using System.Numerics;
+using Yearbook.Game.Looks;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Looks;
+
+/// <summary>
+/// Puts the looks component on a character model: its anchors, the close-up camera anchors the shop glides to,
+/// and one sparkle per dressed part.
+/// </summary>
+public static class LooksRigging
+{
+    /// <summary>Adds and configures <see cref="PlayerCustomization"/> on a model.</summary>
+    public static PlayerCustomization Dress(SceneObject model, AccessoryAnchors anchors, bool isPlayer)
+    {
+        var looks = model.AddComponent<PlayerCustomization>();
+        looks.isPlayer = isPlayer;
+        looks.hairs = anchors.HeadTop;
+        looks.hat = anchors.HeadTop;
+        looks.glasses = anchors.NoseBridge;
+        looks.necklace = anchors.Neck;
+        looks.bracelet = anchors.Wrist;
+        looks.ears = anchors.Ears.Length > PlayerCustomization.MaxEars ? anchors.Ears[..PlayerCustomization.MaxEars] : anchors.Ears;
+        looks.rigHair = anchors.Hair;
+        looks.catalogue = LooksCatalogue.Asset;
+
+        var root = model.Transform;
+        var ear = anchors.Ears.Length > 0 ? anchors.Ears[0] : anchors.HeadTop;
+        looks.hatCam = CloseUp(model, "Hat Cam", anchors.HeadTop.Position + new Vector3(0, -0.04f, 0), new Vector3(0, 0.22f, 0.7f));
+        looks.glassesCam = CloseUp(model, "Glasses Cam", anchors.NoseBridge.Position, new Vector3(0, 0.03f, 0.45f));
+        looks.necklaceCam = CloseUp(model, "Necklace Cam", anchors.Neck.Position + new Vector3(0, -0.04f, 0), new Vector3(0, 0.06f, 0.55f));
+        // Earrings are seen from the side of the first ear, a little from the front.
+        var side = root.InverseTransformPoint(ear.Position).X >= 0 ? 1f : -1f;
+        looks.earingsCam = CloseUp(model, "Earrings Cam", ear.Position, new Vector3(side * 0.36f, 0.03f, 0.16f));
+        looks.bodyCam = CloseUp(model, "Body Cam", root.Position + new Vector3(0, 1f, 0), new Vector3(0, 0.4f, 3.2f));
+
+        looks.effects =
+        [
+            Sparkle(anchors.HeadTop, "Hat Sparkle"),
+            Sparkle(anchors.NoseBridge, "Glasses Sparkle"),
+            Sparkle(anchors.Neck, "Necklace Sparkle"),
+            Sparkle(ear, "Earrings Sparkle"),
+            Sparkle(anchors.Wrist, "Bracelet Sparkle"),
+        ];
+        return looks;
+    }
+
+    // A camera anchor under the model, placed in the model's frame so it turns with the character.
+    private static Transform CloseUp(SceneObject model, string name, Vector3 lookAtWorld, Vector3 offsetInModel)
+    {
+        var root = model.Transform;
+        var o = new SceneObject(name, model);
+        o.Transform.Position = lookAtWorld + root.TransformDirection(offsetInModel);
+        o.Transform.LookAt(lookAtWorld);
+        return o.Transform;
+    }
+
+    private static SceneObject Sparkle(Transform anchor, string name)
+    {
+        var o = new SceneObject(name, anchor.Object);
+        o.AddComponent<AccessorySparkle>();
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.Tau / 6;
+            var star = new SceneObject("Star " + i, o);
+            star.Transform.LocalPosition = new Vector3(MathF.Sin(a) * 0.09f, MathF.Cos(a) * 0.06f, 0.05f);
+            star.Transform.LocalScale = new Vector3(0.018f);
+            var r = star.AddComponent<MeshRenderer>();
+            r.Mesh = Primitive.Sphere;
+            r.Color = i % 2 == 0 ? new Rgba(255, 236, 140) : new Rgba(255, 255, 255);
+            r.Emission = 1f;
+        }
+        o.SetActive(false);
+        return o;
+    }
+}

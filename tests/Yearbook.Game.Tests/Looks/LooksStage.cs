@@ -1,0 +1,106 @@
+using System.Numerics;
+using Yearbook.Game.Content.Looks;
+using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Looks;
+using Yearbook.Game.Progress;
+using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Tests.Looks;
+
+/// <summary>
+/// A small scene with a character carrying the looks anchors and the real looks shop in front of it, on the
+/// game's host. Build index 7 so it never clashes with the game's own scenes.
+/// </summary>
+public sealed class LooksStage : IDisposable
+{
+    private const int StageScene = 7;
+
+    /// <summary>Starts a game on a first launch, loads the stage, and runs its first frame.</summary>
+    public LooksStage(bool withShop = true, bool isPlayer = false, Action? beforeLoad = null, ScriptableCustomization? catalogue = null)
+    {
+        Game = new TestGame();
+        FirstLaunchState.WriteIfFirstPlay();
+        beforeLoad?.Invoke();
+        Game.Host.Scenes.Register(StageScene, "Looks Stage", _ => Build(withShop, isPlayer, catalogue));
+        Game.Load(StageScene);
+        Game.Frame();
+    }
+
+    /// <summary>The running game.</summary>
+    public TestGame Game { get; }
+
+    /// <summary>The shop, when the stage has one.</summary>
+    public Customization Shop { get; private set; } = null!;
+
+    /// <summary>The dressed character's looks.</summary>
+    public PlayerCustomization Looks { get; private set; } = null!;
+
+    /// <summary>The camera the shop glides.</summary>
+    public Transform Camera { get; private set; } = null!;
+
+    /// <summary>The character's own hair.</summary>
+    public SceneObject RigHair { get; private set; } = null!;
+
+    /// <summary>Taps category k's button.</summary>
+    public void TapCategory(int k)
+    {
+        Game.Press("Category " + k);
+        Game.Frame();
+    }
+
+    /// <summary>Taps item button j.</summary>
+    public void TapItem(int j)
+    {
+        Game.Press("Item " + j);
+        Game.Frame();
+    }
+
+    /// <summary>Item numbers whose worn marker shows.</summary>
+    public List<int> Marked()
+    {
+        var marked = new List<int>();
+        for (var j = 0; j < Shop.shopElements.Count; j++)
+            if (Shop.shopElements[j].ActiveInHierarchy && Shop.shopElements[j].FindChild("selectionIcon")!.ActiveInHierarchy) marked.Add(j);
+        return marked;
+    }
+
+    /// <summary>True when both buy buttons show.</summary>
+    public bool BuyButtonsShown => Game.IsVisible(LooksShopScreen.CoinsButtonName) && Game.IsVisible(LooksShopScreen.VideoButtonName);
+
+    /// <summary>True when neither buy button shows.</summary>
+    public bool BuyButtonsHidden => !Game.IsVisible(LooksShopScreen.CoinsButtonName) && !Game.IsVisible(LooksShopScreen.VideoButtonName);
+
+    private void Build(bool withShop, bool isPlayer, ScriptableCustomization? catalogue)
+    {
+        var camera = new SceneObject("Looks Camera");
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 1.4f, 3f);
+        Camera = camera.Transform;
+
+        var model = new SceneObject("Student");
+        model.Transform.Position = new Vector3(0, 0, 0);
+        var head = new SceneObject("Head", model, new Vector3(0, 1.6f, 0));
+        head.AddComponent<MeshRenderer>().Mesh = Primitive.Sphere;
+        RigHair = new SceneObject("Hair", head, new Vector3(0, 0.06f, 0));
+        RigHair.AddComponent<MeshRenderer>().Mesh = Primitive.Sphere;
+        var anchors = new AccessoryAnchors(
+            HeadTop: new SceneObject("Head Top", head, new Vector3(0, 0.11f, 0)).Transform,
+            NoseBridge: new SceneObject("Nose Bridge", head, new Vector3(0, 0.01f, 0.1f)).Transform,
+            Neck: new SceneObject("Neck", model, new Vector3(0, 1.42f, 0)).Transform,
+            Ears: [new SceneObject("Left Ear", head, new Vector3(-0.11f, -0.02f, 0)).Transform,
+                   new SceneObject("Right Ear", head, new Vector3(0.11f, -0.02f, 0)).Transform],
+            Wrist: new SceneObject("Right Wrist", model, new Vector3(0.3f, 0.85f, 0)).Transform,
+            Hair: RigHair);
+        Looks = LooksRigging.Dress(model, anchors, isPlayer);
+        if (!withShop) return;
+
+        var canvas = UiKit.Canvas("Looks Canvas");
+        var screen = UiKit.Screen(canvas, "Character Selection Screen");
+        Shop = LooksShopScreen.Build(screen, Camera, Looks);
+        if (catalogue != null) Shop.scriptableCustomization = catalogue;
+    }
+
+    /// <summary>Ends the game.</summary>
+    public void Dispose() => Game.Dispose();
+}
