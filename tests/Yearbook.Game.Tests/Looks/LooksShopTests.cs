@@ -113,7 +113,10 @@ public class LooksShopTests
         Assert.Equal(500, LooksCatalogue.Asset.shop[ShopIndex.glassesShop].price[2]);
 
         stage.TapItem(2);
+        Assert.Same(stage.Sound.pickUpSound, stage.PlayingEffect);
+        stage.UntilQuiet();
         stage.Game.Press(LooksShopScreen.CoinsButtonName);
+        Assert.Equal(bought ? stage.Sound.buySound : null, stage.PlayingEffect);
         stage.Game.Frame();
 
         Assert.Equal(bought ? coins - 500 : coins, PlayerPrefsHandler.Coins);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Yearbook.Game.Content.Audio;
 using Yearbook.Game.Content.Looks;
+using Yearbook.Game.Frontend;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Looks;
 using Yearbook.Game.Progress;
@@ -39,6 +41,16 @@ public sealed class LooksStage : IDisposable
     /// <summary>The camera the shop glides.</summary>
     public Transform Camera { get; private set; } = null!;
 
+    /// <summary>The game's sound controller.</summary>
+    public SoundController Sound { get; private set; } = null!;
+
+    /// <summary>The clip the effect source plays now, or null when it is quiet.</summary>
+    public AudioClip? PlayingEffect =>
+        Sound._soundAudioSource is { IsPlaying: true } source ? source.Clip : null;
+
+    /// <summary>Runs frames until the effect source is quiet.</summary>
+    public void UntilQuiet() => Game.Until(() => PlayingEffect == null, "the sound effect to end", 5);
+
     /// <summary>The character's own hair.</summary>
     public SceneObject RigHair { get; private set; } = null!;
 
@@ -73,6 +85,7 @@ public sealed class LooksStage : IDisposable
 
     private void Build(bool withShop, bool isPlayer, ScriptableCustomization? catalogue)
     {
+        Sound = SoundControllerPrefab.Build();
         var camera = new SceneObject("Looks Camera");
         camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 1.4f, 3f);
