@@ -11,6 +11,14 @@ public sealed class AudioSource : Component
     /// <summary>Volume 0–1.</summary>
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Playback rate and pitch, 1 as recorded (an engine hum rises with speed); the backend applies it.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = Math.Clamp(value, 0.1f, 4f);
+    }
+    private float _pitch = 1f;
+
     /// <summary>Whether the clip repeats.</summary>
     public bool Loop { get; set; }
 
