@@ -1,3 +1,4 @@
+using Yearbook.Game.Activities.Quiz;
 using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
@@ -51,10 +52,10 @@ public class HudTests
     public void Pause_hides_a_quiz_that_has_not_started_and_resume_leaves_it_hidden()
     {
         using var game = new TestGame();
-        WarmUpQuiz? quiz = null;
+        Quiz? quiz = null;
         var manager = game.PlayLevel(TestLevels.Hallway(ctx =>
         {
-            quiz = ctx.Root.AddComponent<WarmUpQuiz>();
+            quiz = ctx.Root.AddComponent<Quiz>();
             quiz.quizCanvas = UiKit.Canvas("Quiz Canvas", 15, ctx.Root);
         }));
         game.UntilPlaying();
@@ -73,16 +74,18 @@ public class HudTests
         Assert.True(manager.IsGameReadyToPlay());
         Assert.True(game.IsVisible("Human Controls"));
         Assert.False(quiz.quizCanvas.ActiveSelf);
-        Assert.Equal(0, quiz.pauses + quiz.resumes);
 
-        // Once it has started, the same pause hides it, stops its clock and resume brings both back.
-        quiz.started = true;
+        // Once it runs, the same pause hides it and resume brings it back.
+        quiz.QuizStartedFlag = true;
         quiz.quizCanvas.SetActive(true);
         game.Press("Pause Button");
         Assert.False(quiz.quizCanvas.ActiveSelf);
         game.Press("Resume Button");
         Assert.True(quiz.quizCanvas.ActiveSelf);
-        Assert.Equal((1, 1), (quiz.pauses, quiz.resumes));
+
+        // A failed level leaves no quiz on screen.
+        manager.GameOver();
+        Assert.False(quiz.quizCanvas.ActiveSelf);
     }
 
     [Theory]

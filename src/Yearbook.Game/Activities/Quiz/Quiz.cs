@@ -12,7 +12,7 @@ namespace Yearbook.Game.Activities.Quiz;
 /// pick buzzes and keeps the question; a right pick moves on; the last right answer ends the quiz with a
 /// pop-up and a trophy reward, then calls <see cref="OnQuizEnd"/>. It cannot be failed.
 /// </summary>
-public sealed class Quiz : Component
+public sealed class Quiz : Component, ILevelActivity
 {
     /// <summary>How a question is shown.</summary>
     public enum QuizType
@@ -81,6 +81,15 @@ public sealed class Quiz : Component
 
     /// <summary>How the question is shown.</summary>
     public QuizType quizType;
+
+    /// <inheritdoc />
+    public SceneObject? ActivityPanel => quizCanvas;
+
+    /// <inheritdoc />
+    public bool ActivityStarted => QuizStartedFlag;
+
+    /// <inheritdoc />
+    public ActivityPanelRules PanelRules => ActivityPanelRules.HideOnPauseAlways | ActivityPanelRules.HideOnFailure;
 
     /// <summary>Called when the quiz is over.</summary>
     public SceneEvent OnQuizEnd { get; } = new();
