@@ -1,6 +1,7 @@
 using System.Collections;
 using Yearbook.Game.Ads;
 using Yearbook.Game.Frontend;
+using Yearbook.Game.Looks;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
@@ -185,6 +186,9 @@ public sealed partial class GamePlayUIManager
     public void EnableShop(bool flag)
     {
         ClickSound();
+        // The shop dresses whoever is the player now.
+        var shop = _LiveShop?.GetComponent<Customization>();
+        if (flag && shop != null) shop._playerCustomization = Manager?._CurrentPlayer?.GetComponentInChildren<PlayerCustomization>(true);
         _LiveShop?.SetActive(flag);
         ActivateControls(!flag);
     }

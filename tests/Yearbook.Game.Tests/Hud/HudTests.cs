@@ -282,20 +282,38 @@ public class HudTests
     public void The_side_panel_slides_open_and_its_button_opens_the_looks_shop()
     {
         using var game = new TestGame();
-        var manager = game.PlayLevel(TestLevels.Hallway());
+        game.PlayLevel(TestLevels.Hallway());
         game.UntilPlaying();
-        var shop = new SceneObject("Live Shop");
-        shop.SetActive(false);
-        manager._UIManager._LiveShop = shop;
         var body = game.Find<Image>("Moving Panel Body")!;
         Assert.True(body.Position.X < 0);
         game.Press("Moving Panel Button");
         game.Seconds(0.5f);
         Assert.Equal(0, body.Position.X, 1);
         game.Press("Looks Shop Button");
-        Assert.True(shop.ActiveSelf);
+        Assert.True(game.IsVisible("Live Shop"));
+        Assert.True(game.IsVisible("Buy With Coins Button") || game.IsVisible("Looks Price"));
         Assert.False(game.IsVisible("Human Controls"));
         game.Seconds(1.1f);
         Assert.True(body.Position.X < 0);
+
+        // Esc closes the shop first and brings the controls back.
+        game.Host.Input.SetKey(Key.Escape, true);
+        game.Frame();
+        Assert.False(game.IsVisible("Live Shop"));
+        Assert.True(game.IsVisible("Human Controls"));
+    }
+
+    [Theory]
+    [InlineData(PanelType.None, false)]
+    [InlineData(PanelType.CrossPromotion, true)]
+    public void The_level_complete_screen_offers_the_cross_promotion_only_on_levels_set_up_with_it(PanelType panel, bool shown)
+    {
+        using var game = new TestGame();
+        var manager = game.PlayLevel(TestLevels.Hallway(ctx => ctx.Record.levelWisePanel = panel));
+        game.UntilPlaying();
+        manager.GameComplete(0);
+        game.Until(() => game.IsVisible("Game Complete Screen"), "the level-complete screen");
+        game.Frame();
+        Assert.Equal(shown, game.IsVisible("Small CP"));
     }
 }

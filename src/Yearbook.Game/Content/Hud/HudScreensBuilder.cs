@@ -1,4 +1,6 @@
 using System.Numerics;
+using Yearbook.Game.Content.Looks;
+using Yearbook.Game.Content.Promotion;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
@@ -12,12 +14,26 @@ internal static class HudScreensBuilder
     public static List<Button> Build(SceneObject canvas, GamePlayUIManager ui)
     {
         var backs = new List<Button>();
+        backs.Add(LiveShop(canvas, ui));
         Objectives(canvas, ui);
         backs.Add(Hints(canvas, ui));
         backs.Add(Pause(canvas, ui));
         Failed(canvas, ui);
         Complete(canvas, ui);
         return backs;
+    }
+
+    private static Button LiveShop(SceneObject canvas, GamePlayUIManager ui)
+    {
+        var screen = UiKit.Screen(canvas, "Live Shop", new Rgba(10, 14, 28, 90), active: false);
+        var title = UiKit.Text(screen, "Live Shop Title", "Looks Shop", 40, UiKit.Cream, Anchor.Top, new Vector2(0, 24),
+            new Vector2(500, 56), bold: true);
+        title.Shadow = true;
+        LooksShopScreen.Build(screen, null, null);
+        var close = UiKit.Button(screen, "Shop Close Button", "Close", Anchor.TopLeft, new Vector2(24, 24), new Vector2(150, 60),
+            UiKit.Red, () => ui.EnableShop(false));
+        ui._LiveShop = screen;
+        return close;
     }
 
     private static void Objectives(SceneObject canvas, GamePlayUIManager ui)
@@ -106,6 +122,11 @@ internal static class HudScreensBuilder
         pop.Speed = 1;
         ui._GameCompleteScreen = screen;
         card.AddComponent<PlayOnActivate>().animator = pop;
+
+        // Entry 5 is the cross-promotion panel, offered on levels set up with it.
+        var promo = CrossPromotionPanel.Build(screen, large: false, Anchor.Right, new Vector2(-24, 0));
+        promo.Object.SetActive(false);
+        ui._PromoPanels = [null, null, null, null, null, promo.Object];
     }
 
     private static Label Reward(SceneObject card, string name, Sprite icon, Vector2 position)
