@@ -84,28 +84,35 @@ public sealed class RoutineRunner
     {
         _running = true;
         var time = _host.Time;
-        for (var i = 0; i < _entries.Count; i++)
+        try
         {
-            var e = _entries[i];
-            if (e.Removed) continue;
-            if (e.Awaited != null)
+            for (var i = 0; i < _entries.Count; i++)
             {
-                if (e.Awaited.IsRunning) continue;
-                e.Awaited = null;
+                var e = _entries[i];
+                if (e.Removed) continue;
+                if (e.Awaited != null)
+                {
+                    if (e.Awaited.IsRunning) continue;
+                    e.Awaited = null;
+                }
+                else if (e.Wait != null)
+                {
+                    if (e.Wait.AtEndOfFrame != endOfFrame || !e.Wait.IsDone(e.Start, time)) continue;
+                }
+                else if (endOfFrame || time.FrameCount <= e.Start.Frame) continue;
+                if (!Advance(e)) e.Removed = true;
             }
-            else if (e.Wait != null)
-            {
-                if (e.Wait.AtEndOfFrame != endOfFrame || !e.Wait.IsDone(e.Start, time)) continue;
-            }
-            else if (endOfFrame || time.FrameCount <= e.Start.Frame) continue;
-            if (!Advance(e)) e.Removed = true;
         }
-        _running = false;
-        _entries.RemoveAll(static e => e.Removed);
-        if (_added.Count > 0)
+        finally
         {
-            _entries.AddRange(_added);
-            _added.Clear();
+            // Also after a failing routine was rethrown, so the runner is not left half-way.
+            _running = false;
+            _entries.RemoveAll(static e => e.Removed);
+            if (_added.Count > 0)
+            {
+                _entries.AddRange(_added);
+                _added.Clear();
+            }
         }
     }
 
@@ -122,6 +129,7 @@ public sealed class RoutineRunner
         {
             Log.Write($"Routine of {e.Handle.Owner} failed: {ex.GetType().Name}: {ex.Message}");
             e.Handle.WasStopped = true;
+            e.Removed = true;
             if (_host.RethrowRoutineErrors) throw;
             return false;
         }
