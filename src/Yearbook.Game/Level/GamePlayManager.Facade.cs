@@ -132,7 +132,7 @@ public sealed partial class GamePlayManager
         {
             _UIManager.ShowNotificationMsg(NotEnoughMoneyMessage);
             _UIManager._OnlinePurchasingScreen?.SetActive(true);
-            // The online shop's coin panel joins here once the online shop exists.
+            _UIManager._OnlinePurchasingScreen?.GetComponent<Activities.OnlineShop.OnlineShop>()?._BuyCoinsPanel?.SetActive(true);
             if (currentGenericAction != null)
             {
                 currentGenericAction.SetActive(true);

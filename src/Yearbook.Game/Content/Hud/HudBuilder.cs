@@ -19,6 +19,7 @@ public static class HudBuilder
         HudControlsBuilder.Build(canvas, ui);
         var screens = UiKit.Canvas("HUD Screens Canvas", sortOrder: 20);
         var backs = HudScreensBuilder.Build(screens, ui);
+        ui._OnlinePurchasingScreen = OnlineShop.OnlineShopBuilder.Build(screens).Object;
         BuildLoadingAndFade(ui);
 
         back.backButtons.AddRange(backs);
