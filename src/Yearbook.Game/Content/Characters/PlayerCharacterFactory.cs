@@ -1,0 +1,63 @@
+using System.Numerics;
+using Yearbook.Game.Player;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Characters;
+
+/// <summary>
+/// Builds a playable character: the rig of <see cref="CharacterFactory"/> with a body capsule, the third-person
+/// motor and input, the link from motor to animation, and a <see cref="PlayerController"/> wired to the hand
+/// pick boxes, a water gun with its spray and IK targets, and the two shooting poses.
+/// </summary>
+public static class PlayerCharacterFactory
+{
+    /// <summary>Builds the player character; with the water gun its hand targets are already plugged in.</summary>
+    public static PlayerController Build(SceneObject? parent, CharacterLook look, bool waterGun = false)
+    {
+        var root = CharacterFactory.Build(parent, look);
+        var rig = root.GetComponent<CharacterRig>()!;
+        root.Tag = PlayerController.PlayerTag;
+        var layer = LayerMask.NameToLayer(PlayerController.PlayerTag);
+        if (layer >= 0) root.SetLayerRecursively(layer);
+
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.25f;
+        capsule.Height = look.Height;
+        capsule.Center = new Vector3(0, look.Height * 0.5f, 0);
+        var motor = root.AddComponent<CharacterMotor>();
+        root.AddComponent<ThirdPersonInput>().Motor = motor;
+        root.AddComponent<CharacterMotorAnimation>();
+
+        foreach (var box in new[] { rig.RightPickBox, rig.LeftPickBox })
+        {
+            box.AddComponent<BoxCollider>().IsTrigger = true;
+            box.SetActive(false);
+        }
+
+        var player = root.AddComponent<PlayerController>();
+        player._TPSController = motor;
+        player.animator = rig.Animator;
+        player.rightPickBox = rig.RightPickBox;
+        player.leftPickBox = rig.LeftPickBox;
+        player.cameraHeight = look.Height * 0.9f;
+
+        var gun = WaterGun.Build(rig.Bone(HumanBone.Chest).Object, out var spray);
+        gun.SetActive(false);
+        player.gun = gun;
+        player.gunParticles = spray;
+        player._IkHandles = WaterGun.Poses();
+        var h = look.Height / 1.7f;
+        var rightGrip = new SceneObject("RightHandTarget", gun, new Vector3(0, -0.04f, -0.08f));
+        var leftGrip = new SceneObject("LeftHandTarget", gun, new Vector3(0, 0.01f, 0.06f));
+        var rightElbow = new SceneObject("RightElbowHint", root, new Vector3(0.5f, 1.0f * h, -0.3f));
+        var leftElbow = new SceneObject("LeftElbowHint", root, new Vector3(-0.5f, 1.0f * h, -0.2f));
+        player._IKPoints.rightElbowObj = rightElbow.Transform;
+        player._IKPoints.leftElbowObj = leftElbow.Transform;
+        if (waterGun)
+        {
+            player._IKPoints.rightHandObj = rightGrip.Transform;
+            player._IKPoints.leftHandObj = leftGrip.Transform;
+        }
+        return player;
+    }
+}

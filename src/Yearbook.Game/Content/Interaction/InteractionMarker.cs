@@ -1,0 +1,52 @@
+using System.Numerics;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Interaction;
+
+/// <summary>A bright arrow that bobs and spins over the next thing to do.</summary>
+public sealed class InteractionMarker : Component
+{
+    private float _baseHeight;
+    private float _time;
+
+    /// <summary>Bob height in metres.</summary>
+    public float bob = 0.12f;
+
+    /// <summary>Spin in degrees per second.</summary>
+    public float spin = 90f;
+
+    /// <summary>Colour of the arrow.</summary>
+    public static readonly Rgba Yellow = new(255, 210, 40);
+
+    /// <inheritdoc />
+    protected override void OnStart() => _baseHeight = Transform.LocalPosition.Y;
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        _time += Engine.Time.DeltaTime;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, _baseHeight + bob * MathF.Sin(_time * 3f), p.Z);
+        Transform.LocalRotation = MathUtil.FromEuler(0, _time * spin, 0);
+    }
+
+    /// <summary>Builds a marker at a height over a parent: a downward cone with a ball above it.</summary>
+    public static InteractionMarker Create(SceneObject parent, float height)
+    {
+        var o = new SceneObject("Marker", parent, new Vector3(0, height, 0));
+        var cone = new SceneObject("Arrow", o);
+        cone.Transform.LocalScale = new Vector3(0.28f, 0.35f, 0.28f);
+        cone.Transform.LocalRotation = MathUtil.FromEuler(180, 0, 0);
+        var arrow = cone.AddComponent<MeshRenderer>();
+        arrow.Mesh = Primitive.Cone;
+        arrow.Color = Yellow;
+        arrow.Emission = 0.6f;
+        var ball = new SceneObject("Dot", o, new Vector3(0, 0.32f, 0));
+        ball.Transform.LocalScale = new Vector3(0.16f, 0.16f, 0.16f);
+        var dot = ball.AddComponent<MeshRenderer>();
+        dot.Mesh = Primitive.Sphere;
+        dot.Color = Yellow;
+        dot.Emission = 0.6f;
+        return o.AddComponent<InteractionMarker>();
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Yearbook.Game.Player;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Interaction;
+
+/// <summary>
+/// A place where the player does the next thing: a trigger volume on its object, a marker floating over it,
+/// and the interact key (E, or the HUD's interact button) that runs its calls while the player stands inside.
+/// Used once by default: it switches itself off after firing.
+/// </summary>
+public sealed class InteractionPoint : Component
+{
+    /// <summary>Key that interacts; the HUD's interact button holds it too.</summary>
+    public const Key InteractKey = Key.E;
+
+    private int _playerColliders;
+
+    /// <summary>The calls run when the player interacts.</summary>
+    public SceneEvent onInteract = new();
+
+    /// <summary>Whether the point switches itself off after firing.</summary>
+    public bool singleUse = true;
+
+    /// <summary>True while the player is inside the volume.</summary>
+    public bool PlayerInside => _playerColliders > 0;
+
+    /// <summary>Runs the calls as if the player had interacted (from scene events).</summary>
+    public void Interact()
+    {
+        onInteract.Invoke();
+        if (singleUse) Object.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => _playerColliders = 0;
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (IsPlayer(other)) _playerColliders++;
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (IsPlayer(other) && _playerColliders > 0) _playerColliders--;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (PlayerInside && Engine.Input.WasKeyPressed(InteractKey)) Interact();
+    }
+
+    private static bool IsPlayer(Collider other)
+    {
+        var body = other.AttachedRigidbody;
+        var owner = body != null ? body.Object : other.Object;
+        return owner.GetComponentInParent<PlayerController>() != null;
+    }
+
+    /// <summary>Builds a point: a box volume of the given size on the ground and a marker above it.</summary>
+    public static InteractionPoint Create(SceneObject? parent, string name, Vector3 position, Vector3 size)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.Position = position;
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y * 0.5f, 0);
+        box.IsTrigger = true;
+        var point = o.AddComponent<InteractionPoint>();
+        InteractionMarker.Create(o, size.Y + 0.5f);
+        return point;
+    }
+}

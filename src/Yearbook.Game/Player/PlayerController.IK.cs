@@ -1,0 +1,153 @@
+using System.Collections;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Player;
+
+/// <summary>The IK requests, shooting poses and car hooks of the player character.</summary>
+public sealed partial class PlayerController
+{
+    /// <summary>Fades IK in (true) or out (false); out also drops the hand and look-at targets at once.</summary>
+    public void AnimateViaIK(bool flag)
+    {
+        ikActive = flag;
+        animateFlag = true;
+        if (flag) return;
+        _IKPoints.rightHandObj = null;
+        _IKPoints.leftHandObj = null;
+        _IKPoints.lookAtObject = null;
+    }
+
+    /// <summary>Sets the right-hand target.</summary>
+    public void SetRightHandObject(Transform? ob) => _IKPoints.rightHandObj = ob;
+
+    /// <summary>Sets the left-hand target.</summary>
+    public void SetLeftHandObject(Transform? ob) => _IKPoints.leftHandObj = ob;
+
+    /// <summary>Sets the look-at target.</summary>
+    public void SetLookAtObject(Transform? ob) => _IKPoints.lookAtObject = ob;
+
+    /// <summary>Clears one target: 0 right hand, 1 left hand, 2 look-at; other numbers do nothing.</summary>
+    public void SetObjectNull(int objectNo)
+    {
+        switch (objectNo)
+        {
+            case 0: _IKPoints.rightHandObj = null; break;
+            case 1: _IKPoints.leftHandObj = null; break;
+            case 2: _IKPoints.lookAtObject = null; break;
+        }
+    }
+
+    /// <summary>Fades IK in now and out after the wait.</summary>
+    public void CompleteAnimationViaIK(float wait) => StartRoutine(WaitForIKAnimation(wait));
+
+    private IEnumerator WaitForIKAnimation(float wait)
+    {
+        ikActive = true;
+        animateFlag = true;
+        yield return Wait.Seconds(wait);
+        AnimateViaIK(false);
+    }
+
+    /// <summary>Shows the gun and takes the ready pose.</summary>
+    public void ShootingSettings()
+    {
+        gun?.SetActive(true);
+        ShootingIdleState();
+    }
+
+    /// <summary>The ready pose, no spray.</summary>
+    public void ShootingIdleState() => ApplyPose(_IkHandles?.standing, spray: false);
+
+    /// <summary>The aiming pose, spraying.</summary>
+    public void ShootingAimingState() => ApplyPose(_IkHandles?.standingAiming, spray: true);
+
+    private void ApplyPose(IkPointsInventory? p, bool spray)
+    {
+        if (p == null) { gunParticles?.SetActive(spray); return; }
+        if (gun != null)
+        {
+            gun.Transform.LocalPosition = p.gunOffset.position;
+            gun.Transform.LocalRotation = MathUtil.FromEuler(p.gunOffset.rotation);
+        }
+        gunParticles?.SetActive(spray);
+        if (_IKPoints.rightHandObj is { } rightHand)
+        {
+            rightHand.LocalPosition = p.rightHandOffset.position;
+            rightHand.LocalRotation = MathUtil.FromEuler(p.rightHandOffset.rotation);
+        }
+        if (_IKPoints.rightElbowObj is { } rightElbow) rightElbow.LocalPosition = p.rightElbowOffset.position;
+        if (_IKPoints.leftHandObj is { } leftHand)
+        {
+            leftHand.LocalPosition = p.leftHandOffset.position;
+            leftHand.LocalRotation = MathUtil.FromEuler(p.leftHandOffset.rotation);
+        }
+        if (_IKPoints.leftElbowObj is { } leftElbow) leftElbow.LocalPosition = p.leftElbowOffset.position;
+    }
+
+    /// <summary>Opens the car door after a delay.</summary>
+    public void OpenCarDoor(float delay) => StartRoutine(WaitToOpenCarDoor(delay));
+
+    /// <summary>Closes the car door after a delay.</summary>
+    public void CloseCarDoor(float delay) => StartRoutine(WaitToCloseCarDoor(delay));
+
+    private IEnumerator WaitToOpenCarDoor(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        PlayCarDoor("CarDoorOpen");
+    }
+
+    private IEnumerator WaitToCloseCarDoor(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        PlayCarDoor("CarDoorClose");
+    }
+
+    // The door's animation controller sits on the level's car.
+    private static void PlayCarDoor(string state) =>
+        Level.GamePlayManager.instance?._Vehicle?.GetComponentInChildren<Animator>(includeInactive: true)?.Play(state);
+
+    /// <summary>Hands control to the car after a delay.</summary>
+    public void StartDriving(float delay) => StartRoutine(WaitToStartDriving(delay));
+
+    private IEnumerator WaitToStartDriving(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Level.GamePlayManager.instance?.SwitchControls(1);
+    }
+
+    /// <inheritdoc />
+    protected override void OnIKPass()
+    {
+        if (animator == null) return;
+        var points = _IKPoints;
+        if (points.lookAtObject is { } look)
+        {
+            animator.SetLookAtWeight(lookAtWeight);
+            animator.SetLookAtPosition(look.Position);
+        }
+        if (points.rightHandObj is { } rightHand)
+        {
+            animator.SetIKPositionWeight(AvatarIKGoal.RightHand, rightHandWeight);
+            animator.SetIKRotationWeight(AvatarIKGoal.RightHand, rightHandWeight);
+            animator.SetIKPosition(AvatarIKGoal.RightHand, rightHand.Position);
+            animator.SetIKRotation(AvatarIKGoal.RightHand, rightHand.Rotation);
+        }
+        if (points.rightElbowObj is { } rightElbow)
+        {
+            animator.SetIKHintPosition(AvatarIKHint.RightElbow, rightElbow.Position);
+            animator.SetIKHintPositionWeight(AvatarIKHint.RightElbow, rightElbowWeight);
+        }
+        if (points.leftHandObj is { } leftHand)
+        {
+            animator.SetIKPositionWeight(AvatarIKGoal.LeftHand, leftHandWeight);
+            animator.SetIKRotationWeight(AvatarIKGoal.LeftHand, leftHandWeight);
+            animator.SetIKPosition(AvatarIKGoal.LeftHand, leftHand.Position);
+            animator.SetIKRotation(AvatarIKGoal.LeftHand, leftHand.Rotation);
+        }
+        if (points.leftElbowObj is { } leftElbow)
+        {
+            animator.SetIKHintPosition(AvatarIKHint.LeftElbow, leftElbow.Position);
+            animator.SetIKHintPositionWeight(AvatarIKHint.LeftElbow, leftElbowWeight);
+        }
+    }
+}
