@@ -71,6 +71,9 @@ public sealed class Customization : Component, IRewardedAccessoryShop
     /// <summary>Where category button k is placed (layout position in its parent).</summary>
     public Vector2[] categoryBtnsPos = [];
 
+    /// <summary>Item buttons per line of the row (0 = all on one line).</summary>
+    public int itemColumns;
+
     /// <summary>Fired after a coin purchase.</summary>
     public SceneEvent onBuying = new();
 
@@ -350,10 +353,13 @@ public sealed class Customization : Component, IRewardedAccessoryShop
         for (var j = c.Count; j < shopElements.Count; j++) shopElements[j].SetActive(false);
     }
 
-    private static void PlaceItemButton(SceneObject button, int j)
+    private void PlaceItemButton(SceneObject button, int j)
     {
         var w = button.GetComponent<Widget>();
-        if (w != null) w.Position = new Vector2(j * (w.Size.X + ItemSpacing), w.Position.Y);
+        if (w == null) return;
+        var column = itemColumns > 0 ? j % itemColumns : j;
+        var line = itemColumns > 0 ? j / itemColumns : 0;
+        w.Position = new Vector2(column * (w.Size.X + ItemSpacing), line * (w.Size.Y + ItemSpacing));
     }
 
     private void Mark(int item)

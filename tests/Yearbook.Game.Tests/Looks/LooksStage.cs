@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Audio;
+using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Looks;
 using Yearbook.Game.Frontend;
 using Yearbook.Game.Content.Ui;
@@ -11,7 +12,7 @@ using Yearbook.Platform;
 namespace Yearbook.Game.Tests.Looks;
 
 /// <summary>
-/// A small scene with a character carrying the looks anchors and the real looks shop in front of it, on the
+/// A small scene with the student and the real looks shop in front of her, on the
 /// game's host. Build index 7 so it never clashes with the game's own scenes.
 /// </summary>
 public sealed class LooksStage : IDisposable
@@ -91,26 +92,14 @@ public sealed class LooksStage : IDisposable
         camera.Transform.Position = new Vector3(0, 1.4f, 3f);
         Camera = camera.Transform;
 
-        var model = new SceneObject("Student");
-        model.Transform.Position = new Vector3(0, 0, 0);
-        var head = new SceneObject("Head", model, new Vector3(0, 1.6f, 0));
-        head.AddComponent<MeshRenderer>().Mesh = Primitive.Sphere;
-        RigHair = new SceneObject("Hair", head, new Vector3(0, 0.06f, 0));
-        RigHair.AddComponent<MeshRenderer>().Mesh = Primitive.Sphere;
-        var anchors = new AccessoryAnchors(
-            HeadTop: new SceneObject("Head Top", head, new Vector3(0, 0.11f, 0)).Transform,
-            NoseBridge: new SceneObject("Nose Bridge", head, new Vector3(0, 0.01f, 0.1f)).Transform,
-            Neck: new SceneObject("Neck", model, new Vector3(0, 1.42f, 0)).Transform,
-            Ears: [new SceneObject("Left Ear", head, new Vector3(-0.11f, -0.02f, 0)).Transform,
-                   new SceneObject("Right Ear", head, new Vector3(0.11f, -0.02f, 0)).Transform],
-            Wrist: new SceneObject("Right Wrist", model, new Vector3(0.3f, 0.85f, 0)).Transform,
-            Hair: RigHair);
-        Looks = LooksRigging.Dress(model, anchors, isPlayer);
+        var student = CharacterFactory.Build(null, CharacterFits.Playable[PlayerPrefsHandler.CurrentPlayerNo]);
+        RigHair = student.GetComponent<CharacterRig>()!.HairRoot;
+        Looks = LooksRigging.Dress(student, isPlayer);
         if (!withShop) return;
 
         var canvas = UiKit.Canvas("Looks Canvas");
         var screen = UiKit.Screen(canvas, "Character Selection Screen");
-        Shop = LooksShopScreen.Build(screen, Camera, Looks);
+        Shop = LooksShopScreen.Build(screen, Camera, Looks, Anchor.Right, new Vector2(-20, 0));
         if (catalogue != null) Shop.scriptableCustomization = catalogue;
     }
 

@@ -74,13 +74,13 @@ public class PlayerLooksTests
         var looks = stage.Looks;
         var styles = LooksCatalogue.Asset.shop[ShopIndex.hairsShop].templates;
         // A new player wears style 0 from the first launch.
-        Assert.Equal("Short Crop", VisibleChild(looks.hairs!, ShopIndex.hairsShop));
+        Assert.Equal("Classic Ponytail", VisibleChild(looks.hairs!, ShopIndex.hairsShop));
         Assert.False(stage.RigHair.ActiveSelf);
 
         looks.ApplyProp(styles[2], CustomizeShopType.HAIRS);
         looks.ApplyProp(styles[5], CustomizeShopType.HAIRS);
 
-        Assert.Equal("Long Waves", VisibleChild(looks.hairs!, ShopIndex.hairsShop));
+        Assert.Equal("Pigtails", VisibleChild(looks.hairs!, ShopIndex.hairsShop));
     }
 
     [Fact]

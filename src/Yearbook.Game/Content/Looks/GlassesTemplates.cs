@@ -25,7 +25,11 @@ public static class GlassesTemplates
     private static void Temples(SceneObject r, Rgba color)
     {
         for (var side = -1; side <= 1; side += 2)
-            Part(r, "Temple", Primitive.Cube, new Vector3(side * 0.072f, 0.004f, -0.05f), new Vector3(0.006f, 0.006f, 0.1f), color);
+        {
+            // End pieces reach out past the cheeks; the arms run back along the sides of the head to the ears.
+            Part(r, "End Piece", Primitive.Cube, new Vector3(side * 0.084f, 0.004f, 0.006f), new Vector3(0.04f, 0.006f, 0.006f), color);
+            Part(r, "Temple", Primitive.Cube, new Vector3(side * 0.104f, 0.004f, -0.05f), new Vector3(0.006f, 0.006f, 0.11f), color);
+        }
     }
 
     private static void Frames(SceneObject r, Rgba frame, Rgba lens, bool round, float size)
@@ -42,8 +46,6 @@ public static class GlassesTemplates
                 round ? new Vector3(90, 0, 0) : null);
         }
         Part(r, "Bridge", Primitive.Cube, new Vector3(0, 0.004f, 0.012f), new Vector3(0.02f, 0.005f, 0.005f), frame);
-        Part(r, "Hinge", Primitive.Cube, new Vector3(-0.07f, 0.004f, 0.006f), new Vector3(0.012f, 0.008f, 0.008f), frame);
-        Part(r, "Hinge", Primitive.Cube, new Vector3(0.07f, 0.004f, 0.006f), new Vector3(0.012f, 0.008f, 0.008f), frame);
         Temples(r, frame);
     }
 

@@ -5,7 +5,8 @@ using static Yearbook.Game.Content.Looks.AccessoryParts;
 
 namespace Yearbook.Game.Content.Looks;
 
-/// <summary>Hats, modelled on the head-top anchor: the skull's crown is the origin, its centre 0.11 below.</summary>
+/// <summary>Hats, modelled on the head-top anchor: the skull's crown is the origin, its centre 0.115 below
+/// (a unit head is 0.2 across and 0.225 tall).</summary>
 public static class HatTemplates
 {
     private const CustomizeShopType Type = CustomizeShopType.HAT;

@@ -34,7 +34,7 @@ public static class LooksCatalogue
                 Category(CustomizeShopType.NECKLACE, NecklaceTemplates.All(), new IconView(new(0, -0.03f, 0.03f), 0.3f, 0.16f)),
                 Category(CustomizeShopType.HAT, HatTemplates.All(), new IconView(new(0, -0.01f, 0), 0.55f, 0.2f)),
                 Category(CustomizeShopType.EARINGS, EarringTemplates.All(), new IconView(new(0, -0.022f, 0), 0.14f, 0.02f)),
-                Category(CustomizeShopType.HAIRS, HairStyleTemplates.All(), new IconView(new(0, -0.1f, 0), 0.6f, 0.12f)),
+                Category(CustomizeShopType.HAIRS, HairStyleTemplates.All(), new IconView(new(0, 0.01f, 0), 0.6f, 0.12f)),
                 Category(CustomizeShopType.BRACELET, BraceletTemplates.All(), new IconView(new(0, 0, 0), 0.16f, 0.12f)),
             ],
         };
@@ -110,7 +110,7 @@ public static class LooksCatalogue
     {
         var b = o.AddComponent<Button>();
         b.Anchor = Anchor.TopLeft;
-        b.Size = new Vector2(92, 92);
+        b.Size = new Vector2(CategorySize, CategorySize);
         b.Color = Rgba.White;
         b.Roundness = 0.3f;
         b.PreserveAspect = true;
@@ -119,7 +119,7 @@ public static class LooksCatalogue
     private static Prefab ItemButton() => new("Item Button", o =>
     {
         var b = o.AddComponent<Button>();
-        b.Anchor = Anchor.Left;
+        b.Anchor = Anchor.TopLeft;
         b.Size = new Vector2(ItemSize, ItemSize);
         b.Color = UiKit.Cream;
         b.Roundness = 0.25f;
@@ -132,6 +132,9 @@ public static class LooksCatalogue
         UiKit.Picture(o, "selectionIcon", mark, Anchor.TopRight, new Vector2(6, -6), new Vector2(32, 32));
     });
 
+    /// <summary>Width and height of a category button.</summary>
+    public const float CategorySize = 62;
+
     /// <summary>Width and height of an item button.</summary>
-    public const float ItemSize = 108;
+    public const float ItemSize = 92;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Looks;
 using Yearbook.Platform;
 
@@ -10,7 +11,32 @@ namespace Yearbook.Game.Content.Looks;
 /// </summary>
 public static class LooksRigging
 {
+    /// <summary>Name of the anchor hair styles are worn on, beside the rig's own hair at the head's centre.</summary>
+    public const string HairStyleAnchor = "HairStyleAnchor";
+
+    /// <summary>Dresses a character built by <see cref="CharacterFactory"/>: bracelets go on the right wrist.</summary>
+    public static PlayerCustomization Dress(SceneObject character, bool isPlayer)
+    {
+        var rig = character.GetComponent<CharacterRig>() ?? throw new ArgumentException($"'{character.Name}' has no character rig.", nameof(character));
+        Transform Need(string name) => rig.Anchor(name) ?? throw new ArgumentException($"'{character.Name}' has no anchor '{name}'.", nameof(character));
+        var hair = rig.HairRoot;
+        var styles = new SceneObject(HairStyleAnchor, hair.Parent);
+        styles.Transform.LocalPosition = hair.Transform.LocalPosition;
+        styles.Transform.LocalRotation = hair.Transform.LocalRotation;
+        var anchors = new AccessoryAnchors(Need(CharacterAnchors.HeadTop), Need(CharacterAnchors.NoseBridge), Need(CharacterAnchors.Neck),
+            [Need(CharacterAnchors.LeftEar), Need(CharacterAnchors.RightEar)], Need(CharacterAnchors.RightWrist), hair);
+        return Dress(character, anchors, isPlayer, styles.Transform);
+    }
+
     /// <summary>Adds and configures <see cref="PlayerCustomization"/> on a model.</summary>
+    public static PlayerCustomization Dress(SceneObject model, AccessoryAnchors anchors, bool isPlayer, Transform hairStyles)
+    {
+        var looks = Dress(model, anchors, isPlayer);
+        looks.hairs = hairStyles;
+        return looks;
+    }
+
+    /// <summary>Adds and configures <see cref="PlayerCustomization"/> on a model; hair styles go on the head top.</summary>
     public static PlayerCustomization Dress(SceneObject model, AccessoryAnchors anchors, bool isPlayer)
     {
         var looks = model.AddComponent<PlayerCustomization>();
@@ -26,12 +52,12 @@ public static class LooksRigging
 
         var root = model.Transform;
         var ear = anchors.Ears.Length > 0 ? anchors.Ears[0] : anchors.HeadTop;
-        looks.hatCam = CloseUp(model, "Hat Cam", anchors.HeadTop.Position + new Vector3(0, -0.04f, 0), new Vector3(0, 0.22f, 0.7f));
-        looks.glassesCam = CloseUp(model, "Glasses Cam", anchors.NoseBridge.Position, new Vector3(0, 0.03f, 0.45f));
-        looks.necklaceCam = CloseUp(model, "Necklace Cam", anchors.Neck.Position + new Vector3(0, -0.04f, 0), new Vector3(0, 0.06f, 0.55f));
+        looks.hatCam = CloseUp(model, "Hat Cam", anchors.HeadTop.Position + new Vector3(0, -0.06f, 0), new Vector3(0, 0.2f, 0.8f));
+        looks.glassesCam = CloseUp(model, "Glasses Cam", anchors.NoseBridge.Position, new Vector3(0.08f, 0.03f, 0.55f));
+        looks.necklaceCam = CloseUp(model, "Necklace Cam", anchors.Neck.Position + new Vector3(0, -0.03f, 0), new Vector3(0, 0.1f, 0.65f));
         // Earrings are seen from the side of the first ear, a little from the front.
         var side = root.InverseTransformPoint(ear.Position).X >= 0 ? 1f : -1f;
-        looks.earingsCam = CloseUp(model, "Earrings Cam", ear.Position, new Vector3(side * 0.36f, 0.03f, 0.16f));
+        looks.earingsCam = CloseUp(model, "Earrings Cam", ear.Position, new Vector3(side * 0.45f, 0.04f, 0.2f));
         looks.bodyCam = CloseUp(model, "Body Cam", root.Position + new Vector3(0, 1f, 0), new Vector3(0, 0.4f, 3.2f));
 
         looks.effects =

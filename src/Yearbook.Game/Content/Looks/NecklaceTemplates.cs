@@ -5,7 +5,10 @@ using static Yearbook.Game.Content.Looks.AccessoryParts;
 
 namespace Yearbook.Game.Content.Looks;
 
-/// <summary>Necklaces, modelled on the neck anchor: a loop round the neck's base, pendants at the front.</summary>
+/// <summary>
+/// Necklaces, modelled round the axis of the neck at its base (a unit neck is 0.085 across); the fit moves them
+/// from the rig's neck anchor, which sits on the front of the neck. Pendants hang at the front.
+/// </summary>
 public static class NecklaceTemplates
 {
     private const CustomizeShopType Type = CustomizeShopType.NECKLACE;
