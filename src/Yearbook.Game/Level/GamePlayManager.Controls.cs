@@ -12,6 +12,12 @@ public sealed partial class GamePlayManager
     /// <summary>Far clipping distance that hides the world from the player camera.</summary>
     public const float HiddenPlayerCameraFarClip = 5f;
 
+    private void SetCurrentPlayer(SceneObject? player)
+    {
+        _CurrentPlayer = player;
+        if (_PlayerCamera != null && player != null) _PlayerCamera.Target = player.Transform;
+    }
+
     private static void MoveTo(SceneObject target, Transform? place)
     {
         if (place == null) return;
@@ -53,13 +59,15 @@ public sealed partial class GamePlayManager
     /// <summary>Lets the player camera draw the world again.</summary>
     public void EnablePlayerCamera()
     {
-        if (_PlayerCamera != null) _PlayerCamera.FarClip = PlayerCameraFarClip;
+        var camera = _PlayerCamera?.GetComponent<Camera>();
+        if (camera != null) camera.FarClip = PlayerCameraFarClip;
     }
 
     /// <summary>Makes the player camera draw almost nothing, for scenes seen through other cameras.</summary>
     public void DisablePlayerCamera()
     {
-        if (_PlayerCamera != null) _PlayerCamera.FarClip = HiddenPlayerCameraFarClip;
+        var camera = _PlayerCamera?.GetComponent<Camera>();
+        if (camera != null) camera.FarClip = HiddenPlayerCameraFarClip;
     }
 
     /// <summary>After the wait hides the walking player and its controls.</summary>
@@ -104,11 +112,9 @@ public sealed partial class GamePlayManager
                 if (_CurrentPlayer != null) MoveTo(_CurrentPlayer, playerGetOutPos);
                 _CurrentPlayer?.SetActive(true);
                 EnablePlayerCamera();
-                if (_PlayerCamera != null)
-                {
-                    _PlayerCamera.Enabled = true;
-                    _PlayerCamera.Object.SetActive(true);
-                }
+                var camera = _PlayerCamera?.GetComponent<Camera>();
+                if (camera != null) camera.Enabled = true;
+                _PlayerCamera?.Object.SetActive(true);
                 break;
             default:
                 currentControlsType = ControlsType.HumanControls;

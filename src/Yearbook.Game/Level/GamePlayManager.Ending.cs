@@ -116,7 +116,9 @@ public sealed partial class GamePlayManager
     /// <summary>Turns the camera to the level's ending view and plays the player's excitement.</summary>
     public void SetPlayerFrontCameraView()
     {
-        // The camera state change and the excitement join here once the player character exists.
+        var state = _CurrentLevel?.endingCameraStateName;
+        if (!string.IsNullOrEmpty(state)) _CurrentPlayer?.GetComponent<ThirdPersonInput>()?.ChangeCameraState(state, true, true);
+        // The player's excitement joins here once the player character exists.
     }
 
     /// <summary>Advances the stored level and unlock counts after a completion or a skip; once per level.</summary>

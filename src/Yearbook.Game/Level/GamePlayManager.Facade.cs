@@ -115,7 +115,7 @@ public sealed partial class GamePlayManager
             next.Transform.Position = current.Transform.Position;
             next.Transform.Rotation = current.Transform.Rotation;
         }
-        _CurrentPlayer = next;
+        SetCurrentPlayer(next);
         next.SetActive(true);
     }
 
@@ -124,6 +124,13 @@ public sealed partial class GamePlayManager
 
     /// <summary>Kept for the scenes that call it; the default look needs nothing more here.</summary>
     public void SetPlayerDefaultLook() { }
+
+    /// <summary>Turns the camera round for a selfie, the student keeping the way they face.</summary>
+    public void TakeSelfie() =>
+        _CurrentPlayer?.GetComponent<ThirdPersonInput>()?.ChangeCameraState(SelfieCameraState, true, true);
+
+    /// <summary>Name of the player camera's selfie state.</summary>
+    public const string SelfieCameraState = "Selfie";
 
     /// <summary>Pays coins, or explains the shortfall, opens the coin shop and puts the action chain back one step.</summary>
     public void DeductMoney(int value)

@@ -69,8 +69,8 @@ public sealed partial class GamePlayManager : Component
     /// <summary>Where the player stands after getting out of the car.</summary>
     public Transform? playerGetOutPos;
 
-    /// <summary>The camera that follows the walking player.</summary>
-    public Camera? _PlayerCamera;
+    /// <summary>The third-person camera that follows the walking player.</summary>
+    public ThirdPersonCamera? _PlayerCamera;
 
     /// <summary>The camera used while driving.</summary>
     public SceneObject? _VehicleCamera;
@@ -171,7 +171,7 @@ public sealed partial class GamePlayManager : Component
         }
         _CurrentLevel = record;
         root.SetActive(true);
-        _CurrentPlayer = record._Player;
+        SetCurrentPlayer(record._Player);
         if (record.levelHaveVehicle && _Vehicle != null)
         {
             MoveTo(_Vehicle, record.vehiclePos);

@@ -25,10 +25,7 @@ public static class GameplaySceneBuilder
         scene.Render.SkyTop = new Rgba(110, 165, 230);
         scene.Render.SkyHorizon = new Rgba(210, 228, 245);
 
-        var cameraObject = new SceneObject("Player Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FarClip = GamePlayManager.PlayerCameraFarClip;
-        cameraObject.Transform.LocalPosition = new Vector3(0, 2.2f, -5);
+        var camera = PlayerCamera();
 
         var hud = HudBuilder.Build();
         var managerObject = new SceneObject("GamePlayManager");
@@ -47,6 +44,35 @@ public static class GameplaySceneBuilder
             for (var level = 0; level < levels.BuiltCount(mode); level++) AddLevel(levels, mode, level, parent, manager, hud);
         }
         manager._Modes = modes;
+    }
+
+    /// <summary>Name of the camera state that looks at the student from the front (level endings).</summary>
+    public const string FrontViewState = "Front";
+
+    /// <summary>Name of the camera state of a selfie.</summary>
+    public const string SelfieState = GamePlayManager.SelfieCameraState;
+
+    private static ThirdPersonCamera PlayerCamera()
+    {
+        var cameraObject = new SceneObject("Player Camera");
+        cameraObject.AddComponent<Camera>().FarClip = GamePlayManager.PlayerCameraFarClip;
+        cameraObject.Transform.LocalPosition = new Vector3(0, 2.2f, -5);
+        var follow = cameraObject.AddComponent<ThirdPersonCamera>();
+        var front = follow.AddState(FrontViewState);
+        front.FollowTargetYaw = true;
+        front.YawOffset = 180;
+        front.Distance = 2.6f;
+        front.Height = 1.3f;
+        front.Pitch = 6;
+        var selfie = follow.AddState(SelfieState);
+        selfie.FollowTargetYaw = true;
+        selfie.YawOffset = 160;
+        selfie.Distance = 0.9f;
+        selfie.Height = 1.6f;
+        selfie.RightOffset = 0.15f;
+        selfie.FieldOfView = 50;
+        selfie.Pitch = 4;
+        return follow;
     }
 
     private static void AddLevel(StoryLevelCatalog levels, int mode, int level, SceneObject parent, GamePlayManager manager,
