@@ -33,7 +33,7 @@ public sealed class GameCompleteScript : Component
     /// <inheritdoc />
     protected override void OnStart()
     {
-        AdsManager.Instance?.DestroyBanner();
+        AdMob_Korvane.DestroyBanner();
         animator = GetComponent<UiAnimator>() ?? GetComponentInChildren<UiAnimator>(includeInactive: true);
         SoundController.instance?.PlayGameCompleteSound();
         ShowAmounts();

@@ -16,7 +16,7 @@ public sealed class GameOverScript : Component
     /// <inheritdoc />
     protected override void OnStart()
     {
-        AdsManager.Instance?.DestroyBanner();
+        AdMob_Korvane.DestroyBanner();
         SoundController.instance?.PlayGameOverSound();
     }
 

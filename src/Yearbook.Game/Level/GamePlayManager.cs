@@ -1,4 +1,5 @@
 using System.Collections;
+using Yearbook.Game.Ads;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
@@ -121,7 +122,8 @@ public sealed partial class GamePlayManager : Component
             PlayerPrefsHandler.CurrentLevel = lvlNo;
         }
         Engine.Audio.Paused = !PlayerPrefsHandler.GetBool(PlayerPrefsHandler.SoundKey);
-        // The gameplay music and the banner join here once the sound controller and the ad placements exist.
+        // The gameplay music joins here once the sound controller exists.
+        AdMob_Korvane.RequestBanner();
         GAProgressEvent(ProgressionStatus.Start);
     }
 

@@ -61,7 +61,7 @@ public sealed partial class GamePlayUIManager
         else if (no == 1) OpenScene(GameApp.GameplayScene);
         else
         {
-            AdsManager.Instance?.DestroyBanner();
+            AdMob_Korvane.DestroyBanner();
             SoundController.instance?.MuteGamePlayBackgroundMusic();
             OpenScene(GameApp.MenuScene);
         }
