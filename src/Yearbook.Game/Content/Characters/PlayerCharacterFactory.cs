@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Looks;
 using Yearbook.Game.Player;
 using Yearbook.Platform;
 
@@ -19,6 +20,9 @@ public static class PlayerCharacterFactory
         root.Tag = PlayerController.PlayerTag;
         var layer = LayerMask.NameToLayer(PlayerController.PlayerTag);
         if (layer >= 0) root.SetLayerRecursively(layer);
+
+        // Worn looks go on when the player starts.
+        LooksRigging.Dress(root, isPlayer: true);
 
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.25f;

@@ -12,7 +12,7 @@ namespace Yearbook.Game.Content.Looks;
 /// </summary>
 public static class LooksShopScreen
 {
-    /// <summary>Name of the object carrying the shop component.</summary>
+    /// <summary>Name of the object holding the shop's widgets.</summary>
     public const string ShopName = "LooksShop";
 
     /// <summary>Name of the coin purchase button.</summary>
@@ -65,7 +65,8 @@ public static class LooksShopScreen
         var coins = UiKit.Text(buy, CoinsLabelName, string.Empty, 26, UiKit.Cream, Anchor.TopRight, new Vector2(-18, 20), new Vector2(126, 32), TextAlign.Right, bold: true);
         buy.AddComponent<LooksCoinCounter>().label = coins;
 
-        var shop = root.AddComponent<Customization>();
+        // The shop runs on the screen it fills, so showing that screen opens the shop.
+        var shop = parent.AddComponent<Customization>();
         var coinsButton = UiKit.Button(buy, CoinsButtonName, "Buy", Anchor.BottomLeft, new Vector2(16, -16), new Vector2(180, 64), UiKit.Gold,
             shop.OnBuyButtonPressCoins, 30);
         var videoButton = UiKit.Button(buy, VideoButtonName, "Free with video", Anchor.BottomRight, new Vector2(-16, -16), new Vector2(196, 64), UiKit.Pink,
