@@ -1,5 +1,6 @@
 using System.Globalization;
 using Yearbook.Game.Progress;
+using Yearbook.Game.Story;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Level;
@@ -32,7 +33,9 @@ public sealed partial class GamePlayManager
     {
         var type = "CutSceneManager";
         var placement = "Custom";
-        // The cut-scene's own type and the dialogue point join here once the story components exist.
+        var cutScene = _ActiveCutScene?.GetComponent<CutSceneManager>();
+        if (cutScene != null) placement = cutScene.cutSceneType.ToString();
+        else if (_ActiveCutScene?.GetComponent<DialoguesPoint>() != null) type = "DialoguesPoint";
         Engine.Services.Analytics.Design("Mode " + GetModeName() + " Level " + LevelNumber +
             " CutSceneType " + type + " CutScenePlacement " + placement);
     }

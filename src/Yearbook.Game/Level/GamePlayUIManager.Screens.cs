@@ -3,6 +3,7 @@ using Yearbook.Game.Ads;
 using Yearbook.Game.Frontend;
 using Yearbook.Game.Looks;
 using Yearbook.Game.Progress;
+using Yearbook.Game.Story;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Level;
@@ -167,7 +168,18 @@ public sealed partial class GamePlayUIManager
     /// <summary>Skips the running cut-scene or dialogue.</summary>
     public void CutSceneSkipBtnClicked()
     {
-        // The cut-scene's and the dialogue point's own end handling join here once the story components exist.
+        var active = Manager?._ActiveCutScene;
+        var cutScene = active?.GetComponent<CutSceneManager>();
+        if (cutScene != null)
+        {
+            cutScene.OnCutSceneEnd();
+            cutScene.OnSkip.Invoke();
+        }
+        else if (active?.GetComponent<DialoguesPoint>() is { } point)
+        {
+            point.onAllDialoguesComplete.Invoke();
+            Manager?._CurrentPlayer?.GetComponentInChildren<Animator>()?.SetBool("EndAction", true);
+        }
         _CutSceneSkipBtn?.SetActive(false);
         Manager?.GASkipCutSceneEvent();
     }

@@ -20,6 +20,7 @@ public static class HudBuilder
         var screens = UiKit.Canvas("HUD Screens Canvas", sortOrder: 20);
         var backs = HudScreensBuilder.Build(screens, ui);
         ui._OnlinePurchasingScreen = OnlineShop.OnlineShopBuilder.Build(screens).Object;
+        ui._DialoguesScreen = DialoguesScreenBuilder.Build().Object;
         BuildLoadingAndFade(ui);
 
         back.backButtons.AddRange(backs);

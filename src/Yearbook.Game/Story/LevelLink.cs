@@ -1,0 +1,72 @@
+using Yearbook.Game.Level;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Story;
+
+/// <summary>
+/// Every reach of the story components into the level flow and its HUD, in one place. Each call checks that the
+/// gameplay scene's controller and its HUD exist, so a cut-scene or dialogue built into another scene (or a test
+/// set) still runs its own timing.
+/// </summary>
+internal static class LevelLink
+{
+    private static GamePlayManager? Flow => GamePlayManager.instance;
+
+    private static GamePlayUIManager? Hud => GamePlayManager.instance?._UIManager;
+
+    /// <summary>Shows or hides the HUD's dialogues screen.</summary>
+    public static void ShowDialoguesScreen(bool visible) => Hud?._DialoguesScreen?.SetActive(visible);
+
+    /// <summary>Fades the screen from black (true) or to black (false).</summary>
+    public static void Fade(bool fadeAway) => Hud?.FadeImage(fadeAway);
+
+    /// <summary>Registers a skippable cut-scene or dialogue point and offers the skip button two seconds later.</summary>
+    public static void OfferSkip(SceneObject cutScene)
+    {
+        var flow = Flow;
+        if (flow == null) return;
+        flow._ActiveCutScene = cutScene;
+        var button = flow._UIManager?._CutSceneSkipBtn;
+        if (button != null) flow.EnableObjectAfterTwoSeconds(button);
+    }
+
+    /// <summary>Hides the skip button.</summary>
+    public static void HideSkipButton() => Hud?._CutSceneSkipBtn?.SetActive(false);
+
+    /// <summary>Takes movement, the walking controls and the task line away from the player.</summary>
+    public static void TakeControl()
+    {
+        var flow = Flow;
+        if (flow == null) return;
+        flow._UIManager?._HumanControlsScreen?.SetActive(false);
+        flow._UIManager?.SetCurrentTaskUI(false);
+    }
+
+    /// <summary>Gives movement, the walking controls and the task line back to the player.</summary>
+    public static void GiveControlBack()
+    {
+        var flow = Flow;
+        if (flow == null) return;
+        flow._UIManager?._HumanControlsScreen?.SetActive(true);
+        flow._UIManager?.SetCurrentTaskUI(true);
+    }
+
+    /// <summary>The hand-over at the end of a cut-scene, by its type.</summary>
+    public static void HandOver(CutSceneType type)
+    {
+        var flow = Flow;
+        if (flow == null)
+        {
+            Log.Write($"Cut-scene {type} ended with no level flow to hand over to.");
+            return;
+        }
+        switch (type)
+        {
+            case CutSceneType.GameStart: flow.CurrentLevelSettings(); break;
+            case CutSceneType.LevelStart: flow._UIManager?.ShowObjectives(); break;
+            case CutSceneType.LevelComplete: flow.GameComplete(1f); break;
+            case CutSceneType.GameOver: flow.GameOver(); break;
+            default: flow.EnablePlayer(); break;
+        }
+    }
+}
