@@ -93,16 +93,20 @@ public class CharacterRigTests
     }
 
     [Fact]
-    public void Sitting_lowers_the_hips_to_chair_height_with_the_thighs_level()
+    public void Sitting_lowers_the_hips_to_chair_height_with_the_thighs_level_until_told_to_stand()
     {
         using var game = new TestGame();
         var rig = CharacterFactory.Build(null, CharacterLibrary.Mia).GetComponent<CharacterRig>()!;
-        rig.Animator.SetBool("Sit", true);
+        rig.Animator.Play("Sit");
         game.Seconds(1f);
         Assert.Equal("Sit", rig.Animator.GetCurrentStateName());
         Assert.InRange(rig.Bone(HumanBone.Hips).Position.Y, 0.4f, 0.55f);
         var thigh = rig.Bone(HumanBone.LeftLowerLeg).Position - rig.Bone(HumanBone.LeftUpperLeg).Position;
         Assert.True(MathF.Abs(thigh.Y) < 0.05f && thigh.Z > 0.3f, $"thigh {thigh}");
+        rig.Animator.SetTrigger("StandUp");
+        game.Seconds(0.6f);
+        Assert.Equal("Idle", rig.Animator.GetCurrentStateName());
+        Assert.InRange(rig.Bone(HumanBone.Hips).Position.Y, 0.85f, 0.95f);
     }
 
     [Theory]

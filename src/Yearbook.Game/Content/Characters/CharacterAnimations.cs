@@ -4,7 +4,7 @@ namespace Yearbook.Game.Content.Characters;
 
 /// <summary>
 /// The animation controller of every character. Base layer: locomotion by "Speed" (metres per second) or by
-/// the "Run" bool, "Jump", "Fall" and "PickUp" triggers, the "Sit" bool, and states that scripts play by name
+/// the "Run" bool, "Jump", "Fall", "PickUp", "Sit" and "StandUp" triggers, and states that scripts play by name
 /// ("Happy", "Reach", "Wave", "Talk", "ShootIdle", "ShootAiming"). Upper-body layer: a wave ("Wave" trigger)
 /// and talking gestures ("Talk" bool) over whatever the legs do.
 /// </summary>
@@ -23,7 +23,8 @@ public static class CharacterAnimations
         c.AddParameter("Speed", AnimatorParameterType.Float);
         c.AddParameter("Idle", AnimatorParameterType.Bool, 1f);
         c.AddParameter("Run", AnimatorParameterType.Bool);
-        c.AddParameter("Sit", AnimatorParameterType.Bool);
+        c.AddParameter("Sit", AnimatorParameterType.Trigger);
+        c.AddParameter("StandUp", AnimatorParameterType.Trigger);
         c.AddParameter("Talk", AnimatorParameterType.Bool);
         c.AddParameter("Jump", AnimatorParameterType.Trigger);
         c.AddParameter("Fall", AnimatorParameterType.Trigger);
@@ -62,8 +63,10 @@ public static class CharacterAnimations
         layer.AddAnyStateTransition(pickUp, 0.2f).When("PickUp", AnimatorConditionMode.If);
         pickUp.AddTransition(idle, 0.25f).AfterExitTime(1f);
         layer.AddAnyStateTransition(happy, 0.2f).When("Happy", AnimatorConditionMode.If);
+        // Sitting holds until asked to stand or the character walks off, so Play("Sit") stays seated.
         layer.AddAnyStateTransition(sit, 0.4f).When("Sit", AnimatorConditionMode.If);
-        sit.AddTransition(idle, 0.4f).When("Sit", AnimatorConditionMode.IfNot);
+        sit.AddTransition(idle, 0.4f).When("StandUp", AnimatorConditionMode.If);
+        sit.AddTransition(walk, 0.4f).When("Speed", AnimatorConditionMode.Greater, WalkSpeed);
 
         var upper = c.AddLayer("UpperBody", 1f, AnimatorController.UpperBodyMask());
         var empty = upper.AddState("Empty", null);
