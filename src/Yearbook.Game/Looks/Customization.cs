@@ -71,9 +71,6 @@ public sealed class Customization : Component, IRewardedAccessoryShop
     /// <summary>Where category button k is placed (layout position in its parent).</summary>
     public Vector2[] categoryBtnsPos = [];
 
-    /// <summary>Item buttons per line of the row (0 = all on one line).</summary>
-    public int itemColumns;
-
     /// <summary>Fired after a coin purchase.</summary>
     public SceneEvent onBuying = new();
 
@@ -357,9 +354,7 @@ public sealed class Customization : Component, IRewardedAccessoryShop
     {
         var w = button.GetComponent<Widget>();
         if (w == null) return;
-        var column = itemColumns > 0 ? j % itemColumns : j;
-        var line = itemColumns > 0 ? j / itemColumns : 0;
-        w.Position = new Vector2(column * (w.Size.X + ItemSpacing), line * (w.Size.Y + ItemSpacing));
+        w.Position = new Vector2(j * (w.Size.X + ItemSpacing), w.Position.Y);
     }
 
     private void Mark(int item)

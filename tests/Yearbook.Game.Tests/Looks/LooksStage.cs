@@ -99,7 +99,7 @@ public sealed class LooksStage : IDisposable
 
         var canvas = UiKit.Canvas("Looks Canvas");
         var screen = UiKit.Screen(canvas, "Character Selection Screen");
-        Shop = LooksShopScreen.Build(screen, Camera, Looks, Anchor.Right, new Vector2(-20, 0));
+        Shop = LooksShopScreen.Build(screen, Camera, Looks);
         if (catalogue != null) Shop.scriptableCustomization = catalogue;
     }
 

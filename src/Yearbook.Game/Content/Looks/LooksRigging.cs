@@ -19,29 +19,21 @@ public static class LooksRigging
     {
         var rig = character.GetComponent<CharacterRig>() ?? throw new ArgumentException($"'{character.Name}' has no character rig.", nameof(character));
         Transform Need(string name) => rig.Anchor(name) ?? throw new ArgumentException($"'{character.Name}' has no anchor '{name}'.", nameof(character));
-        var hair = rig.HairRoot;
-        var styles = new SceneObject(HairStyleAnchor, hair.Parent);
-        styles.Transform.LocalPosition = hair.Transform.LocalPosition;
-        styles.Transform.LocalRotation = hair.Transform.LocalRotation;
         var anchors = new AccessoryAnchors(Need(CharacterAnchors.HeadTop), Need(CharacterAnchors.NoseBridge), Need(CharacterAnchors.Neck),
-            [Need(CharacterAnchors.LeftEar), Need(CharacterAnchors.RightEar)], Need(CharacterAnchors.RightWrist), hair);
-        return Dress(character, anchors, isPlayer, styles.Transform);
+            [Need(CharacterAnchors.LeftEar), Need(CharacterAnchors.RightEar)], Need(CharacterAnchors.RightWrist), rig.HairRoot);
+        return Dress(character, anchors, isPlayer);
     }
 
-    /// <summary>Adds and configures <see cref="PlayerCustomization"/> on a model.</summary>
-    public static PlayerCustomization Dress(SceneObject model, AccessoryAnchors anchors, bool isPlayer, Transform hairStyles)
-    {
-        var looks = Dress(model, anchors, isPlayer);
-        looks.hairs = hairStyles;
-        return looks;
-    }
-
-    /// <summary>Adds and configures <see cref="PlayerCustomization"/> on a model; hair styles go on the head top.</summary>
+    /// <summary>
+    /// Adds and configures <see cref="PlayerCustomization"/> on a model. Hair styles are worn beside the model's
+    /// own hair (they are built round the head's centre, where the rig's hair root sits), or on the head top when
+    /// the model has no hair of its own.
+    /// </summary>
     public static PlayerCustomization Dress(SceneObject model, AccessoryAnchors anchors, bool isPlayer)
     {
         var looks = model.AddComponent<PlayerCustomization>();
         looks.isPlayer = isPlayer;
-        looks.hairs = anchors.HeadTop;
+        looks.hairs = anchors.Hair != null ? HairStyleAnchorBeside(anchors.Hair) : anchors.HeadTop;
         looks.hat = anchors.HeadTop;
         looks.glasses = anchors.NoseBridge;
         looks.necklace = anchors.Neck;
@@ -69,6 +61,14 @@ public static class LooksRigging
             Sparkle(anchors.Wrist, "Bracelet Sparkle"),
         ];
         return looks;
+    }
+
+    private static Transform HairStyleAnchorBeside(SceneObject hair)
+    {
+        var styles = new SceneObject(HairStyleAnchor, hair.Parent);
+        styles.Transform.LocalPosition = hair.Transform.LocalPosition;
+        styles.Transform.LocalRotation = hair.Transform.LocalRotation;
+        return styles.Transform;
     }
 
     // A camera anchor under the model, placed in the model's frame so it turns with the character.

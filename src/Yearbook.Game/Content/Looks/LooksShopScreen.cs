@@ -6,8 +6,8 @@ using Yearbook.Platform;
 namespace Yearbook.Game.Content.Looks;
 
 /// <summary>
-/// Builds the looks shop's widgets inside an area of about 420 × 520: the category strip, the item grid, the
-/// price with the two buy buttons and the coin balance, and the <see cref="Customization"/> that runs them.
+/// Builds the looks shop's widgets: the category column, the row of item buttons, the price with the two buy
+/// buttons and the coin balance, and the <see cref="Customization"/> that runs them.
 /// Used by the menu's character-selection screen and by the in-level shop.
 /// </summary>
 public static class LooksShopScreen
@@ -27,55 +27,50 @@ public static class LooksShopScreen
     /// <summary>Name of the coin balance label.</summary>
     public const string CoinsLabelName = "Looks Coins";
 
-    /// <summary>Size of the area the shop fills.</summary>
-    public static readonly Vector2 AreaSize = new(420, 520);
-
-    private const int Columns = 4;
-
     /// <summary>
-    /// Builds the shop in a parent widget (call from a scene builder; the parent may start hidden). The shop is
-    /// <see cref="AreaSize"/> large, hung on the parent's right edge unless told otherwise.
+    /// Builds the shop on a full-screen parent (call from a scene builder; the parent may start hidden, and showing
+    /// it opens the shop). Left: the category column; bottom: the item row; top right: price, balance and buying.
+    /// The top-left and top-centre corners, the bottom-left corner and the right side below the buy panel are
+    /// left free for the screen's own close, title, back and play buttons.
     /// </summary>
-    public static Customization Build(SceneObject parent, Transform? cam, PlayerCustomization? character,
-        Anchor anchor = Anchor.Right, Vector2 position = default)
+    public static Customization Build(SceneObject parent, Transform? cam, PlayerCustomization? character)
     {
         var root = new SceneObject(ShopName, parent);
         var frame = root.AddComponent<Image>();
-        frame.Anchor = anchor;
-        frame.Position = position;
-        frame.Size = AreaSize;
+        frame.Anchor = Anchor.Stretch;
         frame.Color = Rgba.Clear;
         frame.RaycastTarget = false;
 
-        var categories = UiKit.Panel(root, "Looks Categories", Anchor.Top, Vector2.Zero, new Vector2(AreaSize.X, 78), UiKit.Navy.WithAlpha(0.85f), 0.25f);
+        var size = LooksCatalogue.CategorySize;
+        var categories = UiKit.Panel(root, "Looks Categories", Anchor.Left, new Vector2(24, -20),
+            new Vector2(size + 16, ShopIndex.Count * (size + 8) + 8), UiKit.Navy.WithAlpha(0.85f), 0.2f);
         var positions = new Vector2[ShopIndex.Count];
-        var step = (AreaSize.X - 16 - LooksCatalogue.CategorySize) / (ShopIndex.Count - 1);
-        for (var k = 0; k < positions.Length; k++) positions[k] = new Vector2(8 + k * step, 8);
+        for (var k = 0; k < positions.Length; k++) positions[k] = new Vector2(8, 8 + k * (size + 8));
 
-        var gridHeight = 2 * LooksCatalogue.ItemSize + Customization.ItemSpacing;
-        var row = UiKit.Panel(root, "Looks Items", Anchor.Top, new Vector2(0, 88), new Vector2(AreaSize.X, gridHeight + 24), UiKit.Navy.WithAlpha(0.85f), 0.12f);
-        var gridWidth = Columns * LooksCatalogue.ItemSize + (Columns - 1) * Customization.ItemSpacing;
-        var elements = UiKit.Panel(row, "Looks Item Row", Anchor.Center, Vector2.Zero, new Vector2(gridWidth, gridHeight), Rgba.Clear, 0);
+        const int slots = 8;
+        var item = LooksCatalogue.ItemSize;
+        var rowWidth = slots * item + (slots - 1) * Customization.ItemSpacing;
+        var row = UiKit.Panel(root, "Looks Items", Anchor.Bottom, new Vector2(40, -16), new Vector2(rowWidth + 32, item + 28), UiKit.Navy.WithAlpha(0.85f), 0.2f);
+        var elements = UiKit.Panel(row, "Looks Item Row", Anchor.Center, Vector2.Zero, new Vector2(rowWidth, item), Rgba.Clear, 0);
         elements.GetComponent<Image>()!.RaycastTarget = false;
 
-        var buy = UiKit.Panel(root, "Looks Buy Panel", Anchor.Bottom, Vector2.Zero, new Vector2(AreaSize.X, 190), UiKit.Navy.WithAlpha(0.85f), 0.12f);
+        var buy = UiKit.Panel(root, "Looks Buy Panel", Anchor.TopRight, new Vector2(-24, 96), new Vector2(280, 300), UiKit.Navy.WithAlpha(0.85f), 0.12f);
         UiKit.Text(buy, "Looks Price Caption", "Price", 22, UiKit.Grey, Anchor.TopLeft, new Vector2(20, 14), new Vector2(120, 28), TextAlign.Left);
-        var price = UiKit.Text(buy, PriceLabelName, string.Empty, 40, UiKit.Gold, Anchor.TopLeft, new Vector2(20, 42), new Vector2(170, 50), TextAlign.Left, bold: true);
-        UiKit.Picture(buy, "Looks Coin Icon", CoinIcon, Anchor.TopRight, new Vector2(-150, 20), new Vector2(30, 30));
-        var coins = UiKit.Text(buy, CoinsLabelName, string.Empty, 26, UiKit.Cream, Anchor.TopRight, new Vector2(-18, 20), new Vector2(126, 32), TextAlign.Right, bold: true);
+        var price = UiKit.Text(buy, PriceLabelName, string.Empty, 40, UiKit.Gold, Anchor.TopLeft, new Vector2(20, 42), new Vector2(130, 50), TextAlign.Left, bold: true);
+        UiKit.Picture(buy, "Looks Coin Icon", CoinIcon, Anchor.TopRight, new Vector2(-112, 22), new Vector2(28, 28));
+        var coins = UiKit.Text(buy, CoinsLabelName, string.Empty, 24, UiKit.Cream, Anchor.TopRight, new Vector2(-16, 20), new Vector2(92, 32), TextAlign.Right, bold: true);
         buy.AddComponent<LooksCoinCounter>().label = coins;
 
         // The shop runs on the screen it fills, so showing that screen opens the shop.
         var shop = parent.AddComponent<Customization>();
-        var coinsButton = UiKit.Button(buy, CoinsButtonName, "Buy", Anchor.BottomLeft, new Vector2(16, -16), new Vector2(180, 64), UiKit.Gold,
+        var coinsButton = UiKit.Button(buy, CoinsButtonName, "Buy", Anchor.Top, new Vector2(0, 118), new Vector2(240, 68), UiKit.Gold,
             shop.OnBuyButtonPressCoins, 30);
-        var videoButton = UiKit.Button(buy, VideoButtonName, "Free with video", Anchor.BottomRight, new Vector2(-16, -16), new Vector2(196, 64), UiKit.Pink,
+        var videoButton = UiKit.Button(buy, VideoButtonName, "Free with a video", Anchor.Top, new Vector2(0, 204), new Vector2(240, 68), UiKit.Pink,
             shop.OnBuyButtonPressWatchVideo, 22);
 
         shop.cam = cam;
         shop.mainButtonParent = categories;
         shop.elementParent = elements.GetComponent<Image>();
-        shop.itemColumns = Columns;
         shop.priceText = price;
         shop.coinsButton = coinsButton.Object;
         shop.watchVideoButton = videoButton.Object;
