@@ -1,4 +1,5 @@
 using System.Collections;
+using Yearbook.Game.Player;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Level;
@@ -12,10 +13,13 @@ public sealed partial class GamePlayManager
     /// <summary>Far clipping distance that hides the world from the player camera.</summary>
     public const float HiddenPlayerCameraFarClip = 5f;
 
-    private void SetCurrentPlayer(SceneObject? player)
+    private void SetCurrentPlayer(PlayerController? player)
     {
         _CurrentPlayer = player;
-        if (_PlayerCamera != null && player != null) _PlayerCamera.Target = player.Transform;
+        if (_PlayerCamera == null || player == null) return;
+        _PlayerCamera.Target = player.Transform;
+        var input = player.GetComponent<ThirdPersonInput>();
+        if (input != null) input.Camera = _PlayerCamera;
     }
 
     private static void MoveTo(SceneObject target, Transform? place)
@@ -37,7 +41,8 @@ public sealed partial class GamePlayManager
         }
         else if (type == ControlsType.HumanControls)
         {
-            if (_CurrentPlayer != null) MoveTo(_CurrentPlayer, _CurrentLevel?.playerPos);
+            if (_PlayerCamera != null && _CurrentPlayer != null) _PlayerCamera.CurrentState.Height = _CurrentPlayer.cameraHeight;
+            if (_CurrentPlayer != null) MoveTo(_CurrentPlayer.Object, _CurrentLevel?.playerPos);
             EnablePlayer();
             _PlayerCamera?.Object.SetActive(true);
         }
@@ -52,7 +57,11 @@ public sealed partial class GamePlayManager
             return;
         }
         _UIManager._HumanControlsScreen?.SetActive(true);
-        _CurrentPlayer?.SetActive(true);
+        if (_CurrentPlayer != null)
+        {
+            _CurrentPlayer.stopMovement = false;
+            _CurrentPlayer.Object.SetActive(true);
+        }
         EnablePlayerCamera();
     }
 
@@ -76,7 +85,7 @@ public sealed partial class GamePlayManager
     private IEnumerator DisableHumanPlayerAfter(float waitTime)
     {
         yield return Wait.Seconds(waitTime);
-        _CurrentPlayer?.SetActive(false);
+        _CurrentPlayer?.Object.SetActive(false);
         _UIManager._HumanControlsScreen?.SetActive(false);
         DisablePlayerCamera();
     }
@@ -109,12 +118,22 @@ public sealed partial class GamePlayManager
                 _VehicleCamera?.SetActive(false);
                 hud._VehicleControlsScreen?.SetActive(false);
                 hud._HumanControlsScreen?.SetActive(true);
-                if (_CurrentPlayer != null) MoveTo(_CurrentPlayer, playerGetOutPos);
-                _CurrentPlayer?.SetActive(true);
+                if (_CurrentPlayer != null)
+                {
+                    MoveTo(_CurrentPlayer.Object, playerGetOutPos);
+                    var capsule = _CurrentPlayer.GetComponent<CapsuleCollider>();
+                    if (capsule != null)
+                    {
+                        capsule.Enabled = true;
+                        capsule.IsTrigger = false;
+                    }
+                    _CurrentPlayer.Object.SetActive(true);
+                }
                 EnablePlayerCamera();
                 var camera = _PlayerCamera?.GetComponent<Camera>();
                 if (camera != null) camera.Enabled = true;
                 _PlayerCamera?.Object.SetActive(true);
+                if (_CurrentPlayer != null) _CurrentPlayer.stopMovement = false;
                 break;
             default:
                 currentControlsType = ControlsType.HumanControls;
@@ -126,7 +145,7 @@ public sealed partial class GamePlayManager
                     _CurrentPlayer.Transform.Position = _Bicycle.Transform.Position;
                     _CurrentPlayer.Transform.Rotation = _Bicycle.Transform.Rotation;
                 }
-                _CurrentPlayer?.SetActive(true);
+                _CurrentPlayer?.Object.SetActive(true);
                 _PlayerCamera?.Object.SetActive(true);
                 break;
         }
@@ -138,6 +157,6 @@ public sealed partial class GamePlayManager
         _UIManager._VehicleControlsScreen?.SetActive(true);
         _UIManager._HumanControlsScreen?.SetActive(false);
         _PlayerCamera?.Object.SetActive(false);
-        _CurrentPlayer?.SetActive(false);
+        _CurrentPlayer?.Object.SetActive(false);
     }
 }

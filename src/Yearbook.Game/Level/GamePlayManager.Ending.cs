@@ -107,7 +107,7 @@ public sealed partial class GamePlayManager
         _TimeController.PauseHunger();
         _UIManager.FadeImage(false);
         yield return Wait.Seconds(2);
-        _CurrentPlayer?.SetActive(false);
+        _CurrentPlayer?.Object.SetActive(false);
         _CurrentLevel?.playArea?.SetActive(false);
         _UIManager.FadeImage(true);
         _LevelFailCutScene?.SetActive(true);
@@ -118,7 +118,7 @@ public sealed partial class GamePlayManager
     {
         var state = _CurrentLevel?.endingCameraStateName;
         if (!string.IsNullOrEmpty(state)) _CurrentPlayer?.GetComponent<ThirdPersonInput>()?.ChangeCameraState(state, true, true);
-        // The player's excitement joins here once the player character exists.
+        _CurrentPlayer?.ShowExcitement();
     }
 
     /// <summary>Advances the stored level and unlock counts after a completion or a skip; once per level.</summary>

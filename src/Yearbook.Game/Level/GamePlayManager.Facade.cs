@@ -56,7 +56,7 @@ public sealed partial class GamePlayManager
         _UIManager._HumanControlsScreen?.SetActive(false);
         DisableHumanPlayer(0);
         cutScene.SetActive(true);
-        // The player's movement lock joins here once the player character exists.
+        if (_CurrentPlayer != null) _CurrentPlayer.stopMovement = true;
         _UIManager.FadeImage(true);
     }
 
@@ -70,6 +70,7 @@ public sealed partial class GamePlayManager
         yield return Wait.Seconds(1);
         _UIManager._HumanControlsScreen?.SetActive(true);
         cutScene.SetActive(false);
+        if (_CurrentPlayer != null) _CurrentPlayer.stopMovement = false;
         _UIManager.FadeImage(true);
     }
 
@@ -94,8 +95,9 @@ public sealed partial class GamePlayManager
     {
         _UIManager.FadeImage(false);
         yield return Wait.Seconds(1);
-        // The player's shooting pose joins here once the player character exists.
+        _CurrentPlayer?.ShootingSettings();
         _UIManager._ShootBtn?.SetActive(true);
+        _CurrentPlayer?.AnimateViaIK(true);
         _UIManager.FadeImage(true);
     }
 
@@ -109,14 +111,14 @@ public sealed partial class GamePlayManager
         }
         var next = _Characters[characterIndex];
         var current = _CurrentPlayer;
-        current?.SetActive(false);
+        current?.Object.SetActive(false);
         if (current != null)
         {
             next.Transform.Position = current.Transform.Position;
             next.Transform.Rotation = current.Transform.Rotation;
         }
         SetCurrentPlayer(next);
-        next.SetActive(true);
+        next.Object.SetActive(true);
     }
 
     /// <summary>Kept for the scenes that call it; a bought look needs nothing more here.</summary>

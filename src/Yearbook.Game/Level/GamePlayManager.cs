@@ -1,5 +1,6 @@
 using System.Collections;
 using Yearbook.Game.Ads;
+using Yearbook.Game.Player;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
@@ -59,10 +60,10 @@ public sealed partial class GamePlayManager : Component
     public SceneObject? _ActiveCutScene;
 
     /// <summary>The character the player controls now.</summary>
-    public SceneObject? _CurrentPlayer;
+    public PlayerController? _CurrentPlayer;
 
     /// <summary>Alternative characters (looks) that can replace the current one.</summary>
-    public SceneObject[] _Characters = [];
+    public PlayerController[] _Characters = [];
 
     /// <summary>The drivable car.</summary>
     public SceneObject? _Vehicle;
@@ -203,7 +204,7 @@ public sealed partial class GamePlayManager : Component
         SetCurrentTask(0);
         _TimeController.StartTimerLevel(level.time);
         _TimeController.StartHungerLevel(10);
-        // The player's own settings (walk by default, looks) join here once the player character exists.
+        _CurrentPlayer?.PlayerSettings();
         SetControls(level.levelStartControlsType);
         level.OnLevelStart.Invoke();
     }

@@ -1,3 +1,4 @@
+using Yearbook.Game.Player;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Level;
@@ -33,7 +34,7 @@ public sealed class LevelBasedParams : Component
     public string endingCameraStateName = string.Empty;
 
     /// <summary>The character the player controls in this level.</summary>
-    public SceneObject? _Player;
+    public PlayerController? _Player;
 
     /// <summary>Start position and rotation of the walking player.</summary>
     public Transform? playerPos;

@@ -44,7 +44,7 @@ public class ControlsAndAnalyticsTests
         Assert.Equal(controls, manager.currentControlsType);
         Assert.Equal(walking, game.IsVisible("Human Controls"));
         Assert.Equal(!walking, game.IsVisible("Vehicle Controls"));
-        Assert.Equal(student, manager._CurrentPlayer!.ActiveSelf);
+        Assert.Equal(student, manager._CurrentPlayer!.Object.ActiveSelf);
         Assert.Equal(bicycle, bike!.ActiveSelf);
         if (value == 2) Assert.Equal(new Vector3(3, 0, 4), bike.Transform.Position);
         if (value == 3) Assert.Equal(new Vector3(3, 0, 4), manager._CurrentPlayer.Transform.Position);
@@ -60,13 +60,13 @@ public class ControlsAndAnalyticsTests
         game.UntilPlaying();
         manager.DisableHumanPlayer(1);
         game.Seconds(0.9f);
-        Assert.True(manager._CurrentPlayer!.ActiveSelf);
+        Assert.True(manager._CurrentPlayer!.Object.ActiveSelf);
         game.Seconds(0.2f);
-        Assert.False(manager._CurrentPlayer.ActiveSelf);
+        Assert.False(manager._CurrentPlayer.Object.ActiveSelf);
         Assert.False(game.IsVisible("Human Controls"));
         Assert.Equal(GamePlayManager.HiddenPlayerCameraFarClip, manager._PlayerCamera!.GetComponent<Camera>()!.FarClip);
         manager.EnablePlayer();
-        Assert.True(manager._CurrentPlayer.ActiveSelf);
+        Assert.True(manager._CurrentPlayer.Object.ActiveSelf);
         Assert.Equal(GamePlayManager.PlayerCameraFarClip, manager._PlayerCamera.GetComponent<Camera>()!.FarClip);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
@@ -26,8 +27,8 @@ public static class TestLevels
         floor.AddComponent<MeshRenderer>().Mesh = Primitive.Plane;
         floor.Transform.LocalScale = new Vector3(12, 1, 30);
 
-        var student = new SceneObject("Student", ctx.Root);
-        student.AddComponent<MeshRenderer>().Mesh = Primitive.Capsule;
+        var student = PlayerCharacterFactory.Build(ctx.Root, CharacterLibrary.Mia);
+        student.Object.Name = "Student";
         var start = new SceneObject("Player Start", ctx.Root, new Vector3(0, 1, -10));
 
         var playArea = new SceneObject("Play Area", ctx.Root);
