@@ -1,5 +1,6 @@
 using System.Collections;
 using Yearbook.Game.Ads;
+using Yearbook.Game.Frontend;
 using Yearbook.Game.Player;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
@@ -123,7 +124,13 @@ public sealed partial class GamePlayManager : Component
             PlayerPrefsHandler.CurrentLevel = lvlNo;
         }
         Engine.Audio.Paused = !PlayerPrefsHandler.GetBool(PlayerPrefsHandler.SoundKey);
-        // The gameplay music joins here once the sound controller exists.
+        var sound = SoundController.instance;
+        if (sound != null)
+        {
+            sound.MuteMainMenuBackgroundMusic();
+            sound.PlayGamePlayBackgroundMusic();
+            if (sound._gamePlayBgAudioSource != null) sound._gamePlayBgAudioSource.Volume = 0.8f;
+        }
         AdMob_Korvane.RequestBanner();
         GAProgressEvent(ProgressionStatus.Start);
     }

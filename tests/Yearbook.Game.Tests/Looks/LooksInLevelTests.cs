@@ -15,7 +15,7 @@ public class LooksInLevelTests
     private static StoryLevelCatalog HallwayWithStudent(List<PlayerCustomization> dressed) => TestLevels.Hallway(ctx =>
     {
         var player = PlayerCharacterFactory.Build(ctx.Root, CharacterLibrary.Mia);
-        ctx.Record._Player = player.Object;
+        ctx.Record._Player = player;
         dressed.Add(player.Object.GetComponent<PlayerCustomization>()!);
     });
 
