@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Yearbook.Platform;
 
 /// <summary>
@@ -23,9 +25,20 @@ public sealed class Notification
     /// <summary>Calls the handlers in subscription order (a handler may unsubscribe while it runs).</summary>
     public void Raise()
     {
-        if (_handlers.Count == 0) return;
-        var snapshot = _handlers.ToArray();
-        foreach (var h in snapshot) h();
+        var n = _handlers.Count;
+        if (n == 0) return;
+        // A pooled copy, so handlers may unsubscribe while raised without a new array each time.
+        var snapshot = ArrayPool<Action>.Shared.Rent(n);
+        _handlers.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < n; i++) snapshot[i]();
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, n);
+            ArrayPool<Action>.Shared.Return(snapshot);
+        }
     }
 }
 
@@ -49,8 +62,18 @@ public sealed class Notification<T>
     /// <summary>Calls the handlers in subscription order with the value.</summary>
     public void Raise(T value)
     {
-        if (_handlers.Count == 0) return;
-        var snapshot = _handlers.ToArray();
-        foreach (var h in snapshot) h(value);
+        var n = _handlers.Count;
+        if (n == 0) return;
+        var snapshot = ArrayPool<Action<T>>.Shared.Rent(n);
+        _handlers.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < n; i++) snapshot[i](value);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, n);
+            ArrayPool<Action<T>>.Shared.Return(snapshot);
+        }
     }
 }

@@ -57,7 +57,8 @@ public sealed class RoutineRunner
     {
         if (handle == null || !handle.IsRunning) return;
         handle.WasStopped = true;
-        MarkRemoved(e => e.Handle == handle);
+        for (var i = 0; i < _entries.Count; i++) if (_entries[i].Handle == handle) _entries[i].Removed = true;
+        for (var i = 0; i < _added.Count; i++) if (_added[i].Handle == handle) _added[i].Removed = true;
     }
 
     internal void StopAllOf(Component owner)
@@ -73,11 +74,6 @@ public sealed class RoutineRunner
         e.Handle.WasStopped = true;
     }
 
-    private void MarkRemoved(Predicate<Entry> match)
-    {
-        foreach (var e in _entries) if (!e.Removed && match(e)) e.Removed = true;
-        foreach (var e in _added) if (!e.Removed && match(e)) e.Removed = true;
-    }
 
     /// <summary>Resumes routines whose waits ended; endOfFrame picks the end-of-frame phase.</summary>
     internal void Run(bool endOfFrame)

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Yearbook.Platform;
+
+namespace Yearbook.Bench;
+
+/// <summary>
+/// Runs frames of a busy scene on the headless host and prints the time and the managed memory each frame
+/// costs once the scene has settled.
+/// </summary>
+internal static class EngineBenchmark
+{
+    private const int Warmup = 300;
+    private const int Frames = 1000;
+
+    public static void Run()
+    {
+        Console.WriteLine($"Engine frame loop, {Frames} frames after {Warmup} to settle (headless, 60 frames a second)");
+        Console.WriteLine();
+        Console.WriteLine("| scene | objects | µs per frame | bytes per frame |");
+        Console.WriteLine("|---|---:|---:|---:|");
+        var notes = new List<string>
+        {
+            Measure("2,000 objects, 50 animated characters", 1940, 50),
+            Measure("2,000 objects, no characters", 1990, 0),
+        };
+        Console.WriteLine();
+        foreach (var n in notes) Console.WriteLine(n);
+    }
+
+    private static string Measure(string name, int props, int characters)
+    {
+        using var host = new GameHost(frameTime: 1f / 60f);
+        host.Scenes.Register(0, "bench", _ => BenchScene.Build(props, characters));
+        host.Scenes.LoadNow(0);
+        var roots = host.Scenes.Active.Roots.Count;
+        var objects = BenchScene.CountObjects(host.Scenes.Active);
+        host.StepFrames(Warmup);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        for (var f = 0; f < Frames; f++)
+        {
+            // A drag across open ground turns the camera, so pointer dispatch and look input are measured too.
+            host.Input.SetPointer(new System.Numerics.Vector2(400 + f % 60 * 5, 300), f % 120 < 100);
+            host.Step();
+        }
+        var elapsed = Stopwatch.GetElapsedTime(started);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var micros = elapsed.TotalMicroseconds / Frames;
+        Console.WriteLine($"| {name} | {roots:N0} ({objects:N0} with children) | {micros:F0} | {bytes / (double)Frames:F1} |");
+        return $"{name}: {bytes} bytes in all; {BenchScene.Activity(host.Scenes.Active)}";
+    }
+}
