@@ -1,12 +1,33 @@
+using Yearbook.Desktop.App;
+using Yearbook.Desktop.Cli;
+using Yearbook.Desktop.Native;
+
 namespace Yearbook.Desktop;
 
 /// <summary>The program a player starts.</summary>
 public static class Program
 {
-    /// <summary>Entry point.</summary>
+    /// <summary>Entry point: 0 when the game ended normally, 1 when it could not run, 2 for a bad command line.</summary>
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Yearbook: the window is not built yet.");
-        return 1;
+        var options = OptionParser.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Yearbook: {error}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(OptionParser.Help);
+            return 0;
+        }
+        var problem = X11Display.Problem();
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"no display: {problem}");
+            return 1;
+        }
+        return DesktopGame.Run(options);
     }
 }

@@ -1,0 +1,166 @@
+using Raylib_cs;
+using Yearbook.Desktop.Audio;
+using Yearbook.Desktop.Cli;
+using Yearbook.Desktop.Input;
+using Yearbook.Desktop.Services;
+using Yearbook.Desktop.Ui;
+using Yearbook.Game;
+using Yearbook.Platform;
+
+namespace Yearbook.Desktop.App;
+
+/// <summary>
+/// The game in a window: desktop services in the data folder, the engine host driven by the window's frame
+/// time (or a recording's), input in, pictures and sound out, until the window closes, the game quits or the
+/// asked number of frames has run.
+/// </summary>
+public sealed class DesktopGame
+{
+    private readonly ProgramOptions _options;
+    private bool _screenshotDue;
+
+    private DesktopGame(ProgramOptions options) => _options = options;
+
+    /// <summary>Runs the game; returns the process exit code.</summary>
+    public static int Run(ProgramOptions options) => new DesktopGame(options).Run();
+
+    private int Run()
+    {
+        var o = _options;
+        string dataDir;
+        try
+        {
+            dataDir = DataFolders.Data(o.DataDir);
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"Yearbook: the data folder cannot be used: {e.Message}");
+            return 1;
+        }
+        InputReplay? replay = null;
+        if (o.Replay != null)
+        {
+            replay = InputReplay.Open(o.Replay, out var error);
+            if (replay == null)
+            {
+                Console.Error.WriteLine($"Yearbook: {error}");
+                Console.Error.WriteLine(OptionParser.Usage);
+                return 2;
+            }
+        }
+        using var log = new LogFile(dataDir);
+        using var _ = replay;
+        var settingsPath = o.SettingsFile ?? Path.Combine(DataFolders.Config(), GameSettings.FileName);
+        if (o.SettingsFile != null && !File.Exists(o.SettingsFile)) Log.Write($"Settings file {o.SettingsFile} not found; using defaults.");
+        var settings = GameSettings.Load(settingsPath);
+        var seed = replay != null && !o.SeedGiven ? replay.Seed : o.Seed;
+        var services = new Platform.Services
+        {
+            Prefs = new FilePreferenceStore(dataDir),
+            Analytics = new FileAnalytics(dataDir),
+            RemoteConfig = new FixedRemoteConfig(settings.RemoteConfig),
+            Device = new DesktopDeviceInfo(dataDir, settings),
+            Urls = new SystemUrlOpener(),
+            Quit = new FlagQuit(),
+            Settings = settings,
+        };
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (o.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(o.Fullscreen ? 0 : o.Width, o.Fullscreen ? 0 : o.Height, "Yearbook");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("no display: the window could not be opened");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(o.Fps);
+            return Loop(services, seed, replay);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(Platform.Services services, int seed, InputReplay? replay)
+    {
+        var o = _options;
+        using var audio = new AudioPlayer();
+        using var painter = new App.FramePainter(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var host = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
+        using var recorder = o.Record != null ? new InputRecorder(o.Record, seed) : null;
+        var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
+        var input = new DesktopInput();
+        host.Draw += () =>
+        {
+            Raylib.BeginDrawing();
+            painter.Paint(host);
+            if (_screenshotDue || host.QuitRequested) SaveScreenshot();
+            Raylib.EndDrawing();
+        };
+        try
+        {
+            GameApp.Start(host);
+            var frame = 0;
+            var replaying = replay != null;
+            while (!Raylib.WindowShouldClose())
+            {
+                float seconds;
+                if (replaying && replay!.Next(out seconds, out var recorded)) host.Input.Next = recorded;
+                else
+                {
+                    if (replaying)
+                    {
+                        replaying = false;
+                        Log.Write($"Replay finished after {replay!.Frames} frames; the input is live again.");
+                    }
+                    seconds = frame == 0 ? host.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 1f);
+                    host.Input.Next = input.Read(painter.Mapping, seconds);
+                }
+                recorder?.Add(seconds, host.Input.Next);
+                frame++;
+                var last = o.Frames > 0 && frame >= o.Frames;
+                _screenshotDue = last;
+                host.Step(seconds);
+                audio.Update(host.Audio);
+                dump?.AfterFrame(host.Ui, painter.Mapping);
+                if (last || host.QuitRequested) break;
+            }
+            return 0;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Write($"The game stopped after an error: {e}");
+            return 1;
+        }
+    }
+
+    private void SaveScreenshot()
+    {
+        var path = _options.Screenshot;
+        _screenshotDue = false;
+        if (path == null) return;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Everything drawn so far must reach the frame buffer before it is read back.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var saved = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            Log.Write(saved ? $"Screenshot saved to {path}" : $"The screenshot could not be saved to {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"The screenshot could not be saved to {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Raylib_cs;
+using Yearbook.Desktop.Pictures;
+using Yearbook.Desktop.Rendering;
+using Yearbook.Desktop.Ui;
+using Yearbook.Platform;
+
+namespace Yearbook.Desktop.App;
+
+/// <summary>
+/// Paints one frame of a host into the window: the 3D scene (off screen when the quality level scales it or
+/// colour grading is on), texts in the world, then the widgets over it. Needs an open window.
+/// </summary>
+public sealed class FramePainter : IDisposable
+{
+    private readonly PostEffects _post;
+    private readonly WorldTextPainter _worldText;
+
+    /// <summary>Loads fonts, meshes and shaders from the assets folder.</summary>
+    public FramePainter(string assetsFolder)
+    {
+        Fonts = new FontSet(assetsFolder);
+        Pictures = new PictureCache(Fonts, () => Scene!);
+        Scene = new SceneRenderer(s => Pictures.Get(s, canRenderNow: false));
+        Ui = new UiPainter(Fonts, Pictures);
+        _post = new PostEffects();
+        _worldText = new WorldTextPainter(Fonts);
+    }
+
+    /// <summary>The fonts.</summary>
+    public FontSet Fonts { get; }
+
+    /// <summary>The picture textures.</summary>
+    public PictureCache Pictures { get; }
+
+    /// <summary>The 3D renderer.</summary>
+    public SceneRenderer Scene { get; }
+
+    /// <summary>The widget painter.</summary>
+    public UiPainter Ui { get; }
+
+    /// <summary>How the reference layout sits in the window this frame.</summary>
+    public ScreenMapping Mapping { get; private set; } = ScreenMapping.For(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
+
+    /// <summary>Paints the host's frame between BeginDrawing and EndDrawing (the caller's).</summary>
+    public void Paint(GameHost host)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        Mapping = ScreenMapping.For(width, height);
+        Pictures.BeginFrame();
+        var quality = QualityProfile.For(host.Quality.Level);
+        var grade = quality.ColorGrading(host.Quality);
+        var offScreen = grade || MathF.Abs(quality.RenderScale - 1) > 0.01f;
+        Raylib.ClearBackground(Color.Black);
+        if (offScreen)
+        {
+            var w = Math.Max(1, (int)(width * quality.RenderScale));
+            var h = Math.Max(1, (int)(height * quality.RenderScale));
+            var target = _post.Target(w, h);
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Color.Black);
+            if (Scene.Render(host, w, h, quality, out var view)) _worldText.Draw(Scene.Texts, view, 1);
+            Raylib.EndTextureMode();
+            _post.Present(target, width, height, grade);
+        }
+        else if (Scene.Render(host, width, height, quality, out var view)) _worldText.Draw(Scene.Texts, view, 1);
+        Ui.Draw(host, Mapping);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _post.Dispose();
+        Scene.Dispose();
+        Pictures.Dispose();
+        Fonts.Dispose();
+    }
+}

@@ -1,0 +1,47 @@
+namespace Yearbook.Desktop.Cli;
+
+/// <summary>What the player (or a tool) asked for on the command line.</summary>
+public sealed class ProgramOptions
+{
+    /// <summary>The data folder, or null for the platform's default.</summary>
+    public string? DataDir { get; set; }
+
+    /// <summary>The settings file, or null for settings.json in the config folder.</summary>
+    public string? SettingsFile { get; set; }
+
+    /// <summary>Seed of the game's random numbers.</summary>
+    public int Seed { get; set; } = 1;
+
+    /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
+    public int Frames { get; set; }
+
+    /// <summary>Frame-rate cap; 0 for none.</summary>
+    public int Fps { get; set; } = 60;
+
+    /// <summary>Where to save the last frame as a PNG, if anywhere.</summary>
+    public string? Screenshot { get; set; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; set; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; set; } = 720;
+
+    /// <summary>Whether the window covers the screen.</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>File the input of every frame is written to.</summary>
+    public string? Record { get; set; }
+
+    /// <summary>File of recorded input to play again.</summary>
+    public string? Replay { get; set; }
+
+    /// <summary>File the visible widgets are written to as JSON whenever they change.</summary>
+    public string? UiDump { get; set; }
+
+    /// <summary>Whether only the help text was asked for.</summary>
+    public bool Help { get; set; }
+
+    /// <summary>True when the seed was given (a replay otherwise uses the recorded one).</summary>
+    public bool SeedGiven { get; set; }
+}

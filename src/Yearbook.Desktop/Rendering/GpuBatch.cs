@@ -1,0 +1,159 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Yearbook.Desktop.Rendering;
+
+/// <summary>
+/// A vertex buffer filled on the CPU with world-space triangles and drawn in one call: how the renderer keeps
+/// to about a hundred draw calls a frame however many objects a scene has. Texture coordinates carry the
+/// emission of untextured geometry in their first component.
+/// </summary>
+public sealed unsafe class GpuBatch : IDisposable
+{
+    private Mesh _mesh;
+    private bool _uploaded;
+
+    /// <summary>Allocates room for a number of vertices (a multiple of three).</summary>
+    public GpuBatch(int capacity, bool dynamic)
+    {
+        Capacity = capacity - capacity % 3;
+        Dynamic = dynamic;
+        _mesh = new Mesh { VertexCount = Capacity, TriangleCount = Capacity / 3 };
+        _mesh.Vertices = (float*)Raylib.MemAlloc((uint)(Capacity * 3 * sizeof(float)));
+        _mesh.Normals = (float*)Raylib.MemAlloc((uint)(Capacity * 3 * sizeof(float)));
+        _mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(Capacity * 2 * sizeof(float)));
+        _mesh.Colors = (byte*)Raylib.MemAlloc((uint)(Capacity * 4));
+    }
+
+    /// <summary>Most vertices it holds.</summary>
+    public int Capacity { get; }
+
+    /// <summary>Whether it is refilled every frame.</summary>
+    public bool Dynamic { get; }
+
+    /// <summary>Vertices written so far.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Lowest corner of what was written (world space).</summary>
+    public Vector3 Min { get; private set; } = new(float.MaxValue);
+
+    /// <summary>Highest corner of what was written.</summary>
+    public Vector3 Max { get; private set; } = new(float.MinValue);
+
+    /// <summary>Room left, in vertices.</summary>
+    public int Room => Capacity - Count;
+
+    /// <summary>Starts refilling from empty.</summary>
+    public void Clear()
+    {
+        Count = 0;
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+    }
+
+    /// <summary>
+    /// Appends a primitive placed by a world matrix, in a colour with an emission. For capsules the height
+    /// ratio keeps the end caps round (see <see cref="ShapeBuilder.Capsule"/>). False when it does not fit.
+    /// </summary>
+    public bool Append(MeshData mesh, in Matrix4x4 world, Vector3 lossyScale, Color color, float emission)
+    {
+        var n = mesh.VertexCount;
+        if (Count + n > Capacity) return false;
+        Matrix4x4.Invert(world, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var caps = mesh.CapSign;
+        var k = 1f;
+        if (caps != null)
+        {
+            var across = MathF.Min(MathF.Abs(lossyScale.X), MathF.Abs(lossyScale.Z));
+            var high = MathF.Abs(lossyScale.Y);
+            k = high > across && high > 1e-6f ? across / high : 1f;
+        }
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        float* pv = _mesh.Vertices + Count * 3;
+        float* nv = _mesh.Normals + Count * 3;
+        float* tv = _mesh.TexCoords + Count * 2;
+        byte* cv = _mesh.Colors + Count * 4;
+        var min = Min;
+        var max = Max;
+        for (var i = 0; i < n; i++)
+        {
+            var p = positions[i];
+            var nn = normals[i];
+            if (caps != null)
+            {
+                p.Y = p.Y * k + caps[i] * (0.5f - 0.5f * k);
+                nn.Y /= k;
+            }
+            var wp = Vector3.Transform(p, world);
+            var wn = Vector3.Normalize(Vector3.TransformNormal(nn, normalMatrix));
+            min = Vector3.Min(min, wp);
+            max = Vector3.Max(max, wp);
+            pv[0] = wp.X; pv[1] = wp.Y; pv[2] = wp.Z; pv += 3;
+            nv[0] = wn.X; nv[1] = wn.Y; nv[2] = wn.Z; nv += 3;
+            tv[0] = emission; tv[1] = 0; tv += 2;
+            cv[0] = color.R; cv[1] = color.G; cv[2] = color.B; cv[3] = color.A; cv += 4;
+        }
+        Min = min;
+        Max = max;
+        Count += n;
+        return true;
+    }
+
+    /// <summary>Appends a primitive with its own texture coordinates (textured geometry).</summary>
+    public bool AppendTextured(MeshData mesh, in Matrix4x4 world, Vector3 lossyScale, Color color)
+    {
+        var start = Count;
+        if (!Append(mesh, world, lossyScale, color, 0)) return false;
+        var uv = mesh.TexCoords;
+        float* tv = _mesh.TexCoords + start * 2;
+        for (var i = 0; i < uv.Length; i++, tv += 2)
+        {
+            tv[0] = uv[i].X;
+            tv[1] = uv[i].Y;
+        }
+        return true;
+    }
+
+    /// <summary>Sends what was written to the GPU.</summary>
+    public void Upload()
+    {
+        if (!_uploaded)
+        {
+            Raylib.UploadMesh(ref _mesh, Dynamic);
+            _uploaded = true;
+            if (!Dynamic) return;
+        }
+        if (Count == 0) return;
+        Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, Count * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(_mesh, 1, _mesh.TexCoords, Count * 2 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, Count * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors, Count * 4, 0);
+    }
+
+    /// <summary>Draws what was uploaded with a material (one draw call).</summary>
+    public void Draw(Material material)
+    {
+        if (Count == 0 || !_uploaded) return;
+        var m = _mesh;
+        m.VertexCount = Count;
+        m.TriangleCount = Count / 3;
+        Raylib.DrawMesh(m, material, Matrix4x4.Identity);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_mesh.Vertices == null) return;
+        if (_uploaded) Raylib.UnloadMesh(_mesh);
+        else
+        {
+            Raylib.MemFree(_mesh.Vertices);
+            Raylib.MemFree(_mesh.Normals);
+            Raylib.MemFree(_mesh.TexCoords);
+            Raylib.MemFree(_mesh.Colors);
+        }
+        _mesh = default;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Raylib_cs;
+using Yearbook.Platform;
+
+namespace Yearbook.Desktop.Rendering;
+
+/// <summary>
+/// The seven primitive meshes, made once: unit-sized and centred (scale sets the size). Cube, sphere, cylinder,
+/// cone and plane come from raylib's generators; the capsule and the flat torus are built here. Kept low-poly
+/// because every vertex is transformed on the CPU into batches.
+/// </summary>
+public sealed class PrimitiveMeshes
+{
+    private readonly MeshData[] _meshes = new MeshData[7];
+
+    /// <summary>Generates every primitive (needs the window's GL context).</summary>
+    public PrimitiveMeshes()
+    {
+        _meshes[(int)Primitive.Cube] = FromRaylib(Raylib.GenMeshCube(1, 1, 1), Vector3.Zero);
+        _meshes[(int)Primitive.Sphere] = FromRaylib(Raylib.GenMeshSphere(0.5f, 10, 14), Vector3.Zero);
+        _meshes[(int)Primitive.Cylinder] = FromRaylib(Raylib.GenMeshCylinder(0.5f, 1, 14), new Vector3(0, -0.5f, 0));
+        _meshes[(int)Primitive.Cone] = FromRaylib(Raylib.GenMeshCone(0.5f, 1, 14), new Vector3(0, -0.5f, 0));
+        _meshes[(int)Primitive.Plane] = FromRaylib(Raylib.GenMeshPlane(1, 1, 1, 1), Vector3.Zero);
+        _meshes[(int)Primitive.Capsule] = ShapeBuilder.Capsule(12, 4).ForMirroredView();
+        _meshes[(int)Primitive.Torus] = ShapeBuilder.Torus(16, 8, 0.375f, 0.125f).ForMirroredView();
+    }
+
+    /// <summary>The mesh of a primitive.</summary>
+    public MeshData this[Primitive p] => _meshes[(int)p];
+
+    private static unsafe MeshData FromRaylib(Mesh mesh, Vector3 offset)
+    {
+        var count = mesh.Indices != null ? mesh.TriangleCount * 3 : mesh.VertexCount;
+        var pos = new Vector3[count];
+        var nor = new Vector3[count];
+        var uv = new Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            int v = mesh.Indices != null ? mesh.Indices[i] : i;
+            pos[i] = new Vector3(mesh.Vertices[v * 3], mesh.Vertices[v * 3 + 1], mesh.Vertices[v * 3 + 2]) + offset;
+            nor[i] = mesh.Normals != null
+                ? new Vector3(mesh.Normals[v * 3], mesh.Normals[v * 3 + 1], mesh.Normals[v * 3 + 2])
+                : Vector3.UnitY;
+            uv[i] = mesh.TexCoords != null ? new Vector2(mesh.TexCoords[v * 2], mesh.TexCoords[v * 2 + 1]) : Vector2.Zero;
+        }
+        Raylib.UnloadMesh(mesh);
+        return new MeshData(pos, nor, uv).ForMirroredView();
+    }
+}

@@ -1,0 +1,32 @@
+using Yearbook.Platform;
+
+namespace Yearbook.Desktop.Rendering;
+
+/// <summary>
+/// What each engine quality level costs and shows. 0 Very Low: 3D at half resolution, no shadows, fog and
+/// the far clip pulled in to 50 %. 1 Low: 3D at 75 % resolution, no shadows, 70 % distance. 2 Medium: full
+/// resolution, blob shadows for the nearest 24 casters, 85 % distance. 3 High: 64 shadows, full distance.
+/// 4 Very High: 128 shadows with a dark contact core, 115 % distance. 5 Ultra: 256 shadows, 130 % distance,
+/// the 3D drawn at 125 % and filtered down (supersampled anti-aliasing). Ambient occlusion and colour grading
+/// follow the player's switches from level 2 up.
+/// </summary>
+public readonly record struct QualityProfile(
+    float RenderScale, int MaxShadows, float DistanceScale, bool ContactShadows, bool EffectsAllowed)
+{
+    /// <summary>The profile of a level (clamped to 0–5).</summary>
+    public static QualityProfile For(int level) => Math.Clamp(level, 0, 5) switch
+    {
+        0 => new(0.5f, 0, 0.5f, false, false),
+        1 => new(0.75f, 0, 0.7f, false, false),
+        2 => new(1f, 24, 0.85f, false, true),
+        3 => new(1f, 64, 1f, false, true),
+        4 => new(1f, 128, 1.15f, true, true),
+        _ => new(1.25f, 256, 1.3f, true, true),
+    };
+
+    /// <summary>Whether ambient occlusion is on for these settings.</summary>
+    public bool AmbientOcclusion(QualitySettings q) => EffectsAllowed && q.AmbientOcclusion;
+
+    /// <summary>Whether colour grading is on for these settings.</summary>
+    public bool ColorGrading(QualitySettings q) => EffectsAllowed && q.ColorGrading;
+}

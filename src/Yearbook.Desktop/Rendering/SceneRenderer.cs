@@ -1,0 +1,264 @@
+using System.Numerics;
+using Raylib_cs;
+using Yearbook.Platform;
+
+namespace Yearbook.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D scene: walks the active and the surviving scene once a frame, culls by layer, distance and
+/// view, merges static pieces, batches everything that moves into one buffer, then draws pictures on faces,
+/// blob shadows and see-through pieces back to front.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly PrimitiveMeshes _meshes;
+    private readonly LitShader _shader;
+    private readonly GpuBatch _dynamic = new(196_608, dynamic: true);
+    private readonly GpuBatch _extra = new(65_536, dynamic: true);
+    private readonly StaticGeometry _static = new();
+    private readonly BlobShadows _shadows = new();
+    private readonly List<MeshRenderer> _opaque = new();
+    private readonly List<MeshRenderer> _staticSeen = new();
+    private readonly List<(uint Texture, MeshRenderer Renderer)> _textured = new();
+    private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
+    private readonly List<(float Distance, MeshRenderer Renderer)> _casters = new();
+    private readonly List<WorldText> _texts = new();
+    private readonly Func<Sprite, Texture2D?> _picture;
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(uint Texture, MeshRenderer Renderer)> ByTexture = static (a, b) => a.Texture.CompareTo(b.Texture);
+    private Scene? _staticScene;
+
+    /// <summary>Makes the meshes and the shader (needs the window).</summary>
+    public SceneRenderer(Func<Sprite, Texture2D?> picture)
+    {
+        _picture = picture;
+        _meshes = new PrimitiveMeshes();
+        _shader = new LitShader();
+    }
+
+    /// <summary>The primitive meshes.</summary>
+    public PrimitiveMeshes Meshes => _meshes;
+
+    /// <summary>Draw calls of the last frame's 3D.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Renderers drawn in the last frame.</summary>
+    public int DrawnRenderers { get; private set; }
+
+    /// <summary>World texts in view in the last frame (drawn over the 3D by the text painter).</summary>
+    public IReadOnlyList<WorldText> Texts => _texts;
+
+    /// <summary>Static cells merged for the current scene.</summary>
+    public int StaticCells => _static.CellCount;
+
+    /// <summary>Draws the scenes of a host through the main camera into the current target.</summary>
+    public bool Render(GameHost host, float width, float height, QualityProfile quality, out ViewCamera view)
+    {
+        view = default;
+        DrawCalls = 0;
+        DrawnRenderers = 0;
+        _texts.Clear();
+        var render = host.Scenes.Active.Render;
+        DrawSky(render, width, height);
+        var camera = Camera.Main;
+        if (camera == null) return false;
+        var far = camera.FarClip * quality.DistanceScale;
+        view = ViewCamera.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView,
+            camera.NearClip, far, width, height);
+        _opaque.Clear();
+        _textured.Clear();
+        _transparent.Clear();
+        _casters.Clear();
+        _staticSeen.Clear();
+        Gather(host.Scenes.Active, view, camera.CullingMask);
+        Gather(host.Scenes.Persistent, view, camera.CullingMask);
+        if (!ReferenceEquals(_staticScene, host.Scenes.Active) || _static.Differs(_staticSeen))
+        {
+            _static.Rebuild(_staticSeen, _meshes, _shadows);
+            _staticScene = host.Scenes.Active;
+        }
+        var fogEnd = MathF.Min(render.FogEnd * quality.DistanceScale, far);
+        var fogStart = MathF.Min(render.FogStart * quality.DistanceScale, fogEnd * 0.95f);
+        DrawWorld(view, render, fogStart, fogEnd, camera.CullingMask, quality, host.Quality);
+        return true;
+    }
+
+    /// <summary>Draws a given set of renderers from a view (pictures of 3D models).</summary>
+    public void RenderIsolated(List<MeshRenderer> renderers, in ViewCamera view, RenderSettings render)
+    {
+        _opaque.Clear();
+        _textured.Clear();
+        _transparent.Clear();
+        _casters.Clear();
+        foreach (var r in renderers) Sort(r, view);
+        view.Begin();
+        _shader.SetFrame(render, view.Position, 1000, 2000, 0);
+        DrawBatched(_dynamic, _opaque);
+        DrawTexturedAndTransparent(view);
+        ViewCamera.End();
+    }
+
+    private void DrawWorld(in ViewCamera view, RenderSettings render, float fogStart, float fogEnd, int mask,
+        QualityProfile quality, QualitySettings settings)
+    {
+        view.Begin();
+        _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f);
+        DrawCalls += _static.Draw(view, mask, _shader.Material);
+        DrawBatched(_dynamic, _opaque);
+        if (quality.MaxShadows > 0 && _casters.Count > 0)
+        {
+            _casters.Sort(NearFirst);
+            _shadows.Clear();
+            var n = Math.Min(_casters.Count, quality.MaxShadows);
+            for (var i = 0; i < n; i++)
+            {
+                var (min, max) = StaticGeometry.Bounds(_casters[i].Renderer.Transform.LocalToWorld);
+                _shadows.Add(min, max);
+            }
+            _shadows.Draw(quality.ContactShadows);
+            DrawCalls++;
+        }
+        DrawTexturedAndTransparent(view);
+        ViewCamera.End();
+    }
+
+    private void DrawTexturedAndTransparent(in ViewCamera view)
+    {
+        if (_textured.Count > 0)
+        {
+            _textured.Sort(ByTexture);
+            var i = 0;
+            while (i < _textured.Count)
+            {
+                var tex = _textured[i].Texture;
+                var first = _textured[i].Renderer;
+                _extra.Clear();
+                for (; i < _textured.Count && _textured[i].Texture == tex; i++)
+                {
+                    var r = _textured[i].Renderer;
+                    if (_extra.Room < _meshes[r.Mesh].VertexCount) break;
+                    _extra.AppendTextured(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color));
+                }
+                var texture = first.Texture != null ? _picture(first.Texture) : null;
+                if (texture is { } t)
+                {
+                    _shader.Textured(t, first.Emission);
+                    _extra.Upload();
+                    _extra.Draw(_shader.Material);
+                    DrawCalls++;
+                }
+            }
+            _shader.Untextured();
+        }
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(FarFirst);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            _extra.Clear();
+            foreach (var (_, r) in _transparent)
+            {
+                if (_extra.Room < _meshes[r.Mesh].VertexCount) Flush(_extra);
+                _extra.Append(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission);
+            }
+            Flush(_extra);
+            Rlgl.EnableDepthMask();
+        }
+    }
+
+    private void DrawBatched(GpuBatch batch, List<MeshRenderer> list)
+    {
+        batch.Clear();
+        foreach (var r in list)
+        {
+            var mesh = _meshes[r.Mesh];
+            if (batch.Room < mesh.VertexCount) Flush(batch);
+            batch.Append(mesh, r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission);
+        }
+        Flush(batch);
+    }
+
+    private void Flush(GpuBatch batch)
+    {
+        if (batch.Count == 0) return;
+        batch.Upload();
+        batch.Draw(_shader.Material);
+        batch.Clear();
+        DrawCalls++;
+    }
+
+    private void Gather(Scene scene, in ViewCamera view, int mask)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], view, mask);
+    }
+
+    private void Walk(SceneObject o, in ViewCamera view, int mask)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var components = o.Components;
+        var layerOn = (mask & (1 << (o.Layer & 31))) != 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is MeshRenderer r)
+            {
+                if (!r.Enabled || r.IsDestroyed) continue;
+                if (r.IsStatic && r.Texture == null && r.Color.A == 255)
+                {
+                    // Merged whatever the camera sees now; cells are culled when drawn.
+                    _staticSeen.Add(r);
+                    if (layerOn && r.CastsShadow) AddCaster(r, view);
+                    continue;
+                }
+                if (!layerOn) continue;
+                Sort(r, view);
+            }
+            else if (c is WorldText t && layerOn && t.Enabled && t.Text.Length > 0) _texts.Add(t);
+        }
+        for (var i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), view, mask);
+    }
+
+    private void Sort(MeshRenderer r, in ViewCamera view)
+    {
+        var world = r.Transform.LocalToWorld;
+        var (min, max) = StaticGeometry.Bounds(world);
+        var centre = (min + max) * 0.5f;
+        var radius = (max - min).Length() * 0.5f;
+        if (r.CastsShadow) AddCaster(r, view);
+        if (!view.SeesSphere(centre, radius)) return;
+        DrawnRenderers++;
+        if (r.Texture != null)
+        {
+            var tex = _picture(r.Texture);
+            if (tex is { } t) _textured.Add((t.Id, r));
+            else if (r.Color.A == 255) _opaque.Add(r);
+        }
+        else if (r.Color.A < 255) _transparent.Add((Vector3.DistanceSquared(centre, view.Position), r));
+        else _opaque.Add(r);
+    }
+
+    private void AddCaster(MeshRenderer r, in ViewCamera view)
+    {
+        var p = r.Transform.LocalToWorld.Translation;
+        var d = Vector3.DistanceSquared(p, view.Position);
+        if (d > view.Far * view.Far) return;
+        _casters.Add((d, r));
+    }
+
+    private static void DrawSky(RenderSettings render, float width, float height)
+    {
+        Raylib.DrawRectangleGradientV(0, 0, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
+            StaticGeometry.ToColor(render.SkyTop), StaticGeometry.ToColor(render.SkyHorizon));
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _dynamic.Dispose();
+        _extra.Dispose();
+        _static.Dispose();
+        _shader.Dispose();
+    }
+}

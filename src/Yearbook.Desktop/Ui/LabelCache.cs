@@ -1,0 +1,50 @@
+namespace Yearbook.Desktop.Ui;
+
+/// <summary>Wrapped lines of each text box, worked out again only when its text, size or width changes.</summary>
+public sealed class LabelCache(FontSet fonts)
+{
+    private readonly Dictionary<object, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> _stale = new();
+
+    private sealed class Entry
+    {
+        public string Text = string.Empty;
+        public float Size;
+        public float Width;
+        public bool Bold;
+        public bool Wrap;
+        public List<string> Lines = new();
+        public float[] Widths = Array.Empty<float>();
+        public int LastUsed;
+    }
+
+    /// <summary>The lines and their widths of a text laid out for an owner (a widget).</summary>
+    public (List<string> Lines, float[] Widths) Layout(object owner, string text, float size, float width, bool bold, bool wrap, int frame)
+    {
+        if (!_entries.TryGetValue(owner, out var e)) _entries[owner] = e = new Entry { Text = null! };
+        e.LastUsed = frame;
+        if (!ReferenceEquals(e.Text, text) || e.Size != size || e.Width != width || e.Bold != bold || e.Wrap != wrap)
+        {
+            if (e.Text != text || e.Size != size || MathF.Abs(e.Width - width) > 0.01f || e.Bold != bold || e.Wrap != wrap)
+            {
+                e.Lines = TextLayout.Lines(text, width, wrap, s => fonts.Measure(s, size, bold));
+                e.Widths = new float[e.Lines.Count];
+                for (var i = 0; i < e.Lines.Count; i++) e.Widths[i] = fonts.Measure(e.Lines[i], size, bold);
+            }
+            e.Text = text;
+            e.Size = size;
+            e.Width = width;
+            e.Bold = bold;
+            e.Wrap = wrap;
+        }
+        return (e.Lines, e.Widths);
+    }
+
+    /// <summary>Forgets the boxes not drawn for a while (widgets of unloaded scenes).</summary>
+    public void Sweep(int frame)
+    {
+        foreach (var (k, e) in _entries) if (frame - e.LastUsed > 300) _stale.Add(k);
+        foreach (var k in _stale) _entries.Remove(k);
+        _stale.Clear();
+    }
+}

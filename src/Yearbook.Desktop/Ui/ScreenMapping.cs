@@ -1,0 +1,29 @@
+using System.Numerics;
+using Raylib_cs;
+using Yearbook.Platform;
+
+namespace Yearbook.Desktop.Ui;
+
+/// <summary>
+/// Fits the 1280 × 720 reference layout into the window keeping its aspect: scaled to the smaller ratio and
+/// centred (bars on the longer side).
+/// </summary>
+public readonly record struct ScreenMapping(float Scale, float OffsetX, float OffsetY)
+{
+    /// <summary>The mapping for a window size.</summary>
+    public static ScreenMapping For(float width, float height)
+    {
+        var s = MathF.Min(width / UiSystem.ReferenceWidth, height / UiSystem.ReferenceHeight);
+        if (s <= 0) s = 1;
+        return new ScreenMapping(s, (width - UiSystem.ReferenceWidth * s) / 2, (height - UiSystem.ReferenceHeight * s) / 2);
+    }
+
+    /// <summary>A reference rectangle in window pixels.</summary>
+    public Rectangle ToWindow(UiRect r) => new(OffsetX + r.X * Scale, OffsetY + r.Y * Scale, r.Width * Scale, r.Height * Scale);
+
+    /// <summary>A reference point in window pixels.</summary>
+    public Vector2 ToWindow(Vector2 p) => new(OffsetX + p.X * Scale, OffsetY + p.Y * Scale);
+
+    /// <summary>A window point in reference pixels.</summary>
+    public Vector2 ToReference(Vector2 p) => new((p.X - OffsetX) / Scale, (p.Y - OffsetY) / Scale);
+}
