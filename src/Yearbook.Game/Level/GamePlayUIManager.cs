@@ -130,11 +130,15 @@ public sealed partial class GamePlayUIManager : Component
         _HintsScreen?.SetActive(true);
     }
 
-    /// <summary>Sets the current-task line.</summary>
+    /// <inheritdoc />
+    protected override void OnStart() => RefreshCoinsCounterTextValue();
+
+    /// <summary>Sets the current-task line (shown from the first task on).</summary>
     public void SetCurrentTaskText(string taskString)
     {
         var label = ChildLabel(_CurrentTaskUI);
         if (label != null) label.Text = taskString;
+        _CurrentTaskUI?.SetActive(true);
     }
 
     /// <summary>Kept for the scenes that call it; the task line stays as it is.</summary>

@@ -48,6 +48,7 @@ public static class HudBuilder
         var taskText = UiKit.Text(task, "Current Task Text", string.Empty, 24, UiKit.Cream, Anchor.Stretch, new Vector2(24, 4),
             Vector2.Zero);
         taskText.Shadow = true;
+        task.SetActive(false);
         ui._CurrentTaskUI = task;
 
         var timer = UiKit.Panel(canvas, "Timer", Anchor.Top, new Vector2(0, 90), new Vector2(170, 52), UiKit.Red.WithAlpha(0.9f), 1f);
