@@ -101,6 +101,8 @@ public sealed class Customization : Component, IRewardedAccessoryShop
         if (instance == null || instance.IsDestroyed) instance = this;
         if (instance == this) Data_Korvane.AccessoryShop = this;
         shopElements = new List<SceneObject>();
+        if (scriptableCustomization != null && !scriptableCustomization.IsConsistent(out var problem))
+            Log.Write("Looks catalogue: " + problem);
         shop ??= scriptableCustomization?.shop;
         if (shop == null) return;
         var template = scriptableCustomization?.mainButton;

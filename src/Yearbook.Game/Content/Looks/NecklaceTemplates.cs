@@ -16,40 +16,47 @@ public static class NecklaceTemplates
     /// <summary>The necklaces with their prices, in shop order.</summary>
     public static (Prefab Template, int Price)[] All() =>
     [
-        (Template("Silver Chain", Type, r => Chain(r, LooksColors.Silver)), 0),
+        (Template("Silver Chain", Type, r => Chain(r, LooksColors.Silver, pendant: false)), 0),
         (Template("Heart Pendant", Type, HeartPendant), 300),
-        (Template("Pearl Strand", Type, r => BeadRing(r, "Pearl", 18, 0.068f, -0.012f, 0.016f, LooksColors.Pearl)), 700),
+        (Template("Pearl Strand", Type, r => BeadRing(r, "Pearl", 16, 0.054f, 0.006f, 0.016f, LooksColors.Pearl)), 700),
         (Template("Gold Medal", Type, GoldMedal), 1200),
         (Template("Shell Choker", Type, ShellChoker), 2000),
         (Template("Diamond Collar", Type, DiamondCollar), 5000),
     ];
 
-    private static void Chain(SceneObject r, Rgba color) =>
-        // Tilted forward so the front hangs lower than the back, like a real chain.
-        Part(r, "Chain", Primitive.Torus, new Vector3(0, -0.012f, 0.006f), new Vector3(0.15f, 0.04f, 0.15f), color, new Vector3(14, 0, 0));
+    // Where a pendant hangs: below the chain's front, clear of the chest.
+    private static readonly Vector3 PendantAt = new(0, -0.04f, 0.092f);
+
+    private static void Chain(SceneObject r, Rgba color, bool pendant = true)
+    {
+        // Round the neck's base, tilted so the front lies lower on the chest than the back, like a real chain.
+        Part(r, "Chain", Primitive.Torus, new Vector3(0, 0.02f, 0.004f), new Vector3(0.13f, 0.03f, 0.13f), color, new Vector3(25, 0, 0));
+        if (pendant) Part(r, "Drop", Primitive.Cylinder, new Vector3(0, -0.012f, 0.07f), new Vector3(0.003f, 0.04f, 0.003f), color, new Vector3(-40, 0, 0));
+    }
 
     private static void HeartPendant(SceneObject r)
     {
         Chain(r, LooksColors.Gold);
-        Part(r, "Lobe", Primitive.Sphere, new Vector3(-0.008f, -0.036f, 0.074f), new Vector3(0.018f, 0.018f, 0.01f), LooksColors.Ruby);
-        Part(r, "Lobe", Primitive.Sphere, new Vector3(0.008f, -0.036f, 0.074f), new Vector3(0.018f, 0.018f, 0.01f), LooksColors.Ruby);
-        Part(r, "Point", Primitive.Cone, new Vector3(0, -0.05f, 0.074f), new Vector3(0.026f, 0.022f, 0.01f), LooksColors.Ruby, new Vector3(0, 0, 180));
+        Part(r, "Lobe", Primitive.Sphere, PendantAt + new Vector3(-0.008f, 0, 0), new Vector3(0.018f, 0.018f, 0.01f), LooksColors.Ruby);
+        Part(r, "Lobe", Primitive.Sphere, PendantAt + new Vector3(0.008f, 0, 0), new Vector3(0.018f, 0.018f, 0.01f), LooksColors.Ruby);
+        Part(r, "Point", Primitive.Cone, PendantAt + new Vector3(0, -0.014f, 0), new Vector3(0.026f, 0.022f, 0.01f), LooksColors.Ruby, new Vector3(0, 0, 180));
     }
 
     private static void GoldMedal(SceneObject r)
     {
         Chain(r, LooksColors.Gold);
-        Part(r, "Medal", Primitive.Cylinder, new Vector3(0, -0.056f, 0.078f), new Vector3(0.044f, 0.006f, 0.044f), LooksColors.Gold, new Vector3(90, 0, 0), 0.15f);
-        Part(r, "Star", Primitive.Sphere, new Vector3(0, -0.056f, 0.082f), new Vector3(0.016f, 0.016f, 0.004f), LooksColors.Ruby);
+        Part(r, "Medal", Primitive.Cylinder, PendantAt + new Vector3(0, -0.012f, 0), new Vector3(0.044f, 0.006f, 0.044f), LooksColors.Gold, new Vector3(90, 0, 0), 0.15f);
+        Part(r, "Star", Primitive.Sphere, PendantAt + new Vector3(0, -0.012f, 0.004f), new Vector3(0.016f, 0.016f, 0.004f), LooksColors.Ruby);
     }
 
     private static void ShellChoker(SceneObject r)
     {
-        Part(r, "Band", Primitive.Torus, new Vector3(0, 0.01f, 0), new Vector3(0.128f, 0.03f, 0.128f), LooksColors.Tan);
+        // A choker sits higher up the neck than a chain.
+        Part(r, "Band", Primitive.Torus, new Vector3(0, 0.04f, 0), new Vector3(0.118f, 0.05f, 0.118f), LooksColors.Tan);
         for (var i = -2; i <= 2; i++)
         {
             var a = i * 0.32f;
-            Part(r, "Shell " + (i + 2), Primitive.Cone, new Vector3(MathF.Sin(a) * 0.066f, -0.002f, MathF.Cos(a) * 0.066f),
+            Part(r, "Shell " + (i + 2), Primitive.Cone, new Vector3(MathF.Sin(a) * 0.056f, 0.028f, MathF.Cos(a) * 0.056f),
                 new Vector3(0.016f, 0.018f, 0.008f), LooksColors.Pearl, new Vector3(0, a * 57.3f, 180));
         }
     }
@@ -57,7 +64,7 @@ public static class NecklaceTemplates
     private static void DiamondCollar(SceneObject r)
     {
         Chain(r, LooksColors.Silver);
-        BeadRing(r, "Diamond", 14, 0.07f, -0.014f, 0.014f, LooksColors.Diamond, LooksColors.Sky, 0.6f);
-        Part(r, "Centre Stone", Primitive.Sphere, new Vector3(0, -0.042f, 0.074f), new Vector3(0.026f, 0.032f, 0.014f), LooksColors.Diamond, null, 0.8f);
+        BeadRing(r, "Diamond", 14, 0.056f, 0.012f, 0.014f, LooksColors.Diamond, LooksColors.Sky, 0.6f);
+        Part(r, "Centre Stone", Primitive.Sphere, PendantAt, new Vector3(0.026f, 0.032f, 0.014f), LooksColors.Diamond, null, 0.8f);
     }
 }
