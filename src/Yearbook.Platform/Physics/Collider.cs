@@ -16,7 +16,12 @@ public abstract class Collider : Component
     internal int Id;
 
     /// <summary>Offset of the shape's centre from the object, in local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged = true; }
+    }
+    private Vector3 _center;
 
     /// <summary>Whether it only reports overlaps instead of blocking.</summary>
     public bool IsTrigger

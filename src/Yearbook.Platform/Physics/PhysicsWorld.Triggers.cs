@@ -31,9 +31,10 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _triggers.Count; i++)
         {
             var t = _triggers[i];
-            for (var j = 0; j < _colliders.Count; j++)
+            var candidates = t.AttachedRigidbody == null ? _moving : _colliders;
+            for (var j = 0; j < candidates.Count; j++)
             {
-                var c = _colliders[j];
+                var c = candidates[j];
                 if (c == t) continue;
                 // Two triggers meet once, from the one made first.
                 if (c.IsTrigger && c.Id < t.Id) continue;

@@ -14,6 +14,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Rigidbody> _bodies = new();
+    // Colliders that move with a rigid body: the only ones a static trigger can meet.
+    private readonly List<Collider> _moving = new();
     private int _nextId;
 
     internal PhysicsWorld(GameHost host) => _host = host;
@@ -37,6 +39,7 @@ public sealed partial class PhysicsWorld
         c.InWorld = true;
         c.AttachedRigidbody = FindBody(c);
         c.AttachedRigidbody?.Attached.Add(c);
+        if (c.AttachedRigidbody != null) _moving.Add(c);
         _colliders.Add(c);
         if (c.IsTrigger) _triggers.Add(c);
         else if (c.IsStatic) StaticVersion++;
@@ -50,6 +53,7 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger) _triggers.Remove(c);
         else if (c.IsStatic) StaticVersion++;
         c.AttachedRigidbody?.Attached.Remove(c);
+        _moving.Remove(c);
         EndContactsOf(c);
     }
 
@@ -88,6 +92,8 @@ public sealed partial class PhysicsWorld
             c.AttachedRigidbody?.Attached.Remove(c);
             c.AttachedRigidbody = body;
             body?.Attached.Add(c);
+            if (body == null) _moving.Remove(c);
+            else if (!_moving.Contains(c)) _moving.Add(c);
             if (!c.IsTrigger && wasStatic != c.IsStatic) StaticVersion++;
         }
     }
@@ -219,6 +225,7 @@ public sealed partial class PhysicsWorld
     internal void Clear()
     {
         _colliders.Clear();
+        _moving.Clear();
         _triggers.Clear();
         _bodies.Clear();
         _contacts.Clear();

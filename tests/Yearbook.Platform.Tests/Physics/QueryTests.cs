@@ -93,5 +93,8 @@ public class QueryTests
         var closest = box.ClosestPoint(new Vector3(10, 0, 5));
         Assert.Equal(2f, closest.Z, 3);
         Assert.Equal(10f, closest.X, 3);
+        // Moving the centre moves the shape (local +z is world +x here).
+        box.Center = new Vector3(0, 0, 1);
+        Assert.Equal(11f, box.Bounds.Center.X, 3);
     }
 }
