@@ -38,6 +38,7 @@ internal static class LevelLink
     {
         var flow = Flow;
         if (flow == null) return;
+        flow.StopMovement(true);
         flow._UIManager?._HumanControlsScreen?.SetActive(false);
         flow._UIManager?.SetCurrentTaskUI(false);
     }
@@ -47,6 +48,7 @@ internal static class LevelLink
     {
         var flow = Flow;
         if (flow == null) return;
+        flow.StopMovement(false);
         flow._UIManager?._HumanControlsScreen?.SetActive(true);
         flow._UIManager?.SetCurrentTaskUI(true);
     }
