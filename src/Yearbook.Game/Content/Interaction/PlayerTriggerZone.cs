@@ -1,0 +1,39 @@
+using System.Numerics;
+using Yearbook.Game.Player;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Interaction;
+
+/// <summary>
+/// A volume that runs its calls when the player walks into it (doorways, the bus stop), with a marker over it
+/// so the player can find it. Fires once, then switches itself off.
+/// </summary>
+public sealed class PlayerTriggerZone : Component
+{
+    /// <summary>The calls run when the player enters.</summary>
+    public SceneEvent onEnter = new();
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var body = other.AttachedRigidbody;
+        var owner = body != null ? body.Object : other.Object;
+        if (owner.GetComponentInParent<PlayerController>() == null) return;
+        onEnter.Invoke();
+        Object.SetActive(false);
+    }
+
+    /// <summary>Builds a zone of a size standing on the ground at a world position, inactive until a step opens it.</summary>
+    public static PlayerTriggerZone Create(SceneObject parent, string name, Vector3 position, Vector3 size, bool marker = true)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.Position = position;
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y * 0.5f, 0);
+        box.IsTrigger = true;
+        if (marker) InteractionMarker.Create(o, size.Y + 0.4f);
+        o.SetActive(false);
+        return o.AddComponent<PlayerTriggerZone>();
+    }
+}
