@@ -42,7 +42,7 @@ public static class FirstDayScenes
 
         var standUp = Step(root, "Stand Up", () =>
         {
-            animator?.SetBool("Sit", false);
+            animator?.SetTrigger("StandUp");
             mia.Transform.Position = bed + new Vector3(-0.4f, 0, 0.1f);
             animator?.Play("Happy");
         });
@@ -52,7 +52,7 @@ public static class FirstDayScenes
             caption.Object.SetActive(false);
             mia.Transform.Position = new Vector3(-2.95f, 0.05f, 2.6f);
             mia.Transform.Rotation = MathUtil.FromEuler(0, 90, 0);
-            animator?.SetBool("Sit", true);
+            animator?.SetTrigger("Sit");
             Run(standUp, 2.2f);
         });
         var cutScene = root.AddComponent<CutSceneManager>();
