@@ -28,7 +28,7 @@ public class FirstDayLevelTests
         game.WalkThrough(new Vector3(1.5f, 0, 1.9f), new Vector3(-0.7f, 0, 2.4f));
         game.Interact();
         game.Seconds(1.5f);
-        Assert.Same(manager._CurrentPlayer, game.Host.Scenes.Active.FindAny("Backpack")!.Parent);
+        Assert.Same(manager._CurrentPlayer!.Object, game.Host.Scenes.Active.FindAny("Backpack")!.Parent);
 
         game.WalkThrough(new Vector3(-1, 0, 1.9f), new Vector3(1.5f, 0, 1.9f), new Vector3(1.5f, 0, 0), new Vector3(2.1f, 0, -3),
             new Vector3(2.1f, 0, -5.5f));

@@ -17,7 +17,7 @@ public static class PlayerDriver
         var reached = game.Host.RunUntil(() =>
         {
             var player = GamePlayManager.instance?._CurrentPlayer;
-            if (player == null || !player.ActiveInHierarchy) return false;
+            if (player == null || !player.IsActiveAndEnabled) return false;
             var motor = player.GetComponent<CharacterMotor>()!;
             var d = goal - player.Transform.Position;
             d.Y = 0;

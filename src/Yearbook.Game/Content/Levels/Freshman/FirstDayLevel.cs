@@ -43,13 +43,13 @@ public static class FirstDayLevel
         sleepy.Object.SetActive(false);
 
         var start = Mark(root, "Player Start", home.BedSide, 200);
-        record._Player = sleepy.Object;
+        record._Player = sleepy;
         record.playerPos = start;
         record.tasks = Tasks;
         record.time = ParTime;
         record.playerWalksByDefault = false;
         record.endingCameraStateName = "Front";
-        record.OnLevelStart.Add(() => manager._Characters = [fresh.Object]);
+        record.OnLevelStart.Add(() => manager._Characters = [fresh]);
 
         var jake = CharacterFactory.Build(root, CharacterLibrary.Jake);
         jake.Transform.Position = street.NeighbourDoor;
