@@ -34,6 +34,11 @@ public class CharacterRigTests
         Assert.Same(rig.Bone(HumanBone.RightHand), rig.GunMount.Transform.Parent);
         Assert.Same(rig.Bone(HumanBone.RightHand), rig.RightPickBox.Transform.Parent);
         Assert.Same(rig.Bone(HumanBone.LeftHand), rig.LeftPickBox.Transform.Parent);
+        foreach (var box in new[] { rig.RightPickBox, rig.LeftPickBox })
+        {
+            Assert.True(box.GetComponent<BoxCollider>()!.IsTrigger);
+            Assert.False(box.ActiveSelf);
+        }
         Assert.True(rig.Anchor(CharacterAnchors.LeftEar)!.Position.X < rig.Anchor(CharacterAnchors.RightEar)!.Position.X);
 
         var renderers = root.GetComponentsInChildren<MeshRenderer>();

@@ -68,6 +68,9 @@ public static class CharacterFactory
             Anchor(lowerArm, left ? CharacterAnchors.LeftWrist : CharacterAnchors.RightWrist, new Vector3(0, -0.23f * h, 0));
             var pick = new SceneObject(left ? CharacterAnchors.LeftPickBox : CharacterAnchors.RightPickBox, hand, new Vector3(0, -0.06f * h, 0));
             pick.Transform.LocalScale = new Vector3(0.14f, 0.16f, 0.14f) * h;
+            pick.AddComponent<BoxCollider>().IsTrigger = true;
+            // Off until a level asks for them, so volumes the character walks through do not see its hands.
+            pick.SetActive(false);
             if (left) rig.LeftPickBox = pick;
             else
             {

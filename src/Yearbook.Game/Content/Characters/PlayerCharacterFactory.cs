@@ -32,12 +32,6 @@ public static class PlayerCharacterFactory
         root.AddComponent<ThirdPersonInput>().Motor = motor;
         root.AddComponent<CharacterMotorAnimation>();
 
-        foreach (var box in new[] { rig.RightPickBox, rig.LeftPickBox })
-        {
-            box.AddComponent<BoxCollider>().IsTrigger = true;
-            box.SetActive(false);
-        }
-
         var player = root.AddComponent<PlayerController>();
         player._TPSController = motor;
         player.animator = rig.Animator;
