@@ -15,7 +15,7 @@ public static class MenuIcons
         .Circle(0.5f, 0.54f, 0.44f, UiKit.Gold.Shade(0.75f))
         .Circle(0.5f, 0.5f, 0.44f, UiKit.Gold)
         .Ring(0.5f, 0.5f, 0.33f, 0.05f, UiKit.Gold.Shade(0.8f))
-        .Add(Star(0.5f, 0.5f, 0.22f, UiKit.Gold.Shade(1.18f)));
+        .Add(StarShapes(0.5f, 0.5f, 0.22f, UiKit.Gold.Shade(1.18f)));
 
     /// <summary>A gold trophy cup.</summary>
     public static readonly Sprite Trophy = new Sprite("icon-trophy", 64, 64)
@@ -70,7 +70,7 @@ public static class MenuIcons
         .Triangle(new Vector2(0.28f, 0.08f), new Vector2(0.46f, 0.08f), new Vector2(0.56f, 0.5f), UiKit.Red)
         .Triangle(new Vector2(0.72f, 0.08f), new Vector2(0.54f, 0.08f), new Vector2(0.44f, 0.5f), UiKit.Sky)
         .Circle(0.5f, 0.64f, 0.26f, UiKit.Gold)
-        .Add(Star(0.5f, 0.64f, 0.15f, UiKit.Gold.Shade(1.2f)));
+        .Add(StarShapes(0.5f, 0.64f, 0.15f, UiKit.Gold.Shade(1.2f)));
 
     /// <summary>Four tiles: more games.</summary>
     public static readonly Sprite Games = new Sprite("icon-games", 64, 64)
@@ -80,7 +80,7 @@ public static class MenuIcons
         .Rect(0.54f, 0.54f, 0.32f, 0.32f, White, 0.3f);
 
     /// <summary>A star: rate the game.</summary>
-    public static readonly Sprite Rate = new Sprite("icon-rate", 64, 64).Add(Star(0.5f, 0.52f, 0.4f, White));
+    public static readonly Sprite Rate = new Sprite("icon-rate", 64, 64).Add(StarShapes(0.5f, 0.52f, 0.4f, White));
 
     /// <summary>A shield: the privacy policy.</summary>
     public static readonly Sprite Privacy = new Sprite("icon-privacy", 64, 64)
@@ -142,8 +142,6 @@ public static class MenuIcons
             yield return new SpriteShape(SpriteShapeKind.Triangle, new Vector4(c.X, c.Y, p0.X, p0.Y), color, 0, p1);
         }
     }
-
-    private static SpriteShapeGroup Star(float cx, float cy, float r, Rgba color) => new(StarShapes(cx, cy, r, color));
 
     private static Sprite Cog()
     {

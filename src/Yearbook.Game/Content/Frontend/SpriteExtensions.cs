@@ -2,13 +2,13 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Frontend;
 
-/// <summary>Adds a group of shapes to a picture.</summary>
+/// <summary>Adds composed marks (several shapes at once) to a picture.</summary>
 public static class SpriteExtensions
 {
-    /// <summary>Adds every shape of the group and returns the picture.</summary>
-    public static Sprite Add(this Sprite sprite, SpriteShapeGroup group)
+    /// <summary>Adds every shape and returns the picture.</summary>
+    public static Sprite Add(this Sprite sprite, IEnumerable<SpriteShape> shapes)
     {
-        foreach (var s in group.Shapes) sprite.Add(s);
+        foreach (var s in shapes) sprite.Add(s);
         return sprite;
     }
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Frontend;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Frontend;
+
+/// <summary>
+/// What the menu's screen builders share while the menu scene is built: the controller, the counters to register,
+/// the back buttons for Esc (topmost screen first) and a few widget helpers in the menu's look.
+/// </summary>
+public sealed class MenuContext
+{
+    /// <summary>Starts a build for the given controller under a canvas.</summary>
+    public MenuContext(MenusManager menu, SceneObject canvas)
+    {
+        Menu = menu;
+        Canvas = canvas;
+    }
+
+    /// <summary>The menu controller being configured.</summary>
+    public MenusManager Menu { get; }
+
+    /// <summary>The menu's canvas.</summary>
+    public SceneObject Canvas { get; }
+
+    /// <summary>Coin labels made so far.</summary>
+    public List<Label> CoinTexts { get; } = new();
+
+    /// <summary>Trophy labels made so far (in step with the coin labels).</summary>
+    public List<Label> TrophyTexts { get; } = new();
+
+    /// <summary>Back buttons by screen depth: higher numbers are pressed first by Esc.</summary>
+    public List<(int Depth, Button Button)> BackButtons { get; } = new();
+
+    /// <summary>Wraps an action with the button click (for buttons whose entry point is silent).</summary>
+    public static Action WithClick(Action then) => () =>
+    {
+        SoundController.instance?.PlayBtnClickSound();
+        then();
+    };
+
+    /// <summary>A coin and a trophy counter side by side, registered with the controller.</summary>
+    public void Counters(SceneObject parent, Anchor anchor, Vector2 position)
+    {
+        var coins = Pill(parent, "CoinsPill", MenuIcons.Coin, anchor, position);
+        var trophies = Pill(parent, "TrophiesPill", MenuIcons.Trophy, anchor, position + new Vector2(anchor is Anchor.TopRight or Anchor.Right ? -200 : 200, 0));
+        CoinTexts.Add(coins);
+        TrophyTexts.Add(trophies);
+    }
+
+    /// <summary>A screen's top bar: a back button, a title and the counters.</summary>
+    public Button Header(SceneObject screen, string title, Action back, int depth)
+    {
+        UiKit.Panel(screen, "TopBar", Anchor.Top, Vector2.Zero, new Vector2(1280, 92), UiKit.Navy.WithAlpha(0.9f), 0);
+        var backButton = UiKit.IconButton(screen, "BackButton", MenuIcons.Back, Anchor.TopLeft, new Vector2(20, 14), 64, UiKit.Sky, back);
+        UiKit.Text(screen, "Title", title, 40, UiKit.Cream, Anchor.Top, new Vector2(-120, 18), new Vector2(640, 56), TextAlign.Left, bold: true);
+        Counters(screen, Anchor.TopRight, new Vector2(-20, 22));
+        BackButtons.Add((depth, backButton));
+        return backButton;
+    }
+
+    private static Label Pill(SceneObject parent, string name, Sprite icon, Anchor anchor, Vector2 position)
+    {
+        var pill = UiKit.Panel(parent, name, anchor, position, new Vector2(180, 48), new Rgba(10, 16, 40, 170), 1f);
+        UiKit.Picture(pill, "Icon", icon, Anchor.Left, new Vector2(6, 0), new Vector2(40, 40));
+        return UiKit.Text(pill, "Value", "0", 26, UiKit.Cream, Anchor.Right, new Vector2(-16, 0), new Vector2(120, 40), TextAlign.Right, bold: true);
+    }
+}

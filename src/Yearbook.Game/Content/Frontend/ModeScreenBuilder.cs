@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Frontend;
+using Yearbook.Game.Progress;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Frontend;
+
+/// <summary>
+/// Builds the mode-selection screen: five cards (four school years and the fight club), each with its lock on top.
+/// A locked school year's lock asks for a video; the fight club's lock explains how it opens.
+/// </summary>
+public static class ModeScreenBuilder
+{
+    /// <summary>The text on the fight club's lock.</summary>
+    public const string FightClubLockText = "Opens with Junior Year";
+
+    /// <summary>Makes "ModeSelectionScreen" (inactive) with its script; returns the story modes' locks and the fight club's.</summary>
+    public static (SceneObject Screen, SceneObject[] Locks, SceneObject FightLock) Build(MenuContext ctx)
+    {
+        var screen = UiKit.Screen(ctx.Canvas, "ModeSelectionScreen", Rgba.White, active: true);
+        var bg = screen.GetComponent<Image>()!;
+        bg.Picture = Backdrops.Morning;
+        UiKit.Panel(screen, "Shade", Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiKit.Navy.WithAlpha(0.55f), 0);
+        var script = screen.AddComponent<ModeSelectionScript>();
+        ctx.Header(screen, "Choose your school year", script.BackBtnClicked, 10);
+
+        var locks = new SceneObject[GameModes.StoryModeCount];
+        SceneObject? fightLock = null;
+        for (var mode = 0; mode <= GameModes.FightClub; mode++)
+        {
+            var m = mode;
+            var x = -520 + mode * 260;
+            var card = UiKit.Button(screen, "Mode" + m + "Button", string.Empty, Anchor.Center, new Vector2(x, 40), new Vector2(236, 420),
+                UiKit.Cream, () => script.ModeBtnClicked(m));
+            card.Roundness = 0.12f;
+            var top = UiKit.Panel(card.Object, "Banner", Anchor.Top, Vector2.Zero, new Vector2(236, 170), ModeNames.Colors[m], 0.2f);
+            top.GetComponent<Image>()!.RaycastTarget = false;
+            UiKit.Picture(top, "Badge", ModeBadges.For(m), Anchor.Center, new Vector2(0, 0), new Vector2(130, 130));
+            UiKit.Text(card.Object, "Name", ModeNames.Display[m], 30, UiKit.Ink, Anchor.Top, new Vector2(0, 184), new Vector2(220, 40), bold: true);
+            UiKit.Text(card.Object, "Blurb", ModeNames.Blurb[m], 20, UiKit.Ink.WithAlpha(0.8f), Anchor.Top, new Vector2(0, 230), new Vector2(210, 90));
+            UiKit.Text(card.Object, "Progress", ProgressText(m), 20, ModeNames.Colors[m].Shade(0.75f), Anchor.Bottom, new Vector2(0, -20),
+                new Vector2(220, 32), bold: true);
+
+            var lockButton = UiKit.Button(card.Object, "Mode" + m + "Lock", string.Empty, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
+                new Rgba(16, 20, 40, 200));
+            lockButton.Roundness = 0.12f;
+            UiKit.Picture(lockButton.Object, "LockIcon", MenuIcons.Lock, Anchor.Center, new Vector2(0, -50), new Vector2(96, 96));
+            if (m < GameModes.FightClub)
+            {
+                lockButton.Click.Add(() => ctx.Menu.WatchVideoToUnlockMode(m));
+                UiKit.Picture(lockButton.Object, "VideoIcon", MenuIcons.Video, Anchor.Center, new Vector2(-70, 60), new Vector2(40, 40));
+                UiKit.Text(lockButton.Object, "LockText", "Watch a video to unlock", 22, UiKit.Cream, Anchor.Center, new Vector2(16, 60),
+                    new Vector2(150, 64), bold: true);
+                locks[m] = lockButton.Object;
+            }
+            else
+            {
+                lockButton.Click.Add(MenuContext.WithClick(() => Engine.Ui.ShowToast("Finish the Junior Year levels to open the fight club.")));
+                UiKit.Text(lockButton.Object, "LockText", FightClubLockText, 22, UiKit.Cream, Anchor.Center, new Vector2(0, 60),
+                    new Vector2(200, 64), bold: true);
+                fightLock = lockButton.Object;
+            }
+        }
+        script.lockImages = locks;
+        screen.SetActive(false);
+        return (screen, locks, fightLock!);
+    }
+
+    private static string ProgressText(int mode)
+    {
+        if (mode == GameModes.FightClub) return "Rounds · Survival";
+        var unlocked = mode switch
+        {
+            0 => PlayerPrefsHandler.Mode0_UnlockLevel,
+            1 => PlayerPrefsHandler.Mode1_UnlockLevel,
+            2 => PlayerPrefsHandler.Mode2_UnlockLevel,
+            _ => PlayerPrefsHandler.Mode3_UnlockLevel,
+        };
+        var open = Math.Clamp(unlocked, 1, GameModes.LevelsPerMode);
+        return open.ToString(CultureInfo.InvariantCulture) + " of 5 levels open";
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Frontend;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Frontend;
+
+/// <summary>Builds the settings overlay: volume slider, music and sound switches, and the three quality buttons.</summary>
+public static class SettingsScreenBuilder
+{
+    /// <summary>Names of the quality buttons, lowest first.</summary>
+    public static readonly string[] QualityNames = { "Low", "Medium", "High" };
+
+    /// <summary>Makes "SettingsScreen" (inactive) with its script.</summary>
+    public static SceneObject Build(MenuContext ctx)
+    {
+        var screen = UiKit.Screen(ctx.Canvas, "SettingsScreen", UiKit.Dim, active: true);
+        var script = screen.AddComponent<SettingsScript>();
+        var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(660, 520), UiKit.Cream, 0.08f);
+        UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(660, 90), UiKit.Blue, 0.2f);
+        UiKit.Picture(card, "Icon", MenuIcons.Gear, Anchor.TopLeft, new Vector2(28, 16), new Vector2(58, 58));
+        UiKit.Text(card, "Title", "Settings", 40, UiKit.Cream, Anchor.Top, Vector2.Zero, new Vector2(400, 90), bold: true);
+        var close = UiKit.IconButton(card, "SettingsCloseButton", MenuIcons.Close, Anchor.TopRight, new Vector2(-16, 14), 60, UiKit.Red,
+            script.BackBtnClicked);
+        ctx.BackButtons.Add((50, close));
+
+        UiKit.Picture(card, "VolumeIcon", MenuIcons.Speaker, Anchor.TopLeft, new Vector2(40, 120), new Vector2(48, 48)).Color = UiKit.Blue;
+        UiKit.Text(card, "VolumeLabel", "Volume", 26, UiKit.Ink, Anchor.TopLeft, new Vector2(100, 124), new Vector2(120, 40), TextAlign.Left, bold: true);
+        var sliderObject = new SceneObject("VolumeSlider", card);
+        var slider = sliderObject.AddComponent<Slider>();
+        slider.Anchor = Anchor.TopLeft;
+        slider.Position = new Vector2(240, 130);
+        slider.Size = new Vector2(370, 30);
+        slider.TrackColor = UiKit.Grey.WithAlpha(0.6f);
+        slider.FillColor = UiKit.Gold;
+        slider.ValueChanged.Add(_ => script.UpdateVolume());
+        script._VolumeSlider = slider;
+
+        script.musicButton = UiKit.Button(card, "MusicButton", "Music: On", Anchor.TopLeft, new Vector2(40, 200), new Vector2(280, 70),
+            UiKit.Green, script.MusicBtnClicked, 28);
+        UiKit.Picture(script.musicButton.Object, "Icon", MenuIcons.Music, Anchor.Left, new Vector2(14, 0), new Vector2(40, 40));
+        script.soundButton = UiKit.Button(card, "SoundButton", "Sound: On", Anchor.TopRight, new Vector2(-40, 200), new Vector2(280, 70),
+            UiKit.Green, script.SoundBtnClicked, 28);
+        UiKit.Picture(script.soundButton.Object, "Icon", MenuIcons.Speaker, Anchor.Left, new Vector2(14, 0), new Vector2(40, 40));
+
+        UiKit.Text(card, "QualityLabel", "Graphics", 26, UiKit.Ink, Anchor.TopLeft, new Vector2(40, 300), new Vector2(200, 40), TextAlign.Left, bold: true);
+        var highlights = new Image[QualityNames.Length];
+        for (var i = 0; i < QualityNames.Length; i++)
+        {
+            var no = i;
+            var x = 40 + i * 200;
+            var highlight = UiKit.Panel(card, QualityNames[i] + "Highlight", Anchor.TopLeft, new Vector2(x - 6, 344), new Vector2(192, 92), UiKit.Gold, 0.4f);
+            highlights[i] = highlight.GetComponent<Image>()!;
+            UiKit.Button(card, QualityNames[i] + "QualityButton", QualityNames[i], Anchor.TopLeft, new Vector2(x, 350), new Vector2(180, 80),
+                UiKit.Blue, () => script.SetGraphicSettings(no), 28);
+        }
+        script.graphicsBtnsImageObjects = highlights;
+        UiKit.Text(card, "QualityHint", "Pick Low if the game runs slowly.", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.Bottom, new Vector2(0, -20),
+            new Vector2(600, 30));
+        screen.SetActive(false);
+        return screen;
+    }
+}

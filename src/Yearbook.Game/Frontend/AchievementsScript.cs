@@ -1,0 +1,87 @@
+using Yearbook.Game.Progress;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Frontend;
+
+/// <summary>
+/// The achievements screen: on its first showing in a menu visit it marks every achievement whose progress
+/// threshold is passed as earned, and shows each claim button as claimable, not yet earned, or gone once claimed.
+/// </summary>
+public sealed class AchievementsScript : Component
+{
+    /// <summary>What an achievement watches.</summary>
+    public enum AchievementType
+    {
+        /// <summary>Levels completed in a story mode.</summary>
+        UnlockLevels = 0,
+        /// <summary>A character unlock (never earned by progress).</summary>
+        UnlockPlayer = 1,
+    }
+
+    /// <summary>One achievement; its position in the list is its number.</summary>
+    public sealed class Achievement
+    {
+        /// <summary>What it watches; only level progress is ever earned.</summary>
+        public AchievementType achievementType;
+        /// <summary>Earned once the watched unlock count exceeds this value.</summary>
+        public int achievementValue;
+        /// <summary>The claim button.</summary>
+        public Button? _ClaimButton;
+        /// <summary>Coins paid on claiming.</summary>
+        public int coinsRewardPerAchievement;
+    }
+
+    /// <summary>The achievements in number order.</summary>
+    public Achievement[] achievements = Array.Empty<Achievement>();
+
+    /// <inheritdoc />
+    protected override void OnStart() => HandleAchivements();
+
+    /// <summary>Earns what progress allows and shows every claim button.</summary>
+    public void HandleAchivements()
+    {
+        for (var n = 0; n < achievements.Length; n++)
+        {
+            UnlockAchievement(n);
+            var button = achievements[n]._ClaimButton;
+            if (button == null) continue;
+            if (IsAchievementUnlocked(n) && IsAchievementClaimed(n)) button.Object.SetActive(false);
+            else button.Interactable = IsAchievementUnlocked(n);
+        }
+    }
+
+    /// <summary>Marks an achievement earned when its mode's unlock count is above its threshold.</summary>
+    public void UnlockAchievement(int achievementNo)
+    {
+        var a = achievements[achievementNo];
+        if (a.achievementType != AchievementType.UnlockLevels || IsAchievementUnlocked(achievementNo)) return;
+        if (a.achievementValue < ProgressFor(achievementNo)) PlayerPrefsHandler.SetUnlockedAchievement(achievementNo);
+    }
+
+    /// <summary>The unlock count an achievement number watches: 0–1 Freshman, 2–3 Sophomore, 4 and up Junior year.</summary>
+    public static int ProgressFor(int achievementNo) => achievementNo switch
+    {
+        0 or 1 => PlayerPrefsHandler.Mode0_UnlockLevel,
+        2 or 3 => PlayerPrefsHandler.Mode1_UnlockLevel,
+        _ => PlayerPrefsHandler.Mode2_UnlockLevel,
+    };
+
+    /// <summary>Claims an earned achievement's coins once.</summary>
+    public void ClaimBtnClicked(int achievementNo)
+    {
+        // Only an earned, unclaimed achievement pays: the button is the only way in, but never pay twice.
+        if (achievementNo < 0 || achievementNo >= achievements.Length) return;
+        if (!IsAchievementUnlocked(achievementNo) || IsAchievementClaimed(achievementNo)) return;
+        PlayerPrefsHandler.SetClaimedAchievement(achievementNo);
+        PlayerPrefsHandler.Coins += achievements[achievementNo].coinsRewardPerAchievement;
+        achievements[achievementNo]._ClaimButton?.Object.SetActive(false);
+        MenusManager.instance?.RefreshCoinsTexts();
+        SoundController.instance?.PlayPickUpSound();
+    }
+
+    /// <summary>True once the achievement is earned.</summary>
+    public bool IsAchievementUnlocked(int achievementNo) => PlayerPrefsHandler.GetUnlockedAchievement(achievementNo) == 1;
+
+    /// <summary>True once its reward was collected.</summary>
+    public bool IsAchievementClaimed(int achievementNo) => PlayerPrefsHandler.GetClaimedAchievement(achievementNo) == 1;
+}

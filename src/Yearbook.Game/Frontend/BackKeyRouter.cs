@@ -1,0 +1,30 @@
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Frontend;
+
+/// <summary>
+/// Esc presses the back button of the screen on top: the buttons are listed from the topmost screen down, and the
+/// first one that is visible and interactable is pressed. Nothing happens while a blocker (the loading screen) shows.
+/// </summary>
+public sealed class BackKeyRouter : Component
+{
+    /// <summary>Back buttons, topmost screen first.</summary>
+    public Button[] backButtons = Array.Empty<Button>();
+
+    /// <summary>While this object is shown, Esc does nothing.</summary>
+    public SceneObject? blocker;
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (!Engine.Input.WasKeyPressed(Key.Escape)) return;
+        if (blocker != null && blocker.ActiveInHierarchy) return;
+        for (var i = 0; i < backButtons.Length; i++)
+        {
+            var b = backButtons[i];
+            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
+            b.Press();
+            return;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Yearbook.Game.Progress;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Frontend;
+
+/// <summary>The settings screen: master volume, music and sound switches, and the Low/Medium/High quality buttons.</summary>
+public sealed class SettingsScript : Component
+{
+    /// <summary>Master volume, 0 to 1.</summary>
+    public Slider? _VolumeSlider;
+
+    /// <summary>The highlights of the Low, Medium and High buttons, in that order.</summary>
+    public Image[] graphicsBtnsImageObjects = Array.Empty<Image>();
+
+    /// <summary>The music switch (shows its state).</summary>
+    public Button? musicButton;
+
+    /// <summary>The sound switch (shows its state).</summary>
+    public Button? soundButton;
+
+    /// <inheritdoc />
+    protected override void OnActivate()
+    {
+        _VolumeSlider?.SetValueWithoutNotify(Engine.Audio.Volume);
+        // The highlight follows the quality the game runs at: the engine levels differ between menu and gameplay.
+        Highlight((int)PlayerPrefsHandler.QualityState);
+        ShowSwitches();
+    }
+
+    /// <summary>The slider moved: sets the master volume.</summary>
+    public void UpdateVolume()
+    {
+        if (_VolumeSlider != null) Engine.Audio.Volume = _VolumeSlider.Value;
+    }
+
+    /// <summary>Turns the music off or on (the menu music stops or starts at once).</summary>
+    public void MusicBtnClicked()
+    {
+        SoundController.instance?.PlayBtnClickSound();
+        var prefs = Engine.Services.Prefs;
+        if (prefs.GetInt(PlayerPrefsHandler.MusicKey) != 0)
+        {
+            prefs.SetInt(PlayerPrefsHandler.MusicKey, 0);
+            SoundController.instance?.MuteMainMenuBackgroundMusic();
+        }
+        else
+        {
+            prefs.SetInt(PlayerPrefsHandler.MusicKey, 1);
+            SoundController.instance?.PlayMainMenuBackgroundMusic();
+        }
+        ShowSwitches();
+    }
+
+    /// <summary>Turns sound effects off or on; the click comes first, so it is heard only when turning them off.</summary>
+    public void SoundBtnClicked()
+    {
+        SoundController.instance?.PlayBtnClickSound();
+        var prefs = Engine.Services.Prefs;
+        prefs.SetInt(PlayerPrefsHandler.SoundKey, prefs.GetInt(PlayerPrefsHandler.SoundKey) == 0 ? 1 : 0);
+        ShowSwitches();
+    }
+
+    /// <summary>Picks a quality: 0 Low, 1 Medium, 2 High.</summary>
+    public void SetGraphicSettings(int no)
+    {
+        SoundController.instance?.PlayBtnClickSound();
+        Highlight(no);
+        Engine.Quality.Level = no + 1;
+        if (no is >= 0 and <= 2) PlayerPrefsHandler.QualityState = (GameQuality)no;
+    }
+
+    /// <summary>Closes the settings.</summary>
+    public void BackBtnClicked()
+    {
+        SoundController.instance?.PlayBtnClickSound();
+        Object.SetActive(false);
+    }
+
+    private void Highlight(int no)
+    {
+        for (var i = 0; i < graphicsBtnsImageObjects.Length && i < 3; i++) graphicsBtnsImageObjects[i].Object.SetActive(i == no);
+    }
+
+    private void ShowSwitches()
+    {
+        var prefs = Engine.Services.Prefs;
+        Show(musicButton, prefs.GetInt(PlayerPrefsHandler.MusicKey) != 0, "Music: On", "Music: Off");
+        Show(soundButton, prefs.GetInt(PlayerPrefsHandler.SoundKey) != 0, "Sound: On", "Sound: Off");
+    }
+
+    private static void Show(Button? button, bool on, string onText, string offText)
+    {
+        if (button == null) return;
+        button.Text = on ? onText : offText;
+        button.Color = on ? Content.Ui.UiKit.Green : Content.Ui.UiKit.Grey;
+    }
+}
