@@ -1,3 +1,5 @@
+using System.Collections;
+using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
@@ -5,7 +7,8 @@ namespace Yearbook.Game.Frontend;
 
 /// <summary>
 /// Turns the process-wide quality choice into the engine's quality level (Low 3, Medium 4, High 5) and the
-/// camera's two effects: ambient occlusion only at High, colour grading always.
+/// camera's two effects: ambient occlusion only at High, colour grading always. In the gameplay scene it looks
+/// again two seconds in, after the level flow had the chance to drop to Low on a slow frame rate.
 /// </summary>
 public sealed class GraphicsSettings : Component
 {
@@ -24,6 +27,12 @@ public sealed class GraphicsSettings : Component
     /// <inheritdoc />
     protected override void OnActivate() => SetGameQualityLevel();
 
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        if (GamePlayManager.instance != null) StartRoutine(CheckFrameRate());
+    }
+
     /// <summary>Applies the current quality choice; an unknown value changes nothing.</summary>
     public void SetGameQualityLevel()
     {
@@ -34,5 +43,12 @@ public sealed class GraphicsSettings : Component
         if (!postEffect) return;
         Engine.Quality.AmbientOcclusion = quality == GameQuality.High;
         Engine.Quality.ColorGrading = true;
+    }
+
+    private IEnumerator CheckFrameRate()
+    {
+        yield return Wait.Seconds(2f);
+        GamePlayManager.instance?.SetSettingsAccordingToFps();
+        SetGameQualityLevel();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yearbook.Game.Content.Hud;
 using Yearbook.Game.Content.Levels;
+using Yearbook.Game.Frontend;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
@@ -57,6 +58,7 @@ public static class GameplaySceneBuilder
         var cameraObject = new SceneObject("Player Camera");
         cameraObject.AddComponent<Camera>().FarClip = GamePlayManager.PlayerCameraFarClip;
         cameraObject.Transform.LocalPosition = new Vector3(0, 2.2f, -5);
+        cameraObject.AddComponent<GraphicsSettings>();
         var follow = cameraObject.AddComponent<ThirdPersonCamera>();
         var front = follow.AddState(FrontViewState);
         front.FollowTargetYaw = true;

@@ -1,0 +1,192 @@
+using Yearbook.Game.Ads;
+using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Tests.Frontend;
+
+public class MenuTests
+{
+    [Fact]
+    public void On_a_fresh_store_only_freshman_is_open_and_the_fight_club_stays_locked()
+    {
+        using var m = new MenuGame();
+        Assert.Equal(new[] { "GameStart" }, m.Game.Progressions("Start"));
+        Assert.Equal("1000", m.Game.Text("Value"));
+        m.Press("PlayButton");
+
+        Assert.True(m.Game.IsVisible("ModeSelectionScreen"));
+        Assert.False(m.Game.IsVisible("MainMenuScreen"));
+        Assert.False(m.Active("MainMenuLiveScene"));
+        Assert.Equal(new[] { false, true, true, true, true },
+            Enumerable.Range(0, 5).Select(i => m.Game.IsVisible("Mode" + i + "Lock")).ToArray());
+    }
+
+    [Fact]
+    public void The_fight_club_lock_stays_while_the_fight_scene_is_missing_even_when_the_mode_is_unlocked()
+    {
+        using var m = new MenuGame(p => p.SetInt("mode4", 1));
+        m.Press("PlayButton");
+        Assert.True(m.Game.IsVisible("Mode4Lock"));
+        m.Press("Mode4Lock");
+        Assert.Contains(m.Game.Host.Ui.Toasts, t => t.Text.Contains("fight club"));
+        Assert.True(m.Game.IsVisible("ModeSelectionScreen"));
+    }
+
+    [Fact]
+    public void A_watched_video_on_a_locked_year_unlocks_it_at_once()
+    {
+        using var m = new MenuGame();
+        m.Press("PlayButton");
+        m.Press("Mode2Lock");
+        m.WatchVideo();
+        Assert.Equal(1, m.Game.Pref("mode2"));
+        Assert.False(m.Game.IsVisible("Mode2Lock"));
+        Assert.True(m.Game.IsVisible("Mode1Lock"));
+    }
+
+    [Theory]
+    [InlineData(2, 3000, 0, 3000)]
+    [InlineData(6, 0, 100, 100)]
+    public void Claiming_a_day_pays_its_prize_and_the_video_doubles_it_in_coins(int lastDay, int coins, int trophies, int doubled)
+    {
+        using var m = new MenuGame(p =>
+        {
+            p.SetString(DailyRewards.LastClaimDateKey, "2026-05-19");
+            p.SetInt(DailyRewards.LastClaimedDayKey, lastDay);
+        });
+        Assert.True(m.Game.IsVisible("Badge"));
+        m.Press("DailyRewardsButton");
+        Assert.Equal("Claim day " + (lastDay + 1), m.Game.Find<Button>("DailyClaimButton")!.Text);
+        Assert.False(m.Game.IsVisible("DailyDoubleButton"));
+
+        m.Press("DailyClaimButton");
+        Assert.Equal(1000 + coins, m.Coins);
+        Assert.Equal(trophies, m.Trophies);
+        Assert.Equal((1000 + coins).ToString(), m.Game.Text("Value"));
+        Assert.True(Log.Contains("Day=" + (lastDay + 1)));
+        Assert.False(m.Game.Find<Button>("DailyClaimButton")!.Interactable);
+
+        m.Press("DailyDoubleButton");
+        m.WatchVideo();
+        Assert.Equal(1000 + coins + doubled, m.Coins);
+        Assert.Equal(trophies, m.Trophies);
+        Assert.False(m.Game.IsVisible("Badge"));
+    }
+
+    [Fact]
+    public void The_doubling_video_before_any_claim_in_this_visit_pays_nothing()
+    {
+        using var m = new MenuGame();
+        Data_Korvane.AdType = 3;
+        Data_Korvane.RewardedAdWatched();
+        Assert.Equal(1000, m.Coins);
+    }
+
+    [Fact]
+    public void Choosing_a_year_and_a_level_stores_them_and_play_opens_the_level_behind_the_loading_screen()
+    {
+        using var m = new MenuGame(p =>
+        {
+            p.SetInt("mode1", 1);
+            p.SetInt("mode1_UnlockLevel", 3);
+        });
+        m.Press("PlayButton");
+        m.Press("Mode1Button");
+        Assert.Equal(1, m.Game.Pref("currentMode"));
+        Assert.True(m.Game.IsVisible("Mode1Levels"));
+        Assert.False(m.Game.IsVisible("Mode0Levels"));
+
+        var open = Enumerable.Range(0, 5).Select(i => m.Game.Find<Button>("Level" + i + "Button")!.Interactable).ToArray();
+        Assert.Equal(new[] { true, true, true, false, false }, open);
+        var locks = Enumerable.Range(0, 5).Select(i => m.Game.Find<Button>("Level" + i + "Button")!.Object.GetChild(1).ActiveSelf).ToArray();
+        Assert.Equal(new[] { false, false, false, true, true }, locks);
+
+        m.Press("BackButton");
+        m.Press("Mode0Button");
+        Assert.True(m.Game.IsVisible("Mode0Levels"));
+        Assert.False(m.Active("Mode1Levels"));
+        m.Press("BackButton");
+        m.Press("Mode1Button");
+
+        m.Press("Level2Button");
+        Assert.Equal(2, m.Game.Pref("currentLevel"));
+        Assert.True(m.Game.IsVisible("CharacterSelectionScreen"));
+        Assert.True(m.Active("CharacterSelectionLiveScene"));
+        Assert.Equal("Ride to the Park", m.Game.Text("LevelName"));
+
+        m.Press("StartLevelButton");
+        Assert.True(m.Game.IsVisible("LoadingScreen"));
+        Assert.StartsWith("TIP: ", m.Game.Text("TipText"));
+        m.Game.Seconds(0.9f);
+        Assert.Equal(GameApp.MenuScene, m.Game.SceneIndex);
+        m.Game.Seconds(0.2f);
+        Assert.Equal(GameApp.GameplayScene, m.Game.SceneIndex);
+    }
+
+    [Fact]
+    public void Continue_opens_the_stored_year_and_reports_the_mode_button()
+    {
+        using var m = new MenuGame(p => p.SetInt("currentMode", 0));
+        m.Press("ContinueButton");
+        Assert.True(m.Game.IsVisible("Mode0Levels"));
+        Assert.Contains(m.Game.DesignEvents(), e => e.Name == "ModeBtnClicked: Freshman");
+        m.Press("Level0Button");
+        Assert.False(m.Active("MainMenuScreen"));
+        m.Press("BackButton");
+        Assert.True(m.Game.IsVisible("Mode0Levels"));
+        Assert.False(m.Active("CharacterSelectionScreen"));
+    }
+
+    [Theory]
+    [InlineData("RateButton", "market://details?id=com.yearbook.game")]
+    [InlineData("MoreGamesButton", "https://yearbook-game.example/games")]
+    [InlineData("PrivacyButton", "https://yearbook-game.example/privacy")]
+    public void The_link_buttons_open_their_addresses(string button, string url)
+    {
+        using var m = new MenuGame();
+        m.Press(button);
+        Assert.Equal(new[] { url }, m.OpenedUrls);
+    }
+
+    [Fact]
+    public void A_link_that_is_not_web_or_store_is_refused_with_a_log_line()
+    {
+        using var m = new MenuGame();
+        m.Menu.moreGamesLink = "file:///etc/passwd";
+        m.Press("MoreGamesButton");
+        Assert.Empty(m.OpenedUrls);
+        Assert.True(Log.Contains("Refused to open 'file:///etc/passwd'"));
+    }
+
+    [Fact]
+    public void Quitting_asks_first_and_esc_goes_back_from_the_screen_on_top()
+    {
+        using var m = new MenuGame();
+        m.Press("SettingsButton");
+        Assert.True(m.Game.IsVisible("SettingsScreen"));
+        Assert.True(m.Game.IsVisible("PlayButton"));
+        PressEscape(m);
+        Assert.False(m.Game.IsVisible("SettingsScreen"));
+        Assert.True(m.Game.IsVisible("PlayButton"));
+
+        PressEscape(m);
+        Assert.True(m.Game.IsVisible("ExitScreen"));
+        Assert.False(m.Game.IsVisible("PlayButton"));
+        PressEscape(m);
+        Assert.True(m.Game.IsVisible("PlayButton"));
+        Assert.True(m.Active("MainMenuLiveScene"));
+        Assert.False(m.Game.Host.QuitRequested);
+
+        m.Press("ExitButton");
+        m.Press("ExitYesButton");
+        Assert.True(m.Game.Host.QuitRequested);
+    }
+
+    private static void PressEscape(MenuGame m)
+    {
+        m.Game.Host.Input.SetKey(Key.Escape, true);
+        m.Game.Frame();
+        m.Game.Host.Input.SetKey(Key.Escape, false);
+        m.Game.Frame();
+    }
+}
