@@ -13,6 +13,7 @@ internal static class AdsTestGame
         var services = game.Host.Services;
         services.Device = new FixedDeviceInfo(model, 8192, Path.GetTempPath(), "com.yearbook.game");
         if (variant != null) services.RemoteConfig = new FixedRemoteConfig(new Dictionary<string, string> { ["Ads"] = variant });
+        services.Settings.JsonLink = "http://127.0.0.1:9/cp.json"; // nothing listens: no request leaves the machine
         services.Settings.AdSimulation.LoadSeconds = 0.1f;
         services.Settings.AdSimulation.FillRate = fillRate;
         game.Load(0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Looks;
 using Yearbook.Game.Content.Promotion;
 using Yearbook.Game.Content.Ui;
@@ -77,6 +78,7 @@ internal static class HudScreensBuilder
     {
         var (screen, card) = HudParts.Modal(canvas, "Game Over Screen", "Level Failed", new Vector2(620, 470), UiKit.Red);
         screen.AddComponent<GameOverScript>();
+        screen.AddComponent<Adscaller_Korvane>();
         UiKit.Text(card, "Failed Message", "So close! Try again, or skip this level.", 28, UiKit.Cream, Anchor.Top,
             new Vector2(0, 70), new Vector2(540, 80));
         UiKit.Button(card, "Retry Button", "Retry", Anchor.Top, new Vector2(-130, 176), new Vector2(230, 76), UiKit.Green,
@@ -114,6 +116,7 @@ internal static class HudScreensBuilder
         ui._PacifiersCounterText = [.. ui._PacifiersCounterText, totalTrophies];
 
         var script = screen.AddComponent<GameCompleteScript>();
+        screen.AddComponent<Adscaller_Korvane>();
         script._CoinsRewardText = coins;
         script._TrophiesRewardText = trophies;
         var pop = card.AddComponent<UiAnimator>();
