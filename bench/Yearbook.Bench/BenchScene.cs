@@ -24,7 +24,13 @@ internal static class BenchScene
             Phase += Engine.Time.DeltaTime;
             Transform.LocalPosition = _home + new Vector3(0, MathF.Sin(Phase) * 0.2f, 0);
             Transform.Rotate(Vector3.UnitY, 90f * Engine.Time.DeltaTime);
+            // Named messages, as animation events send them.
+            Object.SendMessage("Pulse", Phase);
         }
+
+        public float Pulses;
+
+        public void Pulse(float value) => Pulses += value;
     }
 
     /// <summary>Blinks a light with a routine that waits a frame at a time.</summary>

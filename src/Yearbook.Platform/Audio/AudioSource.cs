@@ -4,6 +4,7 @@ namespace Yearbook.Platform;
 public sealed class AudioSource : Component
 {
     private double _startedAt;
+    private double _pausedBeforeStart;
 
     /// <summary>The clip to play.</summary>
     public AudioClip? Clip { get; set; }
@@ -35,7 +36,9 @@ public sealed class AudioSource : Component
         {
             if (!_playing || Clip == null) return false;
             if (Loop) return true;
-            return Engine.Time.RealTimeSinceStartup - _startedAt < Clip.Length + Engine.Audio.PausedSeconds(_startedAt);
+            // Time spent paused since it started does not count; pauses before it started do not either.
+            var paused = Engine.Audio.PausedSeconds(_startedAt) - _pausedBeforeStart;
+            return Engine.Time.RealTimeSinceStartup - _startedAt < Clip.Length + paused;
         }
     }
     private bool _playing;
@@ -46,6 +49,7 @@ public sealed class AudioSource : Component
         if (Clip == null) return;
         _playing = true;
         _startedAt = Engine.Time.RealTimeSinceStartup;
+        _pausedBeforeStart = Engine.Audio.PausedSeconds(_startedAt);
         PlayVersion++;
         Engine.Audio.Track(this);
     }

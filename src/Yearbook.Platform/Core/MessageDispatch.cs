@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Yearbook.Platform;
@@ -27,9 +28,16 @@ internal static class MessageDispatch
         {
             if (m.Name != name) continue;
             var ps = m.GetParameters();
-            if (ps.Length == 0) return (c, _) => m.Invoke(c, null);
-            if (ps.Length == 1 && ps[0].ParameterType == typeof(float)) return (c, a) => m.Invoke(c, new object[] { a });
-            if (ps.Length == 1 && ps[0].ParameterType == typeof(int)) return (c, a) => m.Invoke(c, new object[] { (int)a });
+            if (ps.Length > 1) continue;
+            if (ps.Length == 1 && ps[0].ParameterType != typeof(float) && ps[0].ParameterType != typeof(int)) continue;
+            // A compiled call: no argument array or boxing each time a message is sent.
+            var component = Expression.Parameter(typeof(Component), "c");
+            var argument = Expression.Parameter(typeof(float), "a");
+            var target = Expression.Convert(component, type);
+            Expression call = ps.Length == 0
+                ? Expression.Call(target, m)
+                : Expression.Call(target, m, ps[0].ParameterType == typeof(int) ? Expression.Convert(argument, typeof(int)) : argument);
+            return Expression.Lambda<Action<Component, float>>(call, component, argument).Compile();
         }
         return null;
     }

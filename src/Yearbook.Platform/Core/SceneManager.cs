@@ -122,13 +122,18 @@ public sealed class SceneManager
 
     internal SceneObject? FindObjectWithTag(string tag)
     {
-        foreach (var s in new[] { Active, Persistent })
-            foreach (var r in s.Roots)
+        return InScene(Active) ?? InScene(Persistent);
+
+        SceneObject? InScene(Scene s)
+        {
+            var roots = s.Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                var f = MatchTag(r, tag);
+                var f = MatchTag(roots[i], tag);
                 if (f != null) return f;
             }
-        return null;
+            return null;
+        }
     }
 
     private static SceneObject? MatchTag(SceneObject o, string tag)
