@@ -22,9 +22,42 @@ internal static class EngineBenchmark
         {
             Measure("2,000 objects, 50 animated characters", 1940, 50),
             Measure("2,000 objects, no characters", 1990, 0),
+            MeasureLevel(),
         };
         Console.WriteLine();
         foreach (var n in notes) Console.WriteLine(n);
+    }
+
+    // The real gameplay scene on its first story level, the student walking in circles once play has started.
+    private static string MeasureLevel()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("currentMode", 0);
+        prefs.SetInt("currentLevel", 0);
+        prefs.SetInt("StartingCutScene", 1);
+        using var host = new GameHost(1f / 60f, 1, new Services { Prefs = prefs });
+        Yearbook.Game.GameApp.Configure(host);
+        host.Scenes.LoadNow(Yearbook.Game.GameApp.GameplayScene);
+        var objects = BenchScene.CountObjects(host.Scenes.Active);
+        var playing = host.RunUntil(() => Yearbook.Game.Level.GamePlayManager.instance is { gameStartFlag: true }, 30f);
+        var student = Yearbook.Game.Level.GamePlayManager.instance?._CurrentPlayer;
+        host.StepFrames(Warmup);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var from = student?.Transform.Position ?? default;
+        var started = Stopwatch.GetTimestamp();
+        for (var f = 0; f < Frames; f++)
+        {
+            var a = f * 0.01f;
+            host.Input.SetStick(new System.Numerics.Vector2(MathF.Sin(a), MathF.Cos(a)));
+            host.Step();
+        }
+        var elapsed = Stopwatch.GetElapsedTime(started);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"| gameplay scene, first level, student walking | {host.Scenes.Active.Roots.Count:N0} ({objects:N0} with children) | {elapsed.TotalMicroseconds / Frames:F0} | {bytes / (double)Frames:F1} |");
+        var moved = System.Numerics.Vector3.Distance(from, student?.Transform.Position ?? default);
+        return $"gameplay scene: {bytes} bytes in all; play started: {playing}; the student ended {moved:F1} m from where it began";
     }
 
     private static string Measure(string name, int props, int characters)
