@@ -20,13 +20,12 @@ public sealed class OnlineShopTests : IDisposable
         var manager = _game.PlayLevel(TestLevels.Hallway(ctx =>
         {
             if (list == null) return;
-            _list = ctx.Root.AddComponent<PurchasingTasks>();
-            _list.tasks = list.Select(name =>
+            _list = ShoppingList.Attach(ctx.Root, list);
+            foreach (var item in _list.tasks)
             {
-                var item = new PurchasingTasks.PurchasingEntity { itemName = name, render = ShopCatalogue.Find(name)?.sprite };
+                var name = item.itemName;
                 item.OnPurchase.Add(() => _fired.Add("bought " + name));
-                return item;
-            }).ToArray();
+            }
             _list.OnPurchasingCompletion.Add(() => _fired.Add("list complete"));
         }));
         _game.UntilPlaying();
