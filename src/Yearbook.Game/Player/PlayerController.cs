@@ -17,6 +17,11 @@ public sealed partial class PlayerController : Component
     /// <summary>Tag and layer name of the player's objects.</summary>
     public const string PlayerTag = "Player";
 
+    /// <summary>The layer named "Player".</summary>
+    public const int PlayerLayer = 8;
+
+    static PlayerController() => LayerMask.Define(PlayerLayer, PlayerTag);
+
     /// <summary>When set, the motor neither moves nor turns the character.</summary>
     public bool stopMovement;
 
@@ -135,8 +140,7 @@ public sealed partial class PlayerController : Component
     {
         child.SetParent(Transform, keepWorld: true);
         child.Object.Tag = PlayerTag;
-        var layer = LayerMask.NameToLayer(PlayerTag);
-        if (layer >= 0) child.Object.Layer = layer;
+        child.Object.Layer = LayerMask.NameToLayer(PlayerTag);
     }
 
     /// <summary>Glides the character onto a reference pose.</summary>

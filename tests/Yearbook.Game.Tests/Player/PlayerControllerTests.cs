@@ -184,6 +184,7 @@ public class PlayerControllerTests
             player.ObjectInHand = bag;
             Assert.Same(player.Transform, bag.Transform.Parent);
             Assert.Equal("Player", bag.Tag);
+            Assert.Equal("Player", LayerMask.LayerToName(bag.Layer));
             player.DisableObjectInHand(0.5f);
             player.ShowExcitement();
             host.StepSeconds(0.4f);

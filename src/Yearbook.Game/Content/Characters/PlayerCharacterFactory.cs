@@ -18,8 +18,7 @@ public static class PlayerCharacterFactory
         var root = CharacterFactory.Build(parent, look);
         var rig = root.GetComponent<CharacterRig>()!;
         root.Tag = PlayerController.PlayerTag;
-        var layer = LayerMask.NameToLayer(PlayerController.PlayerTag);
-        if (layer >= 0) root.SetLayerRecursively(layer);
+        root.SetLayerRecursively(PlayerController.PlayerLayer);
 
         // Worn looks go on when the player starts.
         LooksRigging.Dress(root, isPlayer: true);
