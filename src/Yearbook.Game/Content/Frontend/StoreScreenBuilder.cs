@@ -20,12 +20,13 @@ public static class StoreScreenBuilder
     {
         var menu = ctx.Menu;
         var screen = UiKit.Screen(ctx.Canvas, "StoreScreen", Rgba.White, active: true);
+        var store = screen.AddComponent<StoreScript>();
         screen.GetComponent<Image>()!.Picture = Backdrops.Sunset;
         UiKit.Panel(screen, "Shade", Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiKit.Navy.WithAlpha(0.6f), 0);
         ctx.Header(screen, "Store", () => menu.BackToMainMenu(screen), 10);
 
         Offer(screen, "FreeCoinsOffer", -400, UiKit.Pink, MenuIcons.Video, "Free Coins", "Watch a short video and get 1000 coins.",
-            "+1000", VideoButtonName, "Watch", MenuContext.WithClick(() => Data_Korvane.WatchVideoBtnClicked(1)));
+            "+1000", VideoButtonName, "Watch", MenuContext.WithClick(store.WatchVideoForCoins));
         Offer(screen, "DailyOffer", 0, UiKit.Gold, MenuIcons.Gift, "Daily Prize", "Come back every day: up to 6000 coins and 100 trophies.",
             "7 days", "StoreDailyButton", "Open", MenuContext.WithClick(openDailyRewards));
         Offer(screen, "LooksOffer", 400, UiKit.Sky, MenuIcons.Store, "New Looks", "Glasses, hats, hair styles and more before every level.",
