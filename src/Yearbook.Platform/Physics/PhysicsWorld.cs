@@ -192,9 +192,10 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// How far a solid collider has to move to leave the static and kinematic colliders around it (characters
-    /// moved by code use it). Colliders of the same rigid body and of ignoreRoot's hierarchy are skipped.
+    /// moved by code use it). Colliders of the same rigid body and of ignoreRoot's hierarchy are skipped, and so
+    /// are those whose top is below stepTop (a character steps onto them instead).
     /// </summary>
-    internal Vector3 Depenetrate(Collider self, SceneObject? ignoreRoot)
+    internal Vector3 Depenetrate(Collider self, SceneObject? ignoreRoot, float stepTop = float.NegativeInfinity)
     {
         self.GetCore(out var a, out var e, out var r);
         var total = Vector3.Zero;
@@ -209,7 +210,8 @@ public sealed partial class PhysicsWorld
                 if (other.AttachedRigidbody is { IsKinematic: false }) continue;
                 if (ignoreRoot != null && other.Transform.IsChildOf(ignoreRoot.Transform)) continue;
                 var box = new Bounds(Vector3.Min(a, e) - new Vector3(r), Vector3.Max(a, e) + new Vector3(r));
-                if (!box.Intersects(other.Bounds)) continue;
+                var bounds = other.Bounds;
+                if (!box.Intersects(bounds) || bounds.Max.Y <= stepTop) continue;
                 if (!other.Penetration(a, e, r, out var n, out var depth)) continue;
                 var push = n * (depth + 1e-4f);
                 a += push;

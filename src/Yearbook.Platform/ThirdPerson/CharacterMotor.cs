@@ -155,7 +155,7 @@ public sealed class CharacterMotor : Component
         _capsule ??= GetComponent<CapsuleCollider>();
         if (_capsule == null || _capsule.IsTrigger || !_capsule.IsActiveAndEnabled) return pos;
         Transform.Position = pos;
-        var push = Object.Host.Physics.Depenetrate(_capsule, Object);
+        var push = Object.Host.Physics.Depenetrate(_capsule, Object, pos.Y + StepHeight);
         // Floors are the ground's business; only walls push sideways.
         push.Y = 0;
         return pos + push;

@@ -130,6 +130,27 @@ public class CharacterMotorTests
         Assert.Equal(0f, motor.Transform.Position.Z, 3);
     }
 
+    [Theory]
+    // height of the ledge, whether the character gets onto it
+    [InlineData(0.2f, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, false)]
+    public void A_character_steps_onto_low_ledges_and_is_stopped_by_high_ones(float height, bool climbs)
+    {
+        using var host = new GameHost(frameTime: 0.02f);
+        PhysicsFixture.Floor();
+        var ledge = new SceneObject("ledge", null, new Vector3(12, height / 2, 0));
+        ledge.AddComponent<BoxCollider>().Size = new Vector3(20, height, 6);
+        var motor = Character(Vector3.Zero, capsule: true);
+        motor.ReferenceYaw = 90;
+        motor.MoveInput = new Vector2(0, 1);
+        host.StepSeconds(3f);
+        var p = motor.Transform.Position;
+        Assert.Equal(climbs, p.X > 2.5f);
+        Assert.Equal(climbs ? height : 0f, p.Y, 3);
+        Assert.True(motor.IsGrounded);
+    }
+
     [Fact]
     public void A_walking_character_sets_off_triggers()
     {
