@@ -44,14 +44,13 @@ public static class DialoguesScreenBuilder
         return slot;
     }
 
-    // A round face with a ring, popping out of the strip's top edge, and the speaker's name on a plate below it.
+    // A yearbook photo of the speaker popping out of the strip's top edge, the name on a plate across its foot.
     private static Image Portrait(SceneObject slot, string name, Sprite? sprite)
     {
         var o = new SceneObject("Portrait " + name, slot);
         var face = o.AddComponent<Image>();
         face.Anchor = Anchor.Stretch;
         face.Picture = sprite;
-        face.Roundness = 1f;
         face.Outline = UiKit.Cream;
         face.RaycastTarget = false;
         var plate = UiKit.Panel(o, "NamePlate", Anchor.Bottom, new Vector2(0, 22), new Vector2(170, 38), UiKit.Gold, 0.5f);
