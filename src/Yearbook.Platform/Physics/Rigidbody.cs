@@ -27,8 +27,20 @@ public sealed class Rigidbody : Component
     /// <summary>Whether gravity pulls it.</summary>
     public bool UseGravity { get; set; } = true;
 
-    /// <summary>Whether only code moves it (no gravity, forces or collision response).</summary>
-    public bool IsKinematic { get; set; }
+    /// <summary>Whether only code moves it (no gravity, forces or collision response); freezing it drops its speed.</summary>
+    public bool IsKinematic
+    {
+        get => _kinematic;
+        set
+        {
+            _kinematic = value;
+            if (!value) return;
+            // A frozen body that is let go again starts from rest, not with the speed it had.
+            Velocity = Vector3.Zero;
+            _force = Vector3.Zero;
+        }
+    }
+    private bool _kinematic;
 
     /// <summary>Linear drag: the share of velocity lost per second, roughly.</summary>
     public float Drag { get; set; }

@@ -64,6 +64,23 @@ public class CarControllerTests
         Assert.Equal(z, car.Transform.Position.Z, 3);
     }
 
+    [Fact]
+    public void A_car_frozen_while_moving_stands_still_when_let_go()
+    {
+        using var host = new GameHost(frameTime: 0.02f);
+        var car = Car();
+        car.Throttle = 1;
+        host.StepSeconds(3f);
+        car.Body!.IsKinematic = true;
+        car.AllowDrive = false;
+        host.Step();
+        car.Body.IsKinematic = false;
+        var z = car.Transform.Position.Z;
+        host.StepSeconds(1f);
+        Assert.Equal(z, car.Transform.Position.Z, 3);
+        Assert.Equal(0f, car.SpeedKmh, 3);
+    }
+
     [Theory]
     // steer, expected sign of the heading change (yaw grows turning right)
     [InlineData(1f, 1)]
