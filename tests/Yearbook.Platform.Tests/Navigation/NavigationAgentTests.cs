@@ -98,6 +98,46 @@ public class NavigationAgentTests
     }
 
     [Fact]
+    public void An_agent_finds_a_new_way_when_an_obstacle_appears_on_its_path()
+    {
+        using var host = new GameHost(frameTime: 0.02f);
+        var agent = WallScene();
+        host.Step();
+        agent.SetDestination(new Vector3(-4, 0, 12));
+        host.StepSeconds(0.5f);
+        Assert.Single(agent.Corners);
+        var door = new SceneObject("door", null, new Vector3(-4, 1.5f, 6));
+        door.AddComponent<BoxCollider>().Size = new Vector3(4, 3, 0.4f);
+        var crossed = false;
+        for (var i = 0; i < 300 && agent.HasPath; i++)
+        {
+            host.Step();
+            var p = agent.Transform.Position;
+            if (MathF.Abs(p.Z - 6) < 0.2f + agent.Radius - 0.01f && MathF.Abs(p.X + 4) < 2f + agent.Radius - 0.01f) crossed = true;
+        }
+        Assert.False(crossed, "it walked through the new door");
+        Assert.Equal(12f, agent.Transform.Position.Z, 2);
+    }
+
+    [Fact]
+    public void An_agent_given_a_moving_destination_every_frame_keeps_up_with_it()
+    {
+        using var host = new GameHost(frameTime: 0.02f);
+        var agent = WallScene(stoppingDistance: 1f);
+        var target = new SceneObject("target", null, new Vector3(-4, 0, 3));
+        host.Step();
+        for (var i = 0; i < 250; i++)
+        {
+            target.Transform.Position += new Vector3(0, 0, 2f * 0.02f);
+            agent.SetDestination(target.Transform.Position);
+            host.Step();
+        }
+        var gap = Vector3.Distance(agent.Transform.Position, target.Transform.Position);
+        Assert.InRange(gap, 0.9f, 1.2f);
+        Assert.True(agent.RemainingDistance <= agent.StoppingDistance + 0.2f);
+    }
+
+    [Fact]
     public void An_agent_turns_towards_where_it_walks()
     {
         using var host = new GameHost(frameTime: 0.02f);
