@@ -35,7 +35,7 @@ public class FirstDayLevelTests
         Assert.Equal("Jake's racing you! Run to the bus stop.", game.Text("Current Task Text"));
         game.WalkTo(new Vector3(18, 0, -6.4f));
         game.Until(() => manager.gameCompleteFlag, "the level to complete");
-        game.Until(() => game.IsVisible("Next Button") || game.IsVisible("Next"), "the level-complete screen");
+        game.Until(() => game.IsVisible("Next Button"), "the level-complete screen");
         Assert.Equal(1000, PlayerPrefsHandler.Coins);
         Assert.Equal(1, PlayerPrefsHandler.CurrentLevel);
         Assert.Contains("Mode Freshman Level 1", game.Progressions("Complete"));

@@ -25,4 +25,13 @@ public static class LevelSteps
         step.Object.SetActive(true);
         step.LaunchEvent(delay);
     }
+
+    /// <summary>A marker transform (a pose to stand or glide to) at a world position, turned by a yaw in degrees.</summary>
+    public static Transform Mark(SceneObject parent, string name, System.Numerics.Vector3 position, float yaw)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.Position = position;
+        o.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        return o.Transform;
+    }
 }

@@ -7,5 +7,6 @@ public static class StoryLevels
 {
     /// <summary>The catalog of the built story levels.</summary>
     public static StoryLevelCatalog Create() => new StoryLevelCatalog()
-        .Add(0, 0, FirstDayLevel.Build);
+        .Add(0, 0, FirstDayLevel.Build)
+        .Add(0, 1, FindYourClassLevel.Build);
 }

@@ -11,13 +11,13 @@ namespace Yearbook.Game.Content.Sets;
 public static class ClassroomSet
 {
     /// <summary>Width along X and depth along Z of the room.</summary>
-    public static readonly Vector2 Size = new(9, 10);
+    public static readonly Vector2 Size = new(9, 12);
 
-    /// <summary>Where Mia's desk (front row, by the window) is, relative to the room's corner.</summary>
-    public static readonly Vector3 MiaDesk = new(6.3f, 0, 5.2f);
+    /// <summary>Where Mia's desk (front row, by the windows) is, relative to the room's corner.</summary>
+    public static readonly Vector3 MiaDesk = new(7.0f, 0, 7.0f);
 
     /// <summary>Where the teacher stands, relative to the room's corner.</summary>
-    public static readonly Vector3 TeacherSpot = new(4.5f, 0, 8.6f);
+    public static readonly Vector3 TeacherSpot = new(4.5f, 0, 10.9f);
 
     /// <summary>Builds the room with its corner at a point; returns that corner.</summary>
     public static Vector3 Build(SceneObject parent, Vector3 corner)
@@ -35,13 +35,13 @@ public static class ClassroomSet
         Box(room, "Blackboard", new Vector3(w / 2, 1.0f, d - 0.15f), new Vector3(4.5f, 1.5f, 0.06f), Palette.Board);
         Sign(room, "Board Text", "Welcome to Room 101!", new Vector3(w / 2, 2.05f, d - 0.2f), 0.22f, Palette.Porcelain, yaw: 180);
         Sign(room, "Board Maths", "2 + 2 = ?", new Vector3(w / 2 - 1.2f, 1.5f, d - 0.2f), 0.2f, Palette.Porcelain, yaw: 180);
-        Box(room, "Teacher Desk", new Vector3(w / 2 - 2.5f, 0, d - 1.6f), new Vector3(1.8f, 0.8f, 0.8f), Palette.WoodDark, solid: true);
-        Box(room, "Apple", new Vector3(w / 2 - 2.1f, 0.8f, d - 1.6f), new Vector3(0.12f, 0.12f, 0.12f), new Rgba(220, 50, 50));
-        Box(room, "Books", new Vector3(w / 2 - 2.9f, 0.8f, d - 1.6f), new Vector3(0.35f, 0.18f, 0.25f), Palette.FabricBlue);
+        Box(room, "Teacher Desk", new Vector3(2.0f, 0, d - 2f), new Vector3(1.8f, 0.8f, 0.8f), Palette.WoodDark, solid: true);
+        Box(room, "Apple", new Vector3(2.4f, 0.8f, d - 2f), new Vector3(0.12f, 0.12f, 0.12f), new Rgba(220, 50, 50));
+        Box(room, "Books", new Vector3(1.6f, 0.8f, d - 2f), new Vector3(0.35f, 0.18f, 0.25f), Palette.FabricBlue);
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
             {
-                var at = new Vector3(2.3f + col * 2.0f, 0, 2.2f + row * 1.5f);
+                var at = new Vector3(2.0f + col * 2.5f, 0, 3f + row * 2f);
                 Box(room, "Desk", at, new Vector3(1.1f, 0.72f, 0.6f), Palette.WoodLight, solid: true);
                 Box(room, "Seat", at + new Vector3(0, 0, -0.65f), new Vector3(0.45f, 0.45f, 0.45f), Palette.LockerRed);
             }

@@ -6,7 +6,7 @@ namespace Yearbook.Game.Content.Sets;
 
 /// <summary>
 /// The school hallway: a long corridor along +Z lined with lockers and numbered doors, a notice board and
-/// a trophy case; room 101 opens off the east side near the far end.
+/// a trophy case; room 101 opens off the east side at the far end.
 /// </summary>
 public static class HallwaySet
 {
@@ -27,11 +27,11 @@ public static class HallwaySet
         Wall(hall, "Wall Back", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, 0), Height, Palette.HallWall);
         Wall(hall, "Wall End", new Vector2(-HalfWidth, Length), new Vector2(HalfWidth, Length), Height, Palette.HallWall);
         Wall(hall, "Wall West", new Vector2(-HalfWidth, 0), new Vector2(-HalfWidth, Length), Height, Palette.HallWall);
-        // East wall with the opening into room 101 (z 26–28).
-        Wall(hall, "Wall East A", new Vector2(HalfWidth, 0), new Vector2(HalfWidth, 26), Height, Palette.HallWall);
-        Wall(hall, "Wall East B", new Vector2(HalfWidth, 28), new Vector2(HalfWidth, Length), Height, Palette.HallWall);
-        Box(hall, "Door 101 Lintel", new Vector3(HalfWidth, 2.4f, 27), new Vector3(0.3f, 0.8f, 2), Palette.HallWall);
-        Sign(hall, "Sign 101", "101", new Vector3(HalfWidth - 0.2f, 2.6f, 27), 0.32f, Palette.SchoolYellow, yaw: -90);
+        // East wall with the opening into room 101 (z 30–32), at the front of the classroom.
+        Wall(hall, "Wall East A", new Vector2(HalfWidth, 0), new Vector2(HalfWidth, 30), Height, Palette.HallWall);
+        Wall(hall, "Wall East B", new Vector2(HalfWidth, 32), new Vector2(HalfWidth, Length), Height, Palette.HallWall);
+        Box(hall, "Door 101 Lintel", new Vector3(HalfWidth, 2.4f, 31), new Vector3(0.3f, 0.8f, 2), Palette.HallWall);
+        Sign(hall, "Sign 101", "101", new Vector3(HalfWidth - 0.2f, 2.6f, 31), 0.32f, Palette.SchoolYellow, yaw: -90);
 
         // Lockers on both sides, broken by doors of other rooms.
         var lockerSide = new[] { -HalfWidth + 0.3f, HalfWidth - 0.3f };
@@ -65,7 +65,7 @@ public static class HallwaySet
         return new Marks(
             Entrance: new Vector3(0, 0, 1.5f),
             SeniorSpot: new Vector3(-1.5f, 0, 13.5f),
-            Room101Door: new Vector3(HalfWidth + 0.6f, 0, 27),
+            Room101Door: new Vector3(HalfWidth + 0.6f, 0, 31),
             ClassroomOrigin: classroom);
     }
 

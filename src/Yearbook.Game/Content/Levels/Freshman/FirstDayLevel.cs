@@ -139,12 +139,4 @@ public static class FirstDayLevel
         record.levelEndCutScene = FirstDayScenes.BusArrives(root, street);
         manager._StartingCutScene ??= FirstDayScenes.AlarmClock();
     }
-
-    private static Transform Mark(SceneObject parent, string name, Vector3 position, float yaw)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.Position = position;
-        o.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
-        return o.Transform;
-    }
 }
