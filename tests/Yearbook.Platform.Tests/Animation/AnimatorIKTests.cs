@@ -150,4 +150,43 @@ public class AnimatorIKTests
         Assert.True(alignment > minAlignment, $"alignment {alignment}");
         if (weight == 0f) Assert.True(Vector3.Dot(head.Forward, Vector3.UnitZ) > 0.9999f);
     }
+
+    private sealed class Limb : Component
+    {
+        public Animator? Animator;
+        public AvatarIKGoal Goal;
+        public AvatarIKHint Hint;
+        public Vector3 Target;
+        public Vector3 HintAt;
+        protected internal override void OnIKPass()
+        {
+            Animator!.SetIKPosition(Goal, Target);
+            Animator.SetIKPositionWeight(Goal, 1f);
+            Animator.SetIKHintPosition(Hint, HintAt);
+            Animator.SetIKHintPositionWeight(Hint, 1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(AvatarIKGoal.LeftHand, AvatarIKHint.LeftElbow, HumanBone.LeftHand, HumanBone.LeftLowerArm, -0.3f, 1.2f, 0.3f)]
+    [InlineData(AvatarIKGoal.RightHand, AvatarIKHint.RightElbow, HumanBone.RightHand, HumanBone.RightLowerArm, 0.3f, 1.2f, 0.3f)]
+    [InlineData(AvatarIKGoal.LeftFoot, AvatarIKHint.LeftKnee, HumanBone.LeftFoot, HumanBone.LeftLowerLeg, -0.1f, 0.35f, 0.3f)]
+    [InlineData(AvatarIKGoal.RightFoot, AvatarIKHint.RightKnee, HumanBone.RightFoot, HumanBone.RightLowerLeg, 0.1f, 0.35f, 0.3f)]
+    public void Each_limb_reaches_its_goal_and_bends_its_middle_joint_towards_the_hint(
+        AvatarIKGoal goal, AvatarIKHint hint, HumanBone end, HumanBone middle, float x, float y, float z)
+    {
+        using var host = new GameHost();
+        var root = new SceneObject("Rider");
+        var animator = TestRig.Build(root);
+        var limb = root.AddComponent<Limb>();
+        limb.Animator = animator;
+        limb.Goal = goal;
+        limb.Hint = hint;
+        limb.Target = new Vector3(x, y, z);
+        // Hint far out to the limb's own side, so the joint must swing sideways to follow it.
+        limb.HintAt = new Vector3(x * 20f, y, z);
+        host.Step();
+        Assert.True(Vector3.Distance(animator.GetBoneTransform(end)!.Position, limb.Target) < 0.01f);
+        Assert.True(animator.GetBoneTransform(middle)!.Position.X * x > x * x, "the joint bends outwards, towards its hint");
+    }
 }
