@@ -76,7 +76,7 @@ public sealed class CutSceneManager : Component
     private IEnumerator WaitForTheEnding()
     {
         Log.Write("CutSceneEnds");
-        LevelLink.HideSkipButton();
+        LevelLink.HideSkipButton(Object);
         yield return Wait.Seconds(cutSceneEndWaitTime);
         if (dialoguesSystem != null) LevelLink.ShowDialoguesScreen(false);
         switch (cutSceneType)

@@ -147,7 +147,7 @@ public sealed class DialoguesPoint : Component
         Log.Write("AllDialoguesComplete");
         LevelLink.ShowDialoguesScreen(false);
         LevelLink.GiveControlBack();
-        if (userCanSkip) LevelLink.HideSkipButton();
+        if (userCanSkip) LevelLink.HideSkipButton(Object);
         // Deactivating ends whatever is still typing.
         Object.SetActive(false);
     }

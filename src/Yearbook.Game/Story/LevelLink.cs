@@ -1,3 +1,4 @@
+using System.Collections;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 
@@ -10,6 +11,9 @@ namespace Yearbook.Game.Story;
 /// </summary>
 internal static class LevelLink
 {
+    // The level flow shows the skip button this long after a skippable cut-scene or dialogue point starts.
+    private const float SkipButtonDelay = 2f;
+
     private static GamePlayManager? Flow => GamePlayManager.instance;
 
     private static GamePlayUIManager? Hud => GamePlayManager.instance?._UIManager;
@@ -30,8 +34,26 @@ internal static class LevelLink
         if (button != null) flow.EnableObjectAfterTwoSeconds(button);
     }
 
-    /// <summary>Hides the skip button.</summary>
-    public static void HideSkipButton() => Hud?._CutSceneSkipBtn?.SetActive(false);
+    /// <summary>
+    /// Hides the skip button of an ending cut-scene or dialogue point, now and once more after the level flow's
+    /// delayed activation is due: that activation is not cancelled, and a cut-scene that ends before it fires would
+    /// otherwise leave a skip button over the level.
+    /// </summary>
+    public static void HideSkipButton(SceneObject owner)
+    {
+        var flow = Flow;
+        var button = flow?._UIManager?._CutSceneSkipBtn;
+        if (flow == null || button == null) return;
+        button.SetActive(false);
+        if (flow._ActiveCutScene == owner && flow.IsActiveAndEnabled) flow.StartRoutine(HideLateSkipButton(flow, owner, button));
+    }
+
+    private static IEnumerator HideLateSkipButton(GamePlayManager flow, SceneObject owner, SceneObject button)
+    {
+        yield return Wait.Seconds(SkipButtonDelay);
+        yield return Wait.NextFrame;
+        if (flow._ActiveCutScene == owner) button.SetActive(false);
+    }
 
     /// <summary>Takes movement, the walking controls and the task line away from the player.</summary>
     public static void TakeControl()

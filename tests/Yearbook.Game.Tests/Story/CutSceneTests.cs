@@ -122,4 +122,26 @@ public class CutSceneTests
         Assert.False(cut.Object.ActiveSelf);
         Assert.Contains("GameStart", Log.Lines);
     }
+
+    [Fact]
+    public void A_skippable_cut_scene_that_ends_before_its_skip_button_is_due_leaves_no_skip_button_behind()
+    {
+        using var game = new TestGame();
+        CutSceneManager cut = null!;
+        game.PlayLevel(TestLevels.Hallway(ctx =>
+        {
+            cut = StoryKit.CutScene(ctx.Root, "Quick Intro", CutSceneType.LevelStart, userCanSkip: true);
+            ctx.Record.levelStartCutScene = cut.Object;
+        }));
+        var sawSkip = false;
+        game.Until(() =>
+        {
+            sawSkip |= game.IsVisible("Skip Button");
+            return StoryTestKit.Flow.gameStartFlag;
+        }, "play to start");
+        game.Seconds(3f);
+
+        Assert.False(game.IsVisible("Skip Button"));
+        Assert.True(sawSkip, "the button came up at 2 s while the ending ran");
+    }
 }
