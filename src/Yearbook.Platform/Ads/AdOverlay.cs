@@ -12,7 +12,9 @@ public sealed class AdOverlay : Component
     /// <summary>Canvas order: above everything the game draws.</summary>
     public const int SortOrder = 1000;
 
-    private const float BannerHeight = 64;
+    // Banner sizes in reference pixels: the bottom centre, clear of the corner controls of the game's screens.
+    private static readonly Vector2 NetworkBannerSize = new(728, 72);
+    private static readonly Vector2 MediationBannerSize = new(468, 60);
     private AdSimulator _simulator = null!;
     private SceneObject _networkBanner = null!, _mediationBanner = null!, _interstitial = null!, _video = null!;
     private Label _networkBannerText = null!, _mediationBannerText = null!, _interstitialTitle = null!, _interstitialCopy = null!;
@@ -28,7 +30,7 @@ public sealed class AdOverlay : Component
     private string[] _countdownTexts = [];
 
     /// <summary>Text shown once the whole video was watched.</summary>
-    public const string EarnedText = "Reward earned! Close to collect.";
+    public const string EarnedText = "Reward earned! You can close the video.";
 
     /// <summary>True while an interstitial or a rewarded video covers the screen.</summary>
     public bool IsShowingFullScreen => _interstitial.ActiveSelf || _video.ActiveSelf;
@@ -169,13 +171,13 @@ public sealed class AdOverlay : Component
     {
         // The mediation strip sits on top of the network strip when both show, so neither hides the other.
         var img = _mediationBanner.GetComponent<Image>()!;
-        img.Position = new Vector2(0, _networkBanner.ActiveSelf ? -BannerHeight : 0);
+        img.Position = new Vector2(0, _networkBanner.ActiveSelf ? -NetworkBannerSize.Y : 0);
     }
 
     private void Build(SceneObject root)
     {
-        (_networkBanner, _networkBannerText) = MakeBanner(root, "Ad Banner", new Vector2(UiSystem.ReferenceWidth, BannerHeight));
-        (_mediationBanner, _mediationBannerText) = MakeBanner(root, "Mediation Banner", new Vector2(640, BannerHeight));
+        (_networkBanner, _networkBannerText) = MakeBanner(root, "Ad Banner", NetworkBannerSize);
+        (_mediationBanner, _mediationBannerText) = MakeBanner(root, "Mediation Banner", MediationBannerSize);
 
         _interstitial = Widget<Image>(root, "Ad Interstitial", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Rgba(12, 12, 20, 235)).Object;
         var card = Widget<Image>(_interstitial, "Ad Card", Anchor.Center, Vector2.Zero, new Vector2(760, 520), new Rgba(250, 250, 252));
@@ -209,7 +211,7 @@ public sealed class AdOverlay : Component
     private static (SceneObject, Label) MakeBanner(SceneObject root, string name, Vector2 size)
     {
         var strip = Widget<Image>(root, name, Anchor.Bottom, Vector2.Zero, size, new Rgba(40, 40, 56));
-        var label = Text(strip.Object, name + " Text", 22, new Rgba(255, 248, 232), Vector2.Zero, false);
+        var label = Text(strip.Object, name + " Text", 20, new Rgba(255, 248, 232), Vector2.Zero, false);
         label.Anchor = Anchor.Stretch;
         label.Position = new Vector2(12, 4);
         strip.Object.SetActive(false);
