@@ -48,6 +48,8 @@ public class AchievementsTests
         Assert.Equal((1000 + reward).ToString(), m.Game.Text("Value"));
         Assert.Equal(1, m.Game.Pref("claimedAchievement3"));
         Assert.False(m.Game.IsVisible("Claim3Button"));
+        Assert.True(m.Game.IsVisible("Claimed3"));
+        Assert.False(m.Game.IsVisible("Claimed2"));
         Assert.Same(m.Sound.pickUpSound, effects.Clip);
 
         m.Game.Host.Scenes.Active.FindAny("AchievementScreen")!.GetComponent<AchievementsScript>()!.ClaimBtnClicked(3);
@@ -59,6 +61,7 @@ public class AchievementsTests
         m.Press("AchievementsButton");
         m.Game.Frame();
         Assert.False(m.Game.IsVisible("Claim3Button"));
+        Assert.True(m.Game.IsVisible("Claimed3"));
         Assert.True(m.Game.Find<Platform.Button>("Claim2Button")!.Interactable);
     }
 

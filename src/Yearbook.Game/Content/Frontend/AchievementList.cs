@@ -13,9 +13,9 @@ public static class AchievementList
     {
         new("New Kid in School", "Start your first school year.", AchievementsScript.AchievementType.UnlockLevels, 0, 250),
         new("Freshman Pro", "Finish three Freshman levels.", AchievementsScript.AchievementType.UnlockLevels, 3, 1000),
-        new("Sophomore Steps", "Finish your first Sophomore level.", AchievementsScript.AchievementType.UnlockLevels, 1, 750),
+        new("Sophomore Steps", "Finish a Sophomore level.", AchievementsScript.AchievementType.UnlockLevels, 1, 750),
         new("Halfway Hero", "Finish two Sophomore levels.", AchievementsScript.AchievementType.UnlockLevels, 2, 1000),
-        new("Junior Jump", "Finish your first Junior Year level.", AchievementsScript.AchievementType.UnlockLevels, 1, 1000),
+        new("Junior Jump", "Finish a Junior Year level.", AchievementsScript.AchievementType.UnlockLevels, 1, 1000),
         new("Busy Junior", "Finish two Junior Year levels.", AchievementsScript.AchievementType.UnlockLevels, 2, 1500),
         new("Almost a Senior", "Finish three Junior Year levels.", AchievementsScript.AchievementType.UnlockLevels, 3, 2000),
         new("Junior Legend", "Finish four Junior Year levels.", AchievementsScript.AchievementType.UnlockLevels, 4, 3000),

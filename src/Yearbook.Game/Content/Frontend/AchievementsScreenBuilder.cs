@@ -30,23 +30,26 @@ public static class AchievementsScreenBuilder
             var number = n;
             var column = n % 2;
             var row = n / 2;
-            var card = UiKit.Panel(screen, "Achievement" + n, Anchor.TopLeft, new Vector2(40 + column * 610, 112 + row * 148),
-                new Vector2(590, 134), UiKit.Cream, 0.14f);
+            var card = UiKit.Panel(screen, "Achievement" + n, Anchor.TopLeft, new Vector2(40 + column * 610, 108 + row * 136),
+                new Vector2(590, 124), UiKit.Cream, 0.14f);
             UiKit.Picture(card, "Badge", AchievementIcons.For(n), Anchor.Left, new Vector2(14, 0), new Vector2(100, 100));
-            UiKit.Text(card, "Title", e.Title, 28, UiKit.Ink, Anchor.TopLeft, new Vector2(128, 12), new Vector2(290, 38), TextAlign.Left, bold: true);
-            UiKit.Text(card, "Text", e.Text, 21, UiKit.Ink.WithAlpha(0.8f), Anchor.TopLeft, new Vector2(128, 50), new Vector2(290, 34), TextAlign.Left);
+            UiKit.Text(card, "Title", e.Title, 28, UiKit.Ink, Anchor.TopLeft, new Vector2(128, 10), new Vector2(300, 38), TextAlign.Left, bold: true);
+            UiKit.Text(card, "Text", e.Text, 21, UiKit.Ink.WithAlpha(0.8f), Anchor.TopLeft, new Vector2(128, 46), new Vector2(300, 34), TextAlign.Left);
             UiKit.Text(card, "Progress", ProgressText(n, e), 20, UiKit.Blue, Anchor.BottomLeft, new Vector2(128, -12), new Vector2(200, 30),
                 TextAlign.Left, bold: true);
             UiKit.Picture(card, "CoinIcon", MenuIcons.Coin, Anchor.TopRight, new Vector2(-128, 16), new Vector2(30, 30));
             UiKit.Text(card, "Reward", "+" + e.Coins.ToString(CultureInfo.InvariantCulture), 24, UiKit.Gold.Shade(0.75f), Anchor.TopRight,
                 new Vector2(-20, 12), new Vector2(104, 38), TextAlign.Left, bold: true);
 
-            var claimed = UiKit.Panel(card, "Claimed", Anchor.BottomRight, new Vector2(-16, -14), new Vector2(150, 56), UiKit.Green.Shade(0.85f), 1f);
+            var claimed = UiKit.Panel(card, "Claimed" + n, Anchor.BottomRight, new Vector2(-16, -14), new Vector2(150, 56), UiKit.Green.Shade(0.85f), 1f);
             UiKit.Picture(claimed, "Tick", MenuIcons.Check, Anchor.Left, new Vector2(8, 0), new Vector2(36, 36));
             UiKit.Text(claimed, "ClaimedText", "Claimed", 22, UiKit.Cream, Anchor.Right, new Vector2(-12, 0), new Vector2(96, 40), bold: true);
             var claim = UiKit.Button(card, "Claim" + n + "Button", "Claim", Anchor.BottomRight, new Vector2(-16, -14), new Vector2(150, 56),
                 UiKit.Gold, () => script.ClaimBtnClicked(number), 26);
             claim.Interactable = false;
+            // The mark shows once the reward is collected (the button is gone then, for good).
+            claimed.SetActive(script.IsAchievementClaimed(n));
+            claim.Click.Add(() => claimed.SetActive(script.IsAchievementClaimed(number)));
 
             achievements[n] = new AchievementsScript.Achievement
             {
@@ -64,6 +67,7 @@ public static class AchievementsScreenBuilder
     private static string ProgressText(int n, AchievementList.Entry e)
     {
         if (e.Type != AchievementsScript.AchievementType.UnlockLevels) return string.Empty;
+        if (e.Threshold == 0) return "Done!";
         // The unlock count is one more than the levels finished.
         var done = Math.Max(0, AchievementsScript.ProgressFor(n) - 1);
         var shown = Math.Min(done, Math.Max(e.Threshold, 1));

@@ -40,7 +40,7 @@ public static class CharacterStage
                 SetPieces.Box(root, $"Vent {i}-{v}", new Vector3(x, 1.6f + v * 0.1f, 2.84f), new Vector3(0.5f, 0.03f, 0.02f), color.Shade(0.7f));
             SetPieces.Box(root, "Handle " + i, new Vector3(x + 0.3f, 1f, 2.84f), new Vector3(0.05f, 0.2f, 0.03f), Palette.Chrome);
         }
-        SetPieces.Sign(root, "Banner", "YEARBOOK PHOTO DAY", new Vector3(0, 2.9f, 3.05f), 0.42f, new Rgba(52, 92, 168), yaw: 180);
+        SetPieces.Sign(root, "Banner", "YEARBOOK PHOTO DAY", new Vector3(0, 2.9f, 3.05f), 0.42f, new Rgba(52, 92, 168));
         foreach (var x in new[] { -2.4f, 2.4f })
         {
             SetPieces.Cylinder(root, "Light Stand " + x, new Vector3(x, 0, 0.6f), 0.06f, 2.2f, Palette.Roof);

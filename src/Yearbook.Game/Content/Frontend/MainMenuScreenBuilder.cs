@@ -44,7 +44,7 @@ public static class MainMenuScreenBuilder
         Tile(column, "DailyRewardsTile", "Daily Prize", MenuIcons.Gift, new Vector2(-92, 346), UiKit.Pink, () => daily.Press());
         Tile(column, "RateButton", "Rate Us", MenuIcons.Rate, new Vector2(92, 346), UiKit.Blue, () => menu.OpenLinks(1));
 
-        var links = UiKit.Panel(screen, "Links", Anchor.BottomLeft, new Vector2(40, -24), new Vector2(470, 64), new Rgba(10, 16, 40, 140), 1f);
+        var links = UiKit.Panel(screen, "Links", Anchor.BottomLeft, new Vector2(40, -84), new Vector2(470, 64), new Rgba(10, 16, 40, 140), 1f);
         UiKit.Button(links, "MoreGamesButton", "More Games", Anchor.Left, new Vector2(10, 0), new Vector2(220, 48), UiKit.Sky,
             () => menu.OpenLinks(0), 22);
         UiKit.Button(links, "PrivacyButton", "Privacy Policy", Anchor.Right, new Vector2(-10, 0), new Vector2(220, 48), UiKit.Grey,

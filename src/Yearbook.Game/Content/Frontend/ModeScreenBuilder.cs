@@ -44,21 +44,23 @@ public static class ModeScreenBuilder
                 new Vector2(220, 32), bold: true);
 
             var lockButton = UiKit.Button(card.Object, "Mode" + m + "Lock", string.Empty, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
-                new Rgba(16, 20, 40, 200));
+                new Rgba(24, 30, 56, 236));
             lockButton.Roundness = 0.12f;
-            UiKit.Picture(lockButton.Object, "LockIcon", MenuIcons.Lock, Anchor.Center, new Vector2(0, -50), new Vector2(96, 96));
+            UiKit.Picture(lockButton.Object, "LockIcon", MenuIcons.Lock, Anchor.Center, new Vector2(0, -96), new Vector2(110, 110));
+            UiKit.Text(lockButton.Object, "LockName", ModeNames.Display[m], 30, UiKit.Cream, Anchor.Center, new Vector2(0, -6), new Vector2(220, 40), bold: true);
             if (m < GameModes.FightClub)
             {
                 lockButton.Click.Add(() => ctx.Menu.WatchVideoToUnlockMode(m));
-                UiKit.Picture(lockButton.Object, "VideoIcon", MenuIcons.Video, Anchor.Center, new Vector2(-70, 60), new Vector2(40, 40));
-                UiKit.Text(lockButton.Object, "LockText", "Watch a video to unlock", 22, UiKit.Cream, Anchor.Center, new Vector2(16, 60),
-                    new Vector2(150, 64), bold: true);
+                var pill = UiKit.Panel(lockButton.Object, "UnlockPill", Anchor.Center, new Vector2(0, 100), new Vector2(196, 56), UiKit.Pink, 1f);
+                pill.GetComponent<Image>()!.RaycastTarget = false;
+                UiKit.Picture(pill, "VideoIcon", MenuIcons.Video, Anchor.Left, new Vector2(12, 0), new Vector2(38, 38));
+                UiKit.Text(pill, "LockText", "Unlock", 24, UiKit.Cream, Anchor.Right, new Vector2(-18, 0), new Vector2(120, 40), bold: true);
                 locks[m] = lockButton.Object;
             }
             else
             {
                 lockButton.Click.Add(MenuContext.WithClick(() => Engine.Ui.ShowToast("Finish the Junior Year levels to open the fight club.")));
-                UiKit.Text(lockButton.Object, "LockText", FightClubLockText, 22, UiKit.Cream, Anchor.Center, new Vector2(0, 60),
+                UiKit.Text(lockButton.Object, "LockText", FightClubLockText, 22, UiKit.Gold, Anchor.Center, new Vector2(0, 90),
                     new Vector2(200, 64), bold: true);
                 fightLock = lockButton.Object;
             }

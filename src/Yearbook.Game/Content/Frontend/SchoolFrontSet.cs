@@ -60,7 +60,7 @@ public static class SchoolFrontSet
         clock.Transform.LocalRotation = MathUtil.FromEuler(90, 0, 0);
         SetPieces.Box(school, "Clock Hand", new Vector3(0, 7.7f, z - 6.32f), new Vector3(0.08f, 0.6f, 0.02f), Palette.Roof);
         SetPieces.Box(school, "Clock Hand 2", new Vector3(0.18f, 7.7f, z - 6.32f), new Vector3(0.4f, 0.07f, 0.02f), Palette.Roof);
-        SetPieces.Sign(school, "School Sign", "WESTBROOK HIGH", new Vector3(0, 6.4f, z - 6.3f), 0.55f, Frame, yaw: 180);
+        SetPieces.Sign(school, "School Sign", "WESTBROOK HIGH", new Vector3(0, 4.82f, z - 7.66f), 0.3f, new Rgba(28, 42, 74));
 
         // Doors, steps and columns of the entrance.
         SetPieces.Box(school, "Door", new Vector3(0, 0.45f, z - 6.22f), new Vector3(2.6f, 2.9f, 0.1f), Palette.WoodDark);
@@ -132,7 +132,7 @@ public static class SchoolFrontSet
                 var wheel = SetPieces.Piece(bus, $"Wheel {x} {zz}", Primitive.Cylinder, new Vector3(x, 0.5f, zz), new Vector3(1f, 0.3f, 1f), Rgba.Black, 0);
                 wheel.Transform.LocalRotation = MathUtil.FromEuler(90, 0, 0);
             }
-        SetPieces.Sign(bus, "Bus Sign", "SCHOOL BUS", new Vector3(0, 2.35f, -1.28f), 0.35f, Rgba.Black, yaw: 180);
+        SetPieces.Sign(bus, "Bus Sign", "SCHOOL BUS", new Vector3(0, 2.35f, -1.28f), 0.35f, Rgba.Black);
     }
 
     private static void Friends(SceneObject root)

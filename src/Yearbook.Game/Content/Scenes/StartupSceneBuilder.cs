@@ -33,8 +33,8 @@ public static class StartupSceneBuilder
         var title = UiKit.Text(plate, "Title", "Yearbook", 86, UiKit.Gold, Anchor.Top, new Vector2(0, 12), new Vector2(600, 104), bold: true);
         title.Shadow = true;
         UiKit.Text(plate, "Tagline", "Four school years. One story.", 28, UiKit.Cream, Anchor.Bottom, new Vector2(0, -14), new Vector2(600, 40));
-        UiKit.Panel(splashScreen, "BarTrack", Anchor.Bottom, new Vector2(0, -60), new Vector2(420, 14), new Rgba(255, 255, 255, 90), 1f);
-        var fill = UiKit.Panel(splashScreen, "BarFill", Anchor.Bottom, new Vector2(0, -60), new Vector2(420, 14), UiKit.Gold, 1f);
+        UiKit.Panel(splashScreen, "BarTrack", Anchor.Bottom, new Vector2(0, -100), new Vector2(420, 14), new Rgba(255, 255, 255, 90), 1f);
+        var fill = UiKit.Panel(splashScreen, "BarFill", Anchor.Bottom, new Vector2(0, -100), new Vector2(420, 14), UiKit.Gold, 1f);
         fill.AddComponent<LoadingBar>();
 
         var splash = new SceneObject("Splash").AddComponent<SplashScript>();
