@@ -69,4 +69,16 @@ public class AdPlacementTests
         Assert.True(Log.Contains("HandleInterstitialFailedToLoad event received with message: No fill"));
         Assert.True(AdSimulator.Current.PendingLoads > 0);
     }
+
+    [Fact]
+    public void Loading_the_start_up_scene_again_keeps_one_set_of_ad_objects()
+    {
+        using var game = AdsTestGame.Start();
+        game.Load(0);
+        game.Seconds(0.5f);
+
+        Assert.Single(game.Host.Scenes.Persistent.Roots, r => r.Name == "AdMob_Korvane");
+        Assert.Single(game.Host.Scenes.Persistent.Roots, r => r.Name == "CPManager");
+        Assert.Equal(1, AdNetworkSdk.Current.InitializeCalls);
+    }
 }

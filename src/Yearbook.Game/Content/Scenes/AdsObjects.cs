@@ -12,6 +12,8 @@ public static class AdsObjects
     /// <summary>Adds the rewards hub, the video controller, both ad providers' wrappers and the cross-promotion manager.</summary>
     public static void Build()
     {
+        // They outlive their scene, so a second start-up scene must not make a second set.
+        if (RewardedAdsController.Instance is { IsDestroyed: false }) return;
         new SceneObject("Data_Korvane").AddComponent<Data_Korvane>();
         new SceneObject("RewardedAdsController").AddComponent<RewardedAdsController>();
 
