@@ -121,6 +121,8 @@ public sealed class GameHost : IDisposable
         Run(_ik, static c => c.OnIKPass());
         Animation.ApplyIK();
         Run(_late, static c => c.OnLateUpdate());
+        // What is drawn is what the frame left switched on.
+        Ui.Collect();
         Draw?.Invoke();
         Routines.Run(endOfFrame: true);
         if (_anyDestroyed) Compact();

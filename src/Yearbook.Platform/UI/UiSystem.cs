@@ -106,7 +106,9 @@ public sealed class UiSystem
     /// <summary>The topmost visible widget under a point that accepts the pointer.</summary>
     public Widget? HitTest(Vector2 point)
     {
-        var list = VisibleWidgets;
+        // Widgets switched on or off since the last look must count, so look again.
+        Collect();
+        var list = _visible;
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var w = list[i];
@@ -118,13 +120,13 @@ public sealed class UiSystem
     /// <summary>Finds a visible widget by object name (for tests and tools).</summary>
     public T? Find<T>(string objectName) where T : Widget
     {
-        foreach (var w in VisibleWidgets) if (w is T t && w.Object.Name == objectName) return t;
+        Collect();
+        foreach (var w in _visible) if (w is T t && w.Object.Name == objectName) return t;
         return null;
     }
 
     internal void Dispatch(InputState input)
     {
-        Collect();
         var p = input.PointerPosition;
         if (input.PointerPressed)
         {

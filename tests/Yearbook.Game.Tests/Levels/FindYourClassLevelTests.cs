@@ -1,5 +1,3 @@
-using System.Numerics;
-using Yearbook.Game.Activities.Quiz;
 using Yearbook.Game.Content.Levels.Freshman;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
@@ -26,27 +24,9 @@ public class FindYourClassLevelTests
     {
         using var game = StartLevel();
         var manager = GamePlayManager.instance!;
-        Assert.Equal(FindYourClassLevel.Tasks[0], game.Text("Current Task Text"));
-
-        game.WalkTo(new Vector3(0, 0, 12.5f));
-        game.Until(() => game.IsVisible("Dialogues Screen") || manager._UIManager._DialoguesScreen!.ActiveSelf, "the chat to open");
-        game.Until(() => game.Text("Current Task Text") == FindYourClassLevel.Tasks[1], "the directions", 60);
-
-        game.WalkThrough(new Vector3(0, 0, 30.4f), new Vector3(3.4f, 0, 30.4f));
-        Assert.Equal(FindYourClassLevel.Tasks[2], game.Text("Current Task Text"));
-        game.WalkThrough(new Vector3(10.9f, 0, 30.4f), new Vector3(10.9f, 0, 27.75f), new Vector3(9.6f, 0, 27.75f));
-        game.Interact();
-        game.Until(() => game.IsVisible("Quiz Question"), "the quiz");
+        game.ReachTheQuiz();
         var timeLeft = manager._TimeController.GetCurrentTime();
-        var quiz = manager._CurrentLevel!.GetComponent<Quiz>()!;
-        for (var q = 0; q < FindYourClassLevel.Tasks.Length + 1; q++)
-        {
-            var right = Array.IndexOf(quiz.questions[quiz.questionNo].options, quiz.questions[quiz.questionNo].answer);
-            game.Press("Quiz Option " + (right + 1));
-            game.Frame();
-        }
-        game.Until(() => game.IsVisible("Next Button"), "the level-complete screen");
-        game.Frame();
+        game.AnswerTheQuiz();
         Assert.Equal(timeLeft, manager._TimeController.GetCurrentTime());
         Assert.Equal(2, PlayerPrefsHandler.CurrentLevel);
         Assert.Equal(3, PlayerPrefsHandler.Mode0_UnlockLevel);

@@ -15,11 +15,23 @@ public sealed class TestGame : IDisposable
     public const float FrameTime = 0.02f;
 
     /// <summary>Starts a host with the game's scenes registered; nothing is loaded yet.</summary>
-    public TestGame(int seed = 1)
+    public TestGame(int seed = 1) : this(seed, null)
     {
-        Prefs = new MemoryPreferenceStore();
-        Analytics = new RecordingAnalytics();
+    }
+
+    /// <summary>
+    /// Starts a host whose preference store and analytics are the real files in a data folder
+    /// (prefs.json, analytics.jsonl), as the desktop program keeps them.
+    /// </summary>
+    public static TestGame WithDataFolder(string dataFolder, int seed = 1) => new(seed, dataFolder);
+
+    private TestGame(int seed, string? dataFolder)
+    {
+        Prefs = dataFolder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(dataFolder);
+        Analytics = dataFolder == null ? new RecordingAnalytics() : new FileAnalytics(dataFolder);
         var services = new Services { Prefs = Prefs, Analytics = Analytics };
+        if (dataFolder != null)
+            services.Device = new FixedDeviceInfo("test machine", 8192, dataFolder, services.Settings.PackageIdentifier);
         Host = new GameHost(FrameTime, seed, services);
         GameApp.Configure(Host);
     }
