@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Yearbook.Game.Content.Audio;
 
 /// <summary>
@@ -27,6 +29,8 @@ public sealed class SampleBuffer
     public int Length => _samples.Length;
 
     /// <summary>Mixes one note in: start and held time in seconds, a frequency that may glide to another.</summary>
+    // Music is rendered once, at start-up, so the loop is compiled optimised straight away.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Note(Instrument ins, float start, float held, float frequency, float velocity = 1f, float glideTo = 0f)
     {
         var rate = (float)SampleRate;
@@ -35,18 +39,45 @@ public sealed class SampleBuffer
         double phase = 0, phase2 = 0;
         float low = 0, last = 0;
         var smoothing = Math.Clamp(ins.Brightness, 0.01f, 1f);
+        var heldSamples = (int)(held * rate);
+        var attackSamples = (int)(ins.Attack * rate);
+        // The decay is an exponential: one multiplication per sample instead of an exp.
+        var decayStep = ins.Decay > 0 ? MathF.Exp(-3f / (ins.Decay * rate)) : 0f;
+        var decayLeft = 1f;
+        var releaseLevel = 0f;
+        var releaseSamples = Math.Max(1, (int)(ins.Release * rate));
+        var glide = glideTo > 0 ? MathF.Pow(glideTo / frequency, 1f / Math.Max(1, heldSamples)) : 1f;
+        var f = frequency;
         for (var i = 0; i < count; i++)
         {
-            var t = i / rate;
-            var env = ins.Envelope(t, held);
-            var f = frequency;
-            if (glideTo > 0) f = frequency * MathF.Pow(glideTo / frequency, Math.Min(1f, t / Math.Max(held, 1e-3f)));
-            if (ins.VibratoDepth > 0) f *= 1f + ins.VibratoDepth * MathF.Sin(MathF.Tau * ins.VibratoHz * t) * Math.Min(1f, t * 2f);
-            phase += f / rate;
+            float env;
+            if (i < heldSamples)
+            {
+                if (i < attackSamples) env = i / (float)attackSamples;
+                else
+                {
+                    env = ins.Sustain + (1f - ins.Sustain) * decayLeft;
+                    decayLeft *= decayStep;
+                }
+                releaseLevel = env;
+            }
+            else
+            {
+                var k = 1f - (i - heldSamples) / (float)releaseSamples;
+                env = k <= 0 ? 0 : releaseLevel * k * k;
+            }
+            if (glideTo > 0 && i < heldSamples) f *= glide;
+            var fi = f;
+            if (ins.VibratoDepth > 0)
+            {
+                var t = i / rate;
+                fi *= 1f + ins.VibratoDepth * Sine(ins.VibratoHz * t) * Math.Min(1f, t * 2f);
+            }
+            phase += fi / rate;
             var s = Oscillate(ins.Wave, phase);
             if (ins.Detune != 0)
             {
-                phase2 += f * (1f + ins.Detune) / rate;
+                phase2 += fi * (1f + ins.Detune) / rate;
                 s = 0.5f * (s + Oscillate(ins.Wave, phase2));
             }
             low += (s - low) * smoothing;
@@ -84,7 +115,7 @@ public sealed class SampleBuffer
             var t = i / rate;
             var f = 45f + 110f * MathF.Exp(-t * 28f);
             phase += f / rate;
-            Add(first + i, MathF.Sin((float)(phase * Math.Tau)) * gain * MathF.Exp(-t * 11f));
+            Add(first + i, Sine(phase) * gain * MathF.Exp(-t * 11f));
         }
     }
 
@@ -140,12 +171,31 @@ public sealed class SampleBuffer
         return _noise / (float)uint.MaxValue * 2f - 1f;
     }
 
+    private const int TableSize = 4096;
+    private static readonly float[] SineTable = MakeSineTable();
+
+    private static float[] MakeSineTable()
+    {
+        var t = new float[TableSize + 1];
+        for (var i = 0; i <= TableSize; i++) t[i] = MathF.Sin(i * MathF.Tau / TableSize);
+        return t;
+    }
+
+    // One turn of a sine from a table with linear interpolation: the synth's hot path.
+    private static float Sine(double turns)
+    {
+        var p = (float)(turns - Math.Floor(turns)) * TableSize;
+        var i = (int)p;
+        var frac = p - i;
+        return SineTable[i] + (SineTable[i + 1] - SineTable[i]) * frac;
+    }
+
     private static float Oscillate(Waveform wave, double phase)
     {
         var p = (float)(phase - Math.Floor(phase));
         return wave switch
         {
-            Waveform.Sine => MathF.Sin(p * MathF.Tau),
+            Waveform.Sine => Sine(p),
             Waveform.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
             Waveform.Square => p < 0.5f ? 0.7f : -0.7f,
             Waveform.Saw => 2f * p - 1f,

@@ -3,7 +3,8 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Audio;
 
-/// <summary>Builds the persistent sound object: the controller with its three sources and the game's clips.</summary>
+/// <summary>Builds the persistent sound object: the controller with its three sources and the game's clips (the
+/// gameplay theme and level-end effects follow a few frames later).</summary>
 public static class SoundControllerPrefab
 {
     /// <summary>Makes the root object "SoundController" in the scene being built.</summary>
@@ -16,13 +17,11 @@ public static class SoundControllerPrefab
         sound._gamePlayBgAudioSource = Source(root, "Gameplay Music", loop: true, volume: 0.35f);
         sound.btnClickSound = GameAudio.Click;
         sound.pickUpSound = GameAudio.PickUp;
-        sound.gameCompleteSound = GameAudio.GameComplete;
-        sound.gameOverSound = GameAudio.GameOver;
         sound.buySound = GameAudio.Buy;
         sound.coinSound = GameAudio.Coin;
         sound.notificationSound = GameAudio.Notification;
         sound.mainMenuBackgroundMusic = GameAudio.MenuTheme;
-        sound.gamePlayBackgroundMusic = GameAudio.GameplayTheme;
+        root.AddComponent<DeferredClips>().sound = sound;
         return sound;
     }
 
