@@ -17,12 +17,12 @@ public static class BraceletTemplates
     public static (Prefab Template, int Price)[] All() =>
     [
         (Template("Friendship Band", Type, r => Band(r, LooksColors.Pink, 0.024f)), 0),
-        (Template("Beaded Bracelet", Type, r => BeadRing(r, "Bead", 12, 0.046f, 0, 0.014f, LooksColors.Sky, LooksColors.Pearl)), 250),
+        (Template("Beaded Bracelet", Type, r => BeadRing(r, "Bead", 10, 0.046f, 0, 0.014f, LooksColors.Sky, LooksColors.Pearl)), 250),
         (Template("Silver Bangle", Type, r => Band(r, LooksColors.Silver, 0.016f)), 500),
         (Template("Sports Watch", Type, SportsWatch), 900),
         (Template("Gold Cuff", Type, r => Band(r, LooksColors.Gold, 0.05f)), 1800),
         (Template("Charm Bracelet", Type, CharmBracelet), 3000),
-        (Template("Diamond Tennis", Type, r => BeadRing(r, "Diamond", 16, 0.045f, 0, 0.011f, LooksColors.Diamond, null, 0.7f)), 5000),
+        (Template("Diamond Tennis", Type, r => BeadRing(r, "Diamond", 10, 0.045f, 0, 0.011f, LooksColors.Diamond, null, 0.7f)), 5000),
     ];
 
     private static void Band(SceneObject r, Rgba color, float width) =>

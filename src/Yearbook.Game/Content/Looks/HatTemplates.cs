@@ -12,7 +12,7 @@ public static class HatTemplates
     private const CustomizeShopType Type = CustomizeShopType.HAT;
 
     // Brims sit at the widest part of the skull above the ears.
-    private const float BrimY = -0.05f;
+    private const float BrimY = -0.06f;
 
     /// <summary>The hats with their prices, in shop order.</summary>
     public static (Prefab Template, int Price)[] All() =>

@@ -31,11 +31,11 @@ public static class LooksCatalogue
             shop =
             [
                 Category(CustomizeShopType.GLASSES, GlassesTemplates.All(), new IconView(new(0, 0, 0), 0.26f, 0.05f)),
-                Category(CustomizeShopType.NECKLACE, NecklaceTemplates.All(), new IconView(new(0, -0.03f, 0.03f), 0.3f, 0.16f)),
+                Category(CustomizeShopType.NECKLACE, NecklaceTemplates.All(), new IconView(new(0, 0.01f, 0.03f), 0.4f, 0.2f)),
                 Category(CustomizeShopType.HAT, HatTemplates.All(), new IconView(new(0, -0.01f, 0), 0.55f, 0.2f)),
                 Category(CustomizeShopType.EARINGS, EarringTemplates.All(), new IconView(new(0, -0.022f, 0), 0.14f, 0.02f)),
                 Category(CustomizeShopType.HAIRS, HairStyleTemplates.All(), new IconView(new(0, 0.01f, 0), 0.6f, 0.12f)),
-                Category(CustomizeShopType.BRACELET, BraceletTemplates.All(), new IconView(new(0, 0, 0), 0.16f, 0.12f)),
+                Category(CustomizeShopType.BRACELET, BraceletTemplates.All(), new IconView(new(0, 0, 0), 0.17f, 0.07f)),
             ],
         };
         asset.dogSprite = HairIconSets(asset.shop[ShopIndex.hairsShop]);

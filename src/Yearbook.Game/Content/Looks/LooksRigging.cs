@@ -44,9 +44,9 @@ public static class LooksRigging
 
         var root = model.Transform;
         var ear = anchors.Ears.Length > 0 ? anchors.Ears[0] : anchors.HeadTop;
-        looks.hatCam = CloseUp(model, "Hat Cam", anchors.HeadTop.Position + new Vector3(0, -0.06f, 0), new Vector3(0, 0.2f, 0.8f));
-        looks.glassesCam = CloseUp(model, "Glasses Cam", anchors.NoseBridge.Position, new Vector3(0.08f, 0.03f, 0.55f));
-        looks.necklaceCam = CloseUp(model, "Necklace Cam", anchors.Neck.Position + new Vector3(0, -0.03f, 0), new Vector3(0, 0.1f, 0.65f));
+        looks.hatCam = CloseUp(model, "Hat Cam", anchors.HeadTop.Position + new Vector3(0, -0.1f, 0), new Vector3(0, 0.16f, 1.05f));
+        looks.glassesCam = CloseUp(model, "Glasses Cam", anchors.NoseBridge.Position, new Vector3(0.1f, 0.04f, 0.75f));
+        looks.necklaceCam = CloseUp(model, "Necklace Cam", anchors.Neck.Position + new Vector3(0, 0.01f, 0), new Vector3(0, 0.12f, 0.7f));
         // Earrings are seen from the side of the first ear, a little from the front.
         var side = root.InverseTransformPoint(ear.Position).X >= 0 ? 1f : -1f;
         looks.earingsCam = CloseUp(model, "Earrings Cam", ear.Position, new Vector3(side * 0.45f, 0.04f, 0.2f));

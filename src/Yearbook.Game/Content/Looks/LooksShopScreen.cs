@@ -30,8 +30,8 @@ public static class LooksShopScreen
     /// <summary>
     /// Builds the shop on a full-screen parent (call from a scene builder; the parent may start hidden, and showing
     /// it opens the shop). Left: the category column; bottom: the item row; top right: price, balance and buying.
-    /// The top-left and top-centre corners, the bottom-left corner and the right side below the buy panel are
-    /// left free for the screen's own close, title, back and play buttons.
+    /// The top-left and top-centre corners, the bottom-left corner, the right side below the buy panel and the
+    /// bottom 64 pixels (banner adverts) are left free for the screen's own buttons.
     /// </summary>
     public static Customization Build(SceneObject parent, Transform? cam, PlayerCustomization? character)
     {
@@ -50,7 +50,8 @@ public static class LooksShopScreen
         const int slots = 8;
         var item = LooksCatalogue.ItemSize;
         var rowWidth = slots * item + (slots - 1) * Customization.ItemSpacing;
-        var row = UiKit.Panel(root, "Looks Items", Anchor.Bottom, new Vector2(40, -16), new Vector2(rowWidth + 32, item + 28), UiKit.Navy.WithAlpha(0.85f), 0.2f);
+        // Raised clear of the banner advert that runs along the bottom edge.
+        var row = UiKit.Panel(root, "Looks Items", Anchor.Bottom, new Vector2(40, -72), new Vector2(rowWidth + 32, item + 28), UiKit.Navy.WithAlpha(0.85f), 0.2f);
         var elements = UiKit.Panel(row, "Looks Item Row", Anchor.Center, Vector2.Zero, new Vector2(rowWidth, item), Rgba.Clear, 0);
         elements.GetComponent<Image>()!.RaycastTarget = false;
 

@@ -18,20 +18,31 @@ public static class NecklaceTemplates
     [
         (Template("Silver Chain", Type, r => Chain(r, LooksColors.Silver, pendant: false)), 0),
         (Template("Heart Pendant", Type, HeartPendant), 300),
-        (Template("Pearl Strand", Type, r => BeadRing(r, "Pearl", 16, 0.054f, 0.006f, 0.016f, LooksColors.Pearl)), 700),
+        (Template("Pearl Strand", Type, r => Strand(r, "Pearl", 12, 0.024f, LooksColors.Pearl)), 700),
         (Template("Gold Medal", Type, GoldMedal), 1200),
         (Template("Shell Choker", Type, ShellChoker), 2000),
         (Template("Diamond Collar", Type, DiamondCollar), 5000),
     ];
 
-    // Where a pendant hangs: below the chain's front, clear of the chest.
-    private static readonly Vector3 PendantAt = new(0, -0.04f, 0.092f);
+    // The loop lies on the shoulders round the neck's base, tilted so its front sits lower on the chest.
+    private const float LoopY = 0.045f;
+    private const float Tilt = 28f;
+
+    // Where a pendant hangs: below the loop's front, clear of the chest.
+    private static readonly Vector3 PendantAt = new(0, -0.028f, 0.112f);
 
     private static void Chain(SceneObject r, Rgba color, bool pendant = true)
     {
-        // Round the neck's base, tilted so the front lies lower on the chest than the back, like a real chain.
-        Part(r, "Chain", Primitive.Torus, new Vector3(0, 0.02f, 0.004f), new Vector3(0.13f, 0.03f, 0.13f), color, new Vector3(25, 0, 0));
-        if (pendant) Part(r, "Drop", Primitive.Cylinder, new Vector3(0, -0.012f, 0.07f), new Vector3(0.003f, 0.04f, 0.003f), color, new Vector3(-40, 0, 0));
+        Part(r, "Chain", Primitive.Torus, new Vector3(0, LoopY, 0), new Vector3(0.23f, 0.035f, 0.23f), color, new Vector3(Tilt, 0, 0));
+        if (pendant) Part(r, "Drop", Primitive.Cylinder, new Vector3(0, -0.01f, 0.108f), new Vector3(0.003f, 0.03f, 0.003f), color);
+    }
+
+    // Beads strung round the same tilted loop.
+    private static void Strand(SceneObject r, string name, int count, float bead, Rgba color, Rgba? alternate = null, float emission = 0)
+    {
+        var loop = new SceneObject(name + " Loop", r, new Vector3(0, LoopY, 0));
+        loop.Transform.LocalRotation = MathUtil.FromEuler(Tilt, 0, 0);
+        BeadRing(loop, name, count, 0.09f, 0, bead, color, alternate, emission);
     }
 
     private static void HeartPendant(SceneObject r)
@@ -51,12 +62,12 @@ public static class NecklaceTemplates
 
     private static void ShellChoker(SceneObject r)
     {
-        // A choker sits higher up the neck than a chain.
-        Part(r, "Band", Primitive.Torus, new Vector3(0, 0.04f, 0), new Vector3(0.118f, 0.05f, 0.118f), LooksColors.Tan);
+        // A choker sits up on the neck itself, above the shoulders.
+        Part(r, "Band", Primitive.Torus, new Vector3(0, 0.066f, 0), new Vector3(0.11f, 0.1f, 0.11f), LooksColors.Tan);
         for (var i = -2; i <= 2; i++)
         {
-            var a = i * 0.32f;
-            Part(r, "Shell " + (i + 2), Primitive.Cone, new Vector3(MathF.Sin(a) * 0.056f, 0.028f, MathF.Cos(a) * 0.056f),
+            var a = i * 0.4f;
+            Part(r, "Shell " + (i + 2), Primitive.Cone, new Vector3(MathF.Sin(a) * 0.05f, 0.05f, MathF.Cos(a) * 0.05f),
                 new Vector3(0.016f, 0.018f, 0.008f), LooksColors.Pearl, new Vector3(0, a * 57.3f, 180));
         }
     }
@@ -64,7 +75,7 @@ public static class NecklaceTemplates
     private static void DiamondCollar(SceneObject r)
     {
         Chain(r, LooksColors.Silver);
-        BeadRing(r, "Diamond", 14, 0.056f, 0.012f, 0.014f, LooksColors.Diamond, LooksColors.Sky, 0.6f);
+        Strand(r, "Diamond", 8, 0.02f, LooksColors.Diamond, LooksColors.Sky, 0.6f);
         Part(r, "Centre Stone", Primitive.Sphere, PendantAt, new Vector3(0.026f, 0.032f, 0.014f), LooksColors.Diamond, null, 0.8f);
     }
 }
