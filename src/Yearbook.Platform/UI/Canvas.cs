@@ -6,8 +6,20 @@ namespace Yearbook.Platform;
 /// </summary>
 public sealed class Canvas : Component
 {
-    /// <summary>Drawing order among canvases.</summary>
-    public int SortOrder { get; set; }
+    private int _sortOrder;
+
+    /// <summary>Drawing order among canvases; changing it on a shown canvas moves it at once.</summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            // A canvas made outside a scene build is shown as soon as it is added, before its order is set.
+            if (ActiveState) Engine.Ui.SortCanvases();
+        }
+    }
 
     internal int Sequence;
 

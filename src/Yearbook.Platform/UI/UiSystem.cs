@@ -71,8 +71,11 @@ public sealed class UiSystem
         if (_canvases.Contains(c)) return;
         c.Sequence = _canvasSequence++;
         _canvases.Add(c);
-        _canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+        SortCanvases();
     }
+
+    internal void SortCanvases() =>
+        _canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
 
     internal void RemoveCanvas(Canvas c) => _canvases.Remove(c);
 

@@ -86,22 +86,30 @@ public class SimulatedAdsTests
     {
         using var host = Host(loadSeconds: 0f);
         host.Scenes.Register(0, "a", _ => { });
-        host.Scenes.Register(1, "b", _ => { });
-        host.Scenes.LoadNow(0);
-        var ad = new InterstitialAd("i");
-        ad.Load();
-        host.Step();
+        // A game screen covering everything.
+        host.Scenes.Register(1, "b", _ =>
+        {
+            var screen = new SceneObject("Game Screen");
+            screen.AddComponent<Canvas>().SortOrder = 30;
+            screen.AddComponent<Image>().Anchor = Anchor.Stretch;
+        });
         host.Scenes.LoadNow(1);
         host.Step();
+        var ad = new InterstitialAd("i"); // the overlay is made now, after the game's canvases
+        ad.Load();
+        host.Step();
+        var overlay = AdSimulator.Current.Overlay;
 
         ad.Show();
         host.Step();
-
-        var overlay = AdSimulator.Current.Overlay;
-        Assert.True(overlay.IsShowingInterstitial);
-        Assert.Equal(AdOverlay.SortOrder, overlay.GetComponent<Canvas>()!.SortOrder);
         Assert.Same(overlay.InterstitialCloseButton, host.Ui.HitTest(overlay.InterstitialCloseButton.ScreenRect.Center));
-        Assert.NotNull(host.Ui.Find<Image>("Ad Interstitial"));
+        host.Scenes.LoadNow(0);
+        host.Scenes.LoadNow(1);
+        host.Step();
+
+        Assert.True(overlay.IsShowingInterstitial);
+        Assert.Same(overlay.InterstitialCloseButton, host.Ui.HitTest(overlay.InterstitialCloseButton.ScreenRect.Center));
+        Assert.Same(overlay.InterstitialCloseButton, host.Ui.VisibleWidgets[^1]);
     }
 
     [Fact]
