@@ -74,6 +74,26 @@ public class MenuTests
     }
 
     [Fact]
+    public void After_a_claim_the_next_prize_waits_for_the_next_calendar_day_even_with_the_menu_left_open()
+    {
+        using var m = new MenuGame(now: new DateTime(2026, 5, 20, 23, 59, 58));
+        m.Press("DailyRewardsButton");
+        m.Press("DailyClaimButton");
+        Assert.Equal(2000, m.Coins);
+        Assert.Equal("Next prize in 00:00:02", m.Game.Text("DailyStatus"));
+        m.Press("DailyCloseButton");
+        Assert.False(m.Game.IsVisible("Badge"));
+
+        m.Now = new DateTime(2026, 5, 21, 0, 0, 1);
+        m.Game.Seconds(1.1f);
+        Assert.True(m.Game.IsVisible("Badge"));
+        m.Press("DailyRewardsButton");
+        m.Press("DailyClaimButton");
+        Assert.Equal(4000, m.Coins);
+        Assert.True(Log.Contains("Day=2"));
+    }
+
+    [Fact]
     public void The_doubling_video_before_any_claim_in_this_visit_pays_nothing()
     {
         using var m = new MenuGame();

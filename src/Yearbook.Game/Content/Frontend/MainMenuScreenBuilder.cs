@@ -1,6 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Ui;
-using Yearbook.Game.Progress;
+using Yearbook.Game.Frontend;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Frontend;
@@ -36,9 +36,9 @@ public static class MainMenuScreenBuilder
         var play = UiKit.Button(column, "PlayButton", "PLAY", Anchor.Top, new Vector2(0, 24), new Vector2(352, 100), UiKit.Green,
             () => menu.MainMenuScreenBtnClicked(0), 44);
         UiKit.Picture(play.Object, "PlayIcon", MenuIcons.Play, Anchor.Left, new Vector2(26, 0), new Vector2(52, 52));
-        var continueButton = UiKit.Button(column, "ContinueButton", "Continue: " + ModeNames.Of(PlayerPrefsHandler.CurrentMode),
-            Anchor.Top, new Vector2(0, 140), new Vector2(352, 64), UiKit.Sky, menu.ModeBtnClicked, 26);
-        continueButton.Interactable = GameModes.IsStoryMode(PlayerPrefsHandler.CurrentMode) || PlayerPrefsHandler.CurrentMode == GameModes.FightClub;
+        var continueButton = UiKit.Button(column, "ContinueButton", "Continue", Anchor.Top, new Vector2(0, 140), new Vector2(352, 64),
+            UiKit.Sky, menu.ModeBtnClicked, 26);
+        continueButton.Object.AddComponent<ContinueButtonLabel>().modeNames = ModeNames.Display;
         Tile(column, "StoreButton", "Store", MenuIcons.Store, new Vector2(-92, 224), UiKit.Purple, () => menu.MainMenuScreenBtnClicked(1));
         Tile(column, "AchievementsButton", "Achievements", MenuIcons.Medal, new Vector2(92, 224), UiKit.Gold, () => menu.MainMenuScreenBtnClicked(2));
         Tile(column, "DailyRewardsTile", "Daily Prize", MenuIcons.Gift, new Vector2(-92, 346), UiKit.Pink, () => daily.Press());

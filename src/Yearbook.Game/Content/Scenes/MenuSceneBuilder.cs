@@ -50,7 +50,9 @@ public static class MenuSceneBuilder
         menu._SettingsScreen = SettingsScreenBuilder.Build(ctx);
         daily = DailyRewardsScreenBuilder.Build(ctx, menu._DailyRewards, badge);
         dailyButton.Click.Add(MenuContext.WithClick(OpenDaily));
-        badge.SetActive(menu._DailyRewards.CanClaim);
+        var badgeWatch = dailyButton.Object.AddComponent<DailyRewardsBadge>();
+        badgeWatch.calendar = menu._DailyRewards;
+        badgeWatch.badge = badge;
         menu._LoadingScreen = LoadingScreenBuilder.Build(canvas);
 
         menu._CoinsTexts = ctx.CoinTexts.ToArray();
