@@ -5,7 +5,13 @@ namespace Yearbook.Game.Tests.Support;
 /// <summary>Taps widgets through the pointer, as a player's finger or mouse would.</summary>
 public static class Taps
 {
-    /// <summary>Waits until the named button is shown and enabled, then taps its centre (down one frame, up the next).</summary>
+    private const string AdOverlay = "Ad Overlay";
+    private const string InterstitialClose = "Ad Close";
+
+    /// <summary>
+    /// Waits until the named button is shown and enabled, then taps its centre (down one frame, up the next).
+    /// An interstitial ad over it is closed first, as a player would; anything else over it fails the test.
+    /// </summary>
     public static void Tap(this TestGame game, string buttonName, float timeoutSeconds = 15f)
     {
         Button? button = null;
@@ -13,9 +19,21 @@ public static class Taps
             timeoutSeconds);
         var centre = button!.ScreenRect.Center;
         var hit = game.Host.Ui.HitTest(centre);
+        if (hit != null && hit != button && IsUnder(hit, AdOverlay) && !IsUnder(button, AdOverlay)
+            && game.Find<Button>(InterstitialClose) != null)
+        {
+            game.Tap(InterstitialClose);
+            hit = game.Host.Ui.HitTest(centre);
+        }
         Assert.True(hit == button || hit?.Transform.IsChildOf(button.Transform) == true,
             $"'{buttonName}' is covered by {Describe(hit)} at {centre}.");
         game.Host.Ui.Tap(centre);
+    }
+
+    private static bool IsUnder(Widget w, string rootName)
+    {
+        for (var o = w.Object; o != null; o = o.Parent) if (o.Name == rootName) return true;
+        return false;
     }
 
     private static string Describe(Widget? w)

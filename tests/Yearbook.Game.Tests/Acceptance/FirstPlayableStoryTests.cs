@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Yearbook.Game.Level;
+using Yearbook.Game.Progress;
+using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Tests.Acceptance;
+
+public sealed class FirstPlayableStoryTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-acceptance-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void A_new_player_goes_from_the_splash_through_the_first_two_levels_and_back_to_the_menu()
+    {
+        using (var game = TestGame.WithDataFolder(_dataFolder))
+        {
+            game.Load(GameApp.StartupScene);
+            game.Tap("AcceptButton");
+            game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu");
+            var startCoins = PlayerPrefsHandler.Coins;
+
+            game.Tap("PlayButton");
+            game.Tap("Mode0Button");
+            game.Tap("Level0Button");
+            game.Tap("StartLevelButton");
+            game.Until(() => game.SceneIndex == GameApp.GameplayScene, "the gameplay scene");
+            game.Until(() => game.Host.Scenes.Active.FindAny("Opening Cut-Scene")?.ActiveInHierarchy == true, "the opening cut-scene");
+            Assert.Equal(1, game.Pref("StartingCutScene"));
+            game.Until(() => game.IsVisible("Objectives Screen"), "the objectives", 20);
+            game.Until(() => GamePlayManager.instance!.gameStartFlag, "play to start");
+
+            game.PlayFirstDay();
+            Assert.Equal(startCoins + 1000, PlayerPrefsHandler.Coins);
+            Assert.Equal(10, PlayerPrefsHandler.Trophies);
+
+            game.Tap("Next Button");
+            game.Until(() => GamePlayManager.instance is { gameStartFlag: true } m && m._CurrentLevel!.Object.Name == "Level 1",
+                "level 1 to start", 30);
+            game.ReachTheQuiz();
+            game.AnswerTheQuiz();
+            game.Tap("Complete Menu Button");
+            game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu again");
+
+            game.Tap("PlayButton");
+            game.Tap("Mode0Button");
+            game.Until(() => game.Find<Button>("Level2Button") is { Interactable: true }, "level 3 of Freshman to show unlocked");
+            Assert.False(game.Find<Button>("Level2Button")!.Object.FindChild("Lock")!.ActiveSelf);
+            Assert.True(game.Find<Button>("Level3Button")!.Object.FindChild("Lock")!.ActiveSelf);
+            Assert.Equal(startCoins + 2000, PlayerPrefsHandler.Coins);
+            Assert.Equal(10 + 2 + 10, PlayerPrefsHandler.Trophies);
+        }
+
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var reopened = new FilePreferenceStore(_dataFolder);
+        Assert.Equal(3, reopened.GetInt("mode0_UnlockLevel"));
+        Assert.Equal(2, reopened.GetInt("currentLevel"));
+        Assert.Equal(1, prefs.GetProperty("StartingCutScene").GetInt32());
+        Assert.Equal(1, prefs.GetProperty("FirstPlay").GetInt32());
+
+        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl"))
+            .Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        bool Has(string type, string name, string? status = null) => events.Any(e =>
+            e.GetProperty("type").GetString() == type && e.GetProperty("name").GetString() == name &&
+            (status == null || e.GetProperty("status").GetString() == status));
+        foreach (var level in new[] { "Mode Freshman Level 1", "Mode Freshman Level 2" })
+        {
+            Assert.True(Has("progression", level, "Start"), level + " Start");
+            Assert.True(Has("progression", level, "Complete"), level + " Complete");
+        }
+        Assert.True(Has("design", "ModeFreshmanLevel 1 Complete Time"));
+        Assert.True(Has("design", "ModeFreshmanLevel 2 Complete Time"));
+    }
+}
