@@ -95,7 +95,7 @@ public sealed class PlayerCustomization : Component
         Init();
     }
 
-    /// <summary>Puts on the persisted worn items.</summary>
+    /// <summary>Puts on the persisted worn glasses, necklace, hat and earrings.</summary>
     public void Init()
     {
         var asset = Customization.instance?.scriptableCustomization ?? catalogue;
@@ -105,7 +105,8 @@ public sealed class PlayerCustomization : Component
             return;
         }
         shop = asset.shop;
-        for (var k = 0; k < shop.Length && k < ShopIndex.Count; k++)
+        // Hair styles and bracelets are left to the model: each outfit keeps the hair it was made with.
+        for (var k = 0; k < shop.Length && k < ShopIndex.hairsShop; k++)
         {
             var worn = Customization.WornItem(k);
             var category = shop[k];

@@ -20,7 +20,7 @@ public class LooksInLevelTests
     });
 
     [Fact]
-    public void The_student_starts_a_level_in_her_worn_hat_glasses_and_hair_style_on_the_player_layer()
+    public void The_student_starts_a_level_in_her_worn_hat_and_glasses_on_the_player_layer_and_in_her_own_hair()
     {
         using var game = new TestGame();
         game.Prefs.SetInt("playerHatNo", 2);
@@ -34,7 +34,8 @@ public class LooksInLevelTests
         Assert.True(looks.isPlayer);
         Assert.Equal("Cowboy Hat", VisibleChild(looks.hat!, ShopIndex.hatShop));
         Assert.Equal("Round Specs", VisibleChild(looks.glasses!, ShopIndex.glassesShop));
-        Assert.Equal("Long Hair", VisibleChild(looks.hairs!, ShopIndex.hairsShop));
+        Assert.Null(VisibleChild(looks.hairs!, ShopIndex.hairsShop));
+        Assert.True(looks.rigHair!.ActiveSelf);
         Assert.Equal(PlayerCustomization.PlayerAccessoryLayer, looks.tempHat!.GetChild(0).Layer);
         Assert.Equal(PlayerCustomization.PlayerAccessoryLayer, looks.tempGlasses!.Layer);
     }

@@ -28,7 +28,6 @@ public class LooksInMenuTests
         Assert.True(m.Game.IsVisible("Category 0"));
         Assert.Equal(ShopIndex.glassesShop, shop.currentShopTypeIndex);
         Assert.Empty(Marked(shop));
-        Assert.Equal("Classic Ponytail", shop._playerCustomization!.tempHairs!.Name);
         m.Press("Category " + ShopIndex.hairsShop);
         Assert.Equal([0], Marked(shop));
 

@@ -73,14 +73,16 @@ public class PlayerLooksTests
         using var stage = new LooksStage(withShop: false);
         var looks = stage.Looks;
         var styles = LooksCatalogue.Asset.shop[ShopIndex.hairsShop].templates;
-        // A new player wears style 0 from the first launch.
-        Assert.Equal("Classic Ponytail", VisibleChild(looks.hairs!, ShopIndex.hairsShop));
-        Assert.False(stage.RigHair.ActiveSelf);
+        // The model starts in its own hair: start-up dresses no hair style.
+        Assert.Null(VisibleChild(looks.hairs!, ShopIndex.hairsShop));
+        Assert.True(stage.RigHair.ActiveSelf);
 
         looks.ApplyProp(styles[2], CustomizeShopType.HAIRS);
+        Assert.False(stage.RigHair.ActiveSelf);
         looks.ApplyProp(styles[5], CustomizeShopType.HAIRS);
 
         Assert.Equal("Pigtails", VisibleChild(looks.hairs!, ShopIndex.hairsShop));
+        Assert.False(stage.RigHair.ActiveSelf);
     }
 
     [Fact]

@@ -72,13 +72,15 @@ public static class HatTemplates
     private static void RoyalCrown(SceneObject r)
     {
         Part(r, "Band", Primitive.Cylinder, new Vector3(0, -0.015f, 0), new Vector3(0.2f, 0.05f, 0.2f), LooksColors.Gold, null, 0.2f);
-        for (var i = 0; i < 8; i++)
+        // Six points; gems only on the three that face forward, where they are seen.
+        for (var i = 0; i < 6; i++)
         {
-            var a = i * MathF.Tau / 8;
+            var a = i * MathF.Tau / 6;
             var p = new Vector3(MathF.Sin(a) * 0.094f, 0.03f, MathF.Cos(a) * 0.094f);
-            Part(r, "Point " + i, Primitive.Cone, p, new Vector3(0.03f, 0.05f, 0.03f), LooksColors.Gold, null, 0.2f);
-            Part(r, "Gem " + i, Primitive.Sphere, new Vector3(p.X * 1.05f, -0.015f, p.Z * 1.05f), new Vector3(0.018f),
-                i % 2 == 0 ? LooksColors.Ruby : LooksColors.Diamond, null, 0.5f);
+            Part(r, "Point " + i, Primitive.Cone, p, new Vector3(0.034f, 0.05f, 0.034f), LooksColors.Gold, null, 0.2f);
+            if (i is 0 or 1 or 5)
+                Part(r, "Gem " + i, Primitive.Sphere, new Vector3(p.X * 1.05f, -0.015f, p.Z * 1.05f), new Vector3(0.02f),
+                    i == 0 ? LooksColors.Ruby : LooksColors.Diamond, null, 0.5f);
         }
     }
 }
