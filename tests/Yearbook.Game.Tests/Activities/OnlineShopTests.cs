@@ -165,5 +165,25 @@ public sealed class OnlineShopTests : IDisposable
             _game.Analytics.Events.Where(e => e.Type == "ad").Select(e => e.Placement));
     }
 
+    [Fact]
+    public void The_coins_panel_tabs_switch_between_the_videos_and_the_tips_and_its_button_opens_it_from_the_shop()
+    {
+        var manager = Play(null);
+        OpenShop(manager);
+        Assert.False(_game.IsVisible("Buy Coins Panel"));
+        _game.Press("Shop Coins Button");
+        _game.Frame();
+
+        Assert.True(_game.IsVisible("Watch Video 1"));
+        _game.Press("Tips Tab");
+        Assert.False(_game.IsVisible("Watch Video 1"));
+        Assert.Equal(CoinsPanelBuilder.Tips, _game.Text("Tips Text"));
+        _game.Press("Videos Tab");
+        Assert.True(_game.IsVisible("Watch Video 6"));
+        _game.Press("Coins Panel Close");
+        Assert.False(_game.IsVisible("Buy Coins Panel"));
+        Assert.True(ShopOpen);
+    }
+
     public void Dispose() => _game.Dispose();
 }

@@ -42,7 +42,8 @@ public static class CoinsPanelBuilder
         // The tips sit behind the videos panel: they show when it is hidden.
         var tips = UiKit.Panel(card, "Tips Panel", Anchor.Top, new Vector2(0, 150), new Vector2(960, 390), UiKit.Blue, 0.1f);
         UiKit.Text(tips, "Tips Text", Tips, 28, UiKit.Cream, Anchor.Stretch, new Vector2(40, 30), Vector2.Zero);
-        var videos = UiKit.Panel(card, "Watch Videos Panel", Anchor.Top, new Vector2(0, 150), new Vector2(960, 390), Rgba.Clear, 0);
+        // Opaque, so the tips behind it stay hidden until the videos tab is left.
+        var videos = UiKit.Panel(card, "Watch Videos Panel", Anchor.Top, new Vector2(0, 150), new Vector2(960, 390), UiKit.Navy, 0);
         selling.watchVideosPanel = videos;
         for (var k = 0; k < Offers.Length; k++)
         {
