@@ -30,6 +30,41 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(0, screen.Count(half, 0, screen.Width, screen.Height, Screen.IsBlue));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void Shadow_casters_darken_the_floor_under_them_from_medium_quality_up(int level, bool shadowed)
+    {
+        using var host = TestScenes.Host(_ =>
+        {
+            var cam = TestScenes.Camera(new Vector3(0, 8, -6));
+            cam.Transform.LookAt(new Vector3(0, 0, 2));
+            var floor = TestScenes.Piece("Floor", Primitive.Cube, new Vector3(0, -0.5f, 2), new Vector3(20, 1, 20), new Rgba(200, 200, 200), isStatic: true);
+            floor.Emission = 0;
+            var box = TestScenes.Piece("Box", Primitive.Cube, new Vector3(0, 3, 2), new Vector3(1.5f, 1.5f, 1.5f), Red);
+            box.CastsShadow = true;
+        });
+        host.Quality.Level = level;
+        host.Quality.ColorGrading = false;
+        var screen = window.Paint(host);
+        Save(screen, $"shadow-{level}");
+        // The shadow falls straight down (blob shadows ignore the sun), onto the floor at (0, 0, 2).
+        var under = window.OnWindow(() => Project(host, new Vector3(0, 0, 2)));
+        var aside = window.OnWindow(() => Project(host, new Vector3(3, 0, 2)));
+        var dark = screen.At((int)under.X, (int)under.Y);
+        var lit = screen.At((int)aside.X, (int)aside.Y);
+        Assert.Equal(shadowed, dark.R + 15 < lit.R);
+    }
+
+    private System.Numerics.Vector2 Project(GameHost host, Vector3 world)
+    {
+        var cam = Camera.Main!;
+        var view = Rendering.ViewCamera.Create(cam.Transform.Position, cam.Transform.Rotation, cam.FieldOfView, cam.NearClip,
+            cam.FarClip, WindowFixture.Width, WindowFixture.Height);
+        Assert.True(view.ToScreen(world, out var p, out _));
+        return p;
+    }
+
     private static void Save(Screen s, string name)
     {
         var dir = Path.Combine(Path.GetTempPath(), "yearbook-desktop-tests");

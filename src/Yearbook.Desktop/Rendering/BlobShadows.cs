@@ -62,7 +62,7 @@ public sealed class BlobShadows
         Rlgl.Begin((int)DrawMode.Triangles);
         foreach (var (c, r, s) in _discs)
         {
-            Disc(c, r, (byte)(90 * s), 0);
+            Disc(c, r, (byte)(110 * s), 0);
             if (contactCore) Disc(c + new Vector3(0, 0.002f, 0), r * 0.55f, (byte)(60 * s), (byte)(10 * s));
         }
         Rlgl.End();

@@ -4,21 +4,27 @@ using Raylib_cs;
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
-/// A vertex buffer filled on the CPU with world-space triangles and drawn in one call: how the renderer keeps
-/// to about a hundred draw calls a frame however many objects a scene has. Texture coordinates carry the
-/// emission of untextured geometry in their first component.
+/// A vertex and index buffer filled on the CPU with world-space triangles and drawn in one call: how the
+/// renderer keeps to a handful of draw calls a frame however many objects a scene has. Indices are 16-bit, so
+/// one batch holds at most 65,535 vertices. Texture coordinates carry the emission of untextured geometry in
+/// their first component.
 /// </summary>
 public sealed unsafe class GpuBatch : IDisposable
 {
     private Mesh _mesh;
     private bool _uploaded;
 
-    /// <summary>Allocates room for a number of vertices (a multiple of three).</summary>
-    public GpuBatch(int capacity, bool dynamic)
+    /// <summary>Most vertices one batch can hold.</summary>
+    public const int MaxVertices = 65535;
+
+    /// <summary>Allocates room for a number of vertices and indices.</summary>
+    public GpuBatch(int capacity, int indexCapacity, bool dynamic)
     {
-        Capacity = capacity - capacity % 3;
+        Capacity = Math.Clamp(capacity, 3, MaxVertices);
+        IndexCapacity = Math.Max(3, indexCapacity - indexCapacity % 3);
         Dynamic = dynamic;
-        _mesh = new Mesh { VertexCount = Capacity, TriangleCount = Capacity / 3 };
+        _mesh = new Mesh { VertexCount = Capacity, TriangleCount = IndexCapacity / 3 };
+        _mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(IndexCapacity * sizeof(ushort)));
         _mesh.Vertices = (float*)Raylib.MemAlloc((uint)(Capacity * 3 * sizeof(float)));
         _mesh.Normals = (float*)Raylib.MemAlloc((uint)(Capacity * 3 * sizeof(float)));
         _mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(Capacity * 2 * sizeof(float)));
@@ -27,6 +33,12 @@ public sealed unsafe class GpuBatch : IDisposable
 
     /// <summary>Most vertices it holds.</summary>
     public int Capacity { get; }
+
+    /// <summary>Most indices it holds.</summary>
+    public int IndexCapacity { get; }
+
+    /// <summary>Indices written so far.</summary>
+    public int IndexCount { get; private set; }
 
     /// <summary>Whether it is refilled every frame.</summary>
     public bool Dynamic { get; }
@@ -40,13 +52,14 @@ public sealed unsafe class GpuBatch : IDisposable
     /// <summary>Highest corner of what was written.</summary>
     public Vector3 Max { get; private set; } = new(float.MinValue);
 
-    /// <summary>Room left, in vertices.</summary>
-    public int Room => Capacity - Count;
+    /// <summary>Whether a mesh still fits.</summary>
+    public bool Fits(MeshData mesh) => Count + mesh.VertexCount <= Capacity && IndexCount + mesh.IndexCount <= IndexCapacity;
 
     /// <summary>Starts refilling from empty.</summary>
     public void Clear()
     {
         Count = 0;
+        IndexCount = 0;
         Min = new Vector3(float.MaxValue);
         Max = new Vector3(float.MinValue);
     }
@@ -58,7 +71,11 @@ public sealed unsafe class GpuBatch : IDisposable
     public bool Append(MeshData mesh, in Matrix4x4 world, Vector3 lossyScale, Color color, float emission)
     {
         var n = mesh.VertexCount;
-        if (Count + n > Capacity) return false;
+        if (!Fits(mesh)) return false;
+        var indices = mesh.Indices;
+        ushort* iv = _mesh.Indices + IndexCount;
+        for (var i = 0; i < indices.Length; i++) iv[i] = (ushort)(indices[i] + Count);
+        IndexCount += indices.Length;
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var caps = mesh.CapSign;
@@ -130,6 +147,7 @@ public sealed unsafe class GpuBatch : IDisposable
         Raylib.UpdateMeshBuffer(_mesh, 1, _mesh.TexCoords, Count * 2 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, Count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors, Count * 4, 0);
+        Raylib.UpdateMeshBuffer(_mesh, 6, _mesh.Indices, IndexCount * sizeof(ushort), 0);
     }
 
     /// <summary>Draws what was uploaded with a material (one draw call).</summary>
@@ -138,7 +156,7 @@ public sealed unsafe class GpuBatch : IDisposable
         if (Count == 0 || !_uploaded) return;
         var m = _mesh;
         m.VertexCount = Count;
-        m.TriangleCount = Count / 3;
+        m.TriangleCount = IndexCount / 3;
         Raylib.DrawMesh(m, material, Matrix4x4.Identity);
     }
 
@@ -153,6 +171,7 @@ public sealed unsafe class GpuBatch : IDisposable
             Raylib.MemFree(_mesh.Normals);
             Raylib.MemFree(_mesh.TexCoords);
             Raylib.MemFree(_mesh.Colors);
+            Raylib.MemFree(_mesh.Indices);
         }
         _mesh = default;
     }

@@ -36,7 +36,8 @@ public sealed class LitShader : IDisposable
             // Sky light from above, less from below; occlusion darkens faces turned to the ground more.
             float hemi = 0.78 + 0.22 * n.y;
             float occlusion = 1.0 - aoStrength * (0.5 - 0.5 * n.y);
-            vec3 light = ambient * hemi * occlusion + sunColor * sun;
+            // The sun is scaled so a lit top face in default light stays just under white.
+            vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
             fragColor = vec4(vertexColor.rgb * mix(light, vec3(1.0), clamp(e, 0.0, 1.0)), vertexColor.a);
             float d = distance(vertexPosition, camPos);
             fogAmount = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - clamp(e, 0.0, 1.0) * 0.5);

@@ -5,8 +5,8 @@ using Yearbook.Platform;
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
-/// The seven primitive meshes, made once: unit-sized and centred (scale sets the size). Cube, sphere, cylinder,
-/// cone and plane come from raylib's generators; the capsule and the flat torus are built here. Kept low-poly
+/// The seven primitive meshes, made once: unit-sized and centred (scale sets the size). Cube, sphere and plane
+/// come from raylib's generators; cylinder, cone, capsule and the flat torus are built here with fewer triangles. Kept low-poly
 /// because every vertex is transformed on the CPU into batches.
 /// </summary>
 public sealed class PrimitiveMeshes
@@ -17,12 +17,12 @@ public sealed class PrimitiveMeshes
     public PrimitiveMeshes()
     {
         _meshes[(int)Primitive.Cube] = FromRaylib(Raylib.GenMeshCube(1, 1, 1), Vector3.Zero);
-        _meshes[(int)Primitive.Sphere] = FromRaylib(Raylib.GenMeshSphere(0.5f, 10, 14), Vector3.Zero);
-        _meshes[(int)Primitive.Cylinder] = FromRaylib(Raylib.GenMeshCylinder(0.5f, 1, 14), new Vector3(0, -0.5f, 0));
-        _meshes[(int)Primitive.Cone] = FromRaylib(Raylib.GenMeshCone(0.5f, 1, 14), new Vector3(0, -0.5f, 0));
+        _meshes[(int)Primitive.Sphere] = FromRaylib(Raylib.GenMeshSphere(0.5f, 8, 12), Vector3.Zero);
         _meshes[(int)Primitive.Plane] = FromRaylib(Raylib.GenMeshPlane(1, 1, 1, 1), Vector3.Zero);
-        _meshes[(int)Primitive.Capsule] = ShapeBuilder.Capsule(12, 4).ForMirroredView();
-        _meshes[(int)Primitive.Torus] = ShapeBuilder.Torus(16, 8, 0.375f, 0.125f).ForMirroredView();
+        _meshes[(int)Primitive.Cylinder] = ShapeBuilder.Tube(12, 0.5f).ForMirroredView();
+        _meshes[(int)Primitive.Cone] = ShapeBuilder.Tube(12, 0).ForMirroredView();
+        _meshes[(int)Primitive.Capsule] = ShapeBuilder.Capsule(10, 3).ForMirroredView();
+        _meshes[(int)Primitive.Torus] = ShapeBuilder.Torus(14, 6, 0.375f, 0.125f).ForMirroredView();
     }
 
     /// <summary>The mesh of a primitive.</summary>
@@ -44,6 +44,6 @@ public sealed class PrimitiveMeshes
             uv[i] = mesh.TexCoords != null ? new Vector2(mesh.TexCoords[v * 2], mesh.TexCoords[v * 2 + 1]) : Vector2.Zero;
         }
         Raylib.UnloadMesh(mesh);
-        return new MeshData(pos, nor, uv).ForMirroredView();
+        return MeshData.FromTriangles(pos, nor, uv).ForMirroredView();
     }
 }

@@ -13,8 +13,8 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly PrimitiveMeshes _meshes;
     private readonly LitShader _shader;
-    private readonly GpuBatch _dynamic = new(196_608, dynamic: true);
-    private readonly GpuBatch _extra = new(65_536, dynamic: true);
+    private readonly GpuBatch _dynamic = new(GpuBatch.MaxVertices, 262_144, dynamic: true);
+    private readonly GpuBatch _extra = new(GpuBatch.MaxVertices, 262_144, dynamic: true);
     private readonly StaticGeometry _static = new();
     private readonly BlobShadows _shadows = new();
     private readonly List<MeshRenderer> _opaque = new();
@@ -113,7 +113,8 @@ public sealed class SceneRenderer : IDisposable
             var n = Math.Min(_casters.Count, quality.MaxShadows);
             for (var i = 0; i < n; i++)
             {
-                var (min, max) = StaticGeometry.Bounds(_casters[i].Renderer.Transform.LocalToWorld);
+                var caster = _casters[i].Renderer;
+                var (min, max) = StaticGeometry.Bounds(caster.Transform.LocalToWorld, caster.Mesh);
                 _shadows.Add(min, max);
             }
             _shadows.Draw(quality.ContactShadows);
@@ -137,7 +138,7 @@ public sealed class SceneRenderer : IDisposable
                 for (; i < _textured.Count && _textured[i].Texture == tex; i++)
                 {
                     var r = _textured[i].Renderer;
-                    if (_extra.Room < _meshes[r.Mesh].VertexCount) break;
+                    if (!_extra.Fits(_meshes[r.Mesh])) break;
                     _extra.AppendTextured(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color));
                 }
                 var texture = first.Texture != null ? _picture(first.Texture) : null;
@@ -159,7 +160,7 @@ public sealed class SceneRenderer : IDisposable
             _extra.Clear();
             foreach (var (_, r) in _transparent)
             {
-                if (_extra.Room < _meshes[r.Mesh].VertexCount) Flush(_extra);
+                if (!_extra.Fits(_meshes[r.Mesh])) Flush(_extra);
                 _extra.Append(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission);
             }
             Flush(_extra);
@@ -169,24 +170,42 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawBatched(GpuBatch batch, List<MeshRenderer> list)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var inner = DrawTicks + UploadTicks;
         batch.Clear();
         foreach (var r in list)
         {
             var mesh = _meshes[r.Mesh];
-            if (batch.Room < mesh.VertexCount) Flush(batch);
+            if (!batch.Fits(mesh)) Flush(batch);
             batch.Append(mesh, r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission);
         }
         Flush(batch);
+        BatchTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start - (DrawTicks + UploadTicks - inner);
     }
+
+    /// <summary>Time spent filling batches on the CPU, in stopwatch ticks, since the start.</summary>
+    public long BatchTicks { get; private set; }
 
     private void Flush(GpuBatch batch)
     {
         if (batch.Count == 0) return;
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         batch.Upload();
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         batch.Draw(_shader.Material);
+        Rlgl.DrawRenderBatchActive();
+        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        UploadTicks += t1 - t0;
+        DrawTicks += t2 - t1;
         batch.Clear();
         DrawCalls++;
     }
+
+    /// <summary>Time spent sending vertices to the GPU, in stopwatch ticks, since the start.</summary>
+    public long UploadTicks { get; private set; }
+
+    /// <summary>Time spent in draw calls of batches, in stopwatch ticks, since the start.</summary>
+    public long DrawTicks { get; private set; }
 
     private void Gather(Scene scene, in ViewCamera view, int mask)
     {
@@ -223,7 +242,7 @@ public sealed class SceneRenderer : IDisposable
     private void Sort(MeshRenderer r, in ViewCamera view)
     {
         var world = r.Transform.LocalToWorld;
-        var (min, max) = StaticGeometry.Bounds(world);
+        var (min, max) = StaticGeometry.Bounds(world, r.Mesh);
         var centre = (min + max) * 0.5f;
         var radius = (max - min).Length() * 0.5f;
         if (r.CastsShadow) AddCaster(r, view);

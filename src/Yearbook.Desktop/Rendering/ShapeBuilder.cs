@@ -40,7 +40,7 @@ public static class ShapeBuilder
                 V(a, s0, u0, v0); V(c, s1, u1, v1); V(d, s0, u1, v0);
             }
         }
-        return new MeshData(pos.ToArray(), nor.ToArray(), uv.ToArray(), cap.ToArray());
+        return MeshData.FromTriangles(pos.ToArray(), nor.ToArray(), uv.ToArray(), cap.ToArray());
     }
 
     /// <summary>A torus lying flat (around +Y), 1 across at unit scale.</summary>
@@ -70,7 +70,52 @@ public static class ShapeBuilder
                 V(a, i, j); V(c, i + 1, j + 1); V(b, i + 1, j);
                 V(a, i, j); V(d, i, j + 1); V(c, i + 1, j + 1);
             }
-        return new MeshData(pos.ToArray(), nor.ToArray(), uv.ToArray());
+        return MeshData.FromTriangles(pos.ToArray(), nor.ToArray(), uv.ToArray());
+    }
+
+    /// <summary>
+    /// A cylinder (or, with a zero top radius, a cone) 1 high and 1 across, centred, with flat caps: one ring
+    /// of side faces only, far fewer triangles than raylib's stacked generator.
+    /// </summary>
+    public static MeshData Tube(int slices, float topRadius)
+    {
+        var pos = new List<Vector3>();
+        var nor = new List<Vector3>();
+        var uv = new List<Vector2>();
+        void V(Vector3 p, Vector3 n, float u, float v)
+        {
+            pos.Add(p);
+            nor.Add(Vector3.Normalize(n));
+            uv.Add(new Vector2(u, v));
+        }
+        const float bottom = 0.5f;
+        var slope = (bottom - topRadius) / 1f;
+        for (var s = 0; s < slices; s++)
+        {
+            float a0 = s * 2 * MathF.PI / slices, a1 = (s + 1) * 2 * MathF.PI / slices;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            var n0 = d0 + Vector3.UnitY * slope;
+            var n1 = d1 + Vector3.UnitY * slope;
+            float u0 = s / (float)slices, u1 = (s + 1) / (float)slices;
+            var b0 = d0 * bottom - Vector3.UnitY * 0.5f;
+            var b1 = d1 * bottom - Vector3.UnitY * 0.5f;
+            var t0 = d0 * topRadius + Vector3.UnitY * 0.5f;
+            var t1 = d1 * topRadius + Vector3.UnitY * 0.5f;
+            if (topRadius > 0)
+            {
+                V(b0, n0, u0, 1); V(t0, n0, u0, 0); V(t1, n1, u1, 0);
+                V(b0, n0, u0, 1); V(t1, n1, u1, 0); V(b1, n1, u1, 1);
+            }
+            else
+            {
+                V(b0, n0, u0, 1); V(t0, n0 + n1, (u0 + u1) / 2, 0); V(b1, n1, u1, 1);
+            }
+            // Caps: fans around the centre points.
+            V(-Vector3.UnitY * 0.5f, -Vector3.UnitY, 0.5f, 0.5f); V(b1, -Vector3.UnitY, 0.5f + d1.X / 2, 0.5f + d1.Z / 2); V(b0, -Vector3.UnitY, 0.5f + d0.X / 2, 0.5f + d0.Z / 2);
+            if (topRadius > 0) { V(Vector3.UnitY * 0.5f, Vector3.UnitY, 0.5f, 0.5f); V(t0, Vector3.UnitY, 0.5f + d0.X / 2, 0.5f + d0.Z / 2); V(t1, Vector3.UnitY, 0.5f + d1.X / 2, 0.5f + d1.Z / 2); }
+        }
+        return MeshData.FromTriangles(pos.ToArray(), nor.ToArray(), uv.ToArray());
     }
 
     private static Vector3 Dir(float lat, float lon) =>

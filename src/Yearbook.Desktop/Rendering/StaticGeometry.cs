@@ -54,7 +54,7 @@ public sealed class StaticGeometry : IDisposable
         {
             _known[r] = (r.Transform.Version, r.Color, r.Mesh);
             var world = r.Transform.LocalToWorld;
-            var (min, max) = Bounds(world);
+            var (min, max) = Bounds(world, r.Mesh);
             shadows.AddGround(min, max);
             var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), r.Object.Layer);
             if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new List<MeshRenderer>();
@@ -62,14 +62,28 @@ public sealed class StaticGeometry : IDisposable
         }
         foreach (var (key, group) in _groups)
         {
-            if (group.Count == 0) continue;
-            var vertices = 0;
-            foreach (var r in group) vertices += meshes[r.Mesh].VertexCount;
-            var batch = new GpuBatch(vertices, dynamic: false);
-            foreach (var r in group)
-                batch.Append(meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, ToColor(r.Color), r.Emission);
-            batch.Upload();
-            _cells.Add(new Cell(batch, key.Item3));
+            // A cell past one batch's 16-bit indices is split into as many batches as it needs.
+            var start = 0;
+            while (start < group.Count)
+            {
+                int vertices = 0, indices = 0, end = start;
+                for (; end < group.Count; end++)
+                {
+                    var m = meshes[group[end].Mesh];
+                    if (vertices + m.VertexCount > GpuBatch.MaxVertices) break;
+                    vertices += m.VertexCount;
+                    indices += m.IndexCount;
+                }
+                var batch = new GpuBatch(vertices, indices, dynamic: false);
+                for (var i = start; i < end; i++)
+                {
+                    var r = group[i];
+                    batch.Append(meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, ToColor(r.Color), r.Emission);
+                }
+                batch.Upload();
+                _cells.Add(new Cell(batch, key.Item3));
+                start = end;
+            }
         }
     }
 
@@ -88,14 +102,15 @@ public sealed class StaticGeometry : IDisposable
         return calls;
     }
 
-    /// <summary>World bounds of a unit primitive under a matrix.</summary>
-    public static (Vector3 Min, Vector3 Max) Bounds(in Matrix4x4 m)
+    /// <summary>World bounds of a unit primitive under a matrix (a plane has no thickness).</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(in Matrix4x4 m, Primitive mesh)
     {
         var centre = m.Translation;
-        var ext = 0.5f * new Vector3(
-            MathF.Abs(m.M11) + MathF.Abs(m.M21) + MathF.Abs(m.M31),
-            MathF.Abs(m.M12) + MathF.Abs(m.M22) + MathF.Abs(m.M32),
-            MathF.Abs(m.M13) + MathF.Abs(m.M23) + MathF.Abs(m.M33));
+        var y = mesh == Primitive.Plane ? 0f : 0.5f;
+        var ext = new Vector3(
+            0.5f * MathF.Abs(m.M11) + y * MathF.Abs(m.M21) + 0.5f * MathF.Abs(m.M31),
+            0.5f * MathF.Abs(m.M12) + y * MathF.Abs(m.M22) + 0.5f * MathF.Abs(m.M32),
+            0.5f * MathF.Abs(m.M13) + y * MathF.Abs(m.M23) + 0.5f * MathF.Abs(m.M33));
         return (centre - ext, centre + ext);
     }
 
