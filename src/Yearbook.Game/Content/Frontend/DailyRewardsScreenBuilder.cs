@@ -18,7 +18,8 @@ public static class DailyRewardsScreenBuilder
         script.badge = badge;
         var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(1000, 500), UiKit.Cream, 0.08f);
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(1000, 90), UiKit.Pink, 0.2f);
-        UiKit.Picture(card, "Icon", MenuIcons.Gift, Anchor.TopLeft, new Vector2(28, 14), new Vector2(62, 62));
+        var disc = UiKit.Panel(card, "IconDisc", Anchor.TopLeft, new Vector2(26, 12), new Vector2(66, 66), UiKit.Cream, 1f);
+        UiKit.Picture(disc, "Icon", MenuIcons.Gift, Anchor.Center, Vector2.Zero, new Vector2(52, 52));
         UiKit.Text(card, "Title", "Daily Rewards", 40, UiKit.Cream, Anchor.Top, Vector2.Zero, new Vector2(500, 90), bold: true);
         var close = UiKit.IconButton(card, "DailyCloseButton", MenuIcons.Close, Anchor.TopRight, new Vector2(-16, 14), 60, UiKit.Red,
             script.CloseBtnClicked);
