@@ -19,6 +19,14 @@ public class MenuTests
         Assert.False(m.Active("MainMenuLiveScene"));
         Assert.Equal(new[] { false, true, true, true, true },
             Enumerable.Range(0, 5).Select(i => m.Game.IsVisible("Mode" + i + "Lock")).ToArray());
+
+        m.Press("Mode0Button");
+        var levels = m.Game.Host.Scenes.Active.FindAny("LevelSelectionScreen")!.GetComponent<Yearbook.Game.Frontend.LevelSelectionScript>()!;
+        foreach (var buttons in new[] { levels.mode0_levelsButtons, levels.mode1_levelsButtons, levels.mode2_levelsButtons, levels.mode3_levelsButtons })
+        {
+            Assert.Equal(new[] { true, false, false, false, false }, buttons.Select(b => b.Interactable).ToArray());
+            Assert.Equal(new[] { false, true, true, true, true }, buttons.Select(b => b.Object.GetChild(1).ActiveSelf).ToArray());
+        }
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public static class ModeScreenBuilder
             UiKit.Text(lockButton.Object, "LockName", ModeNames.Display[m], 30, UiKit.Cream, Anchor.Center, new Vector2(0, -6), new Vector2(220, 40), bold: true);
             if (m < GameModes.FightClub)
             {
-                lockButton.Click.Add(() => ctx.Menu.WatchVideoToUnlockMode(m));
+                lockButton.Click.Add(MenuContext.WithClick(() => ctx.Menu.WatchVideoToUnlockMode(m)));
                 var pill = UiKit.Panel(lockButton.Object, "UnlockPill", Anchor.Center, new Vector2(0, 100), new Vector2(196, 56), UiKit.Pink, 1f);
                 pill.GetComponent<Image>()!.RaycastTarget = false;
                 UiKit.Picture(pill, "VideoIcon", MenuIcons.Video, Anchor.Left, new Vector2(12, 0), new Vector2(38, 38));
