@@ -22,6 +22,9 @@ public sealed class Scene
     /// <summary>Root objects in order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>True while the scene is being taken down for the next one (its objects are deactivating).</summary>
+    public bool IsUnloading { get; internal set; }
+
     /// <summary>Lighting, sky and fog of the scene.</summary>
     public RenderSettings Render { get; } = new();
 

@@ -65,6 +65,7 @@ public sealed class SceneManager
     {
         var (name, build) = _builders[buildIndex];
         var old = Active;
+        old.IsUnloading = true;
         for (var i = old.Roots.Count - 1; i >= 0; i--) old.Roots[i].Destroy();
         var scene = new Scene(buildIndex, name);
         Active = scene;

@@ -185,5 +185,25 @@ public sealed class OnlineShopTests : IDisposable
         Assert.True(ShopOpen);
     }
 
+    [Fact]
+    public void Closing_the_shop_brings_the_banner_back_but_leaving_the_level_from_the_shop_does_not()
+    {
+        var manager = Play(null);
+        _game.Seconds(1.2f);
+        Assert.True(AdSimulator.Current.Overlay.IsBannerVisible(AdSlot.NetworkBanner));
+        OpenShop(manager);
+        Assert.False(AdSimulator.Current.Overlay.IsBannerVisible(AdSlot.NetworkBanner));
+        _game.Press("Shop Close");
+        _game.Seconds(1.2f);
+        Assert.True(AdSimulator.Current.Overlay.IsBannerVisible(AdSlot.NetworkBanner));
+
+        OpenShop(manager);
+        Yearbook.Game.Ads.AdMob_Korvane.DestroyBanner(); // as the level-end screens do
+        _game.Host.Scenes.Register(GameApp.MenuScene, "Menu", _ => { });
+        _game.Load(GameApp.MenuScene);
+        _game.Seconds(1.2f);
+        Assert.False(AdSimulator.Current.Overlay.IsBannerVisible(AdSlot.NetworkBanner));
+    }
+
     public void Dispose() => _game.Dispose();
 }

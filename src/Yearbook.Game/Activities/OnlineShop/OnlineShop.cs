@@ -87,6 +87,8 @@ public sealed partial class OnlineShop : Component
     /// <inheritdoc />
     protected override void OnDeactivate()
     {
+        // Leaving the scene is not closing the shop: the next scene must not inherit a banner.
+        if (Object.Scene.IsUnloading) return;
         AdMob_Korvane.RequestBanner();
         Hud?._HumanControlsScreen?.SetActive(true);
     }
