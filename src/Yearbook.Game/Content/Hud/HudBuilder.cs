@@ -42,10 +42,10 @@ public static class HudBuilder
             UiKit.Purple, () => ui.WatchVideoBtnClicked(GamePlayUIManager.HintRewardNo));
         UiKit.Picture(hint.Object, "Hint Video Badge", HudIcons.Video(), Anchor.BottomRight, new Vector2(6, 6), new Vector2(30, 30));
 
-        var task = UiKit.Panel(canvas, "Current Task", Anchor.Top, new Vector2(0, 18), new Vector2(600, 62),
+        var task = UiKit.Panel(canvas, "Current Task", Anchor.Top, new Vector2(0, 18), new Vector2(500, 64),
             new Rgba(16, 24, 48, 210), 1f);
         task.GetComponent<Image>()!.Outline = UiKit.Gold;
-        var taskText = UiKit.Text(task, "Current Task Text", string.Empty, 24, UiKit.Cream, Anchor.Stretch, new Vector2(24, 4),
+        var taskText = UiKit.Text(task, "Current Task Text", string.Empty, 22, UiKit.Cream, Anchor.Stretch, new Vector2(22, 4),
             Vector2.Zero);
         taskText.Shadow = true;
         task.SetActive(false);
@@ -82,11 +82,14 @@ public static class HudBuilder
         var loading = UiKit.Screen(loadingCanvas, "Loading Screen", UiKit.Navy, active: false);
         UiKit.Picture(loading, "Loading Backdrop", HudIcons.LoadingBackdrop(), Anchor.Stretch, Vector2.Zero, Vector2.Zero)
             .PreserveAspect = false;
-        var title = UiKit.Text(loading, "Loading Title", "Loading...", 56, UiKit.Cream, Anchor.Center, new Vector2(0, -120),
-            new Vector2(800, 80), bold: true);
+        var card = UiKit.Panel(loading, "Loading Card", Anchor.Center, new Vector2(0, 170), new Vector2(640, 134),
+            new Rgba(16, 24, 48, 230), 0.3f);
+        card.GetComponent<Image>()!.Outline = UiKit.Gold;
+        var title = UiKit.Text(card, "Loading Title", "Loading...", 44, UiKit.Cream, Anchor.Top, new Vector2(0, 10),
+            new Vector2(600, 64), bold: true);
         title.Shadow = true;
-        var (_, fill) = HudParts.Bar(loading, "Loading Bar", Anchor.Center, new Vector2(0, -40), new Vector2(520, 26), UiKit.Gold);
-        var tipPanel = UiKit.Panel(loading, "Tip Panel", Anchor.Bottom, new Vector2(0, -40), new Vector2(980, 80),
+        var (_, fill) = HudParts.Bar(card, "Loading Bar", Anchor.Bottom, new Vector2(0, -22), new Vector2(520, 24), UiKit.Gold);
+        var tipPanel = UiKit.Panel(loading, "Tip Panel", Anchor.Bottom, new Vector2(0, -30), new Vector2(980, 70),
             new Rgba(16, 24, 48, 220), 0.5f);
         var tip = UiKit.Text(tipPanel, "Tip Text", "TIP: ", 26, UiKit.Cream, Anchor.Stretch, new Vector2(24, 6), Vector2.Zero);
         var screen = loading.AddComponent<LoadingScreen>();

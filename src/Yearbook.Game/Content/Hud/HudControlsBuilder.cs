@@ -12,16 +12,16 @@ internal static class HudControlsBuilder
     {
         var human = UiKit.Screen(canvas, "Human Controls", active: false);
         Joystick(human, "Walk Joystick");
-        KeyButton(human, "Run Button", HudIcons.Run(), new Vector2(-40, -170), UiKit.Green, Key.LeftShift);
-        KeyButton(human, "Interact Button", HudIcons.Hand(), new Vector2(-180, -50), UiKit.Sky, Key.E);
+        KeyButton(human, "Run Button", HudIcons.Run(), new Vector2(-40, -214), UiKit.Green, Key.LeftShift);
+        KeyButton(human, "Interact Button", HudIcons.Hand(), new Vector2(-176, -90), UiKit.Sky, Key.E);
         ui._HumanControlsScreen = human;
 
         var vehicle = UiKit.Screen(canvas, "Vehicle Controls", active: false);
         Joystick(vehicle, "Drive Joystick");
-        var wheel = UiKit.Panel(vehicle, "Driving Badge", Anchor.BottomRight, new Vector2(-40, -50), new Vector2(120, 120),
+        var wheel = UiKit.Panel(vehicle, "Driving Badge", Anchor.BottomRight, new Vector2(-40, -90), new Vector2(120, 120),
             UiKit.Blue.WithAlpha(0.85f), 1f);
         UiKit.Picture(wheel, "Driving Badge Icon", HudIcons.Wheel(), Anchor.Center, Vector2.Zero, new Vector2(84, 84));
-        var (parking, parkingFill) = HudParts.Bar(vehicle, "Parking Bar", Anchor.Bottom, new Vector2(0, -40),
+        var (parking, parkingFill) = HudParts.Bar(vehicle, "Parking Bar", Anchor.Bottom, new Vector2(0, -96),
             new Vector2(420, 30), UiKit.Green);
         parkingFill.FillAmount = 0;
         UiKit.Picture(parking, "Parking Icon", HudIcons.Car(), Anchor.Left, new Vector2(-52, 0), new Vector2(46, 46));
@@ -30,7 +30,7 @@ internal static class HudControlsBuilder
         ui._VehicleControlsScreen = vehicle;
         ui._ParkingImage = parkingFill;
 
-        var shoot = KeyButton(canvas, "Shoot Button", HudIcons.Shoot(), new Vector2(-40, -300), UiKit.Pink, Key.F);
+        var shoot = KeyButton(canvas, "Shoot Button", HudIcons.Shoot(), new Vector2(-40, -340), UiKit.Pink, Key.F);
         shoot.Object.SetActive(false);
         ui._ShootBtn = shoot.Object;
 
@@ -40,7 +40,7 @@ internal static class HudControlsBuilder
         test.SetActive(false);
         ui._TestProgressImage = testFill;
 
-        var skip = UiKit.Button(canvas, "Skip Button", "Skip", Anchor.BottomRight, new Vector2(-30, -30), new Vector2(150, 56),
+        var skip = UiKit.Button(canvas, "Skip Button", "Skip", Anchor.TopRight, new Vector2(-24, 104), new Vector2(150, 56),
             UiKit.Cream, ui.CutSceneSkipBtnClicked);
         skip.Object.SetActive(false);
         ui._CutSceneSkipBtn = skip.Object;
@@ -50,7 +50,7 @@ internal static class HudControlsBuilder
 
     private static void Joystick(SceneObject parent, string name)
     {
-        var baseObject = UiKit.Panel(parent, name, Anchor.BottomLeft, new Vector2(50, -50), new Vector2(210, 210),
+        var baseObject = UiKit.Panel(parent, name, Anchor.BottomLeft, new Vector2(50, -90), new Vector2(200, 200),
             new Rgba(255, 255, 255, 50), 1f);
         baseObject.GetComponent<Image>()!.Outline = new Rgba(255, 255, 255, 140);
         var areaObject = new SceneObject(name + " Area", baseObject);
@@ -80,7 +80,7 @@ internal static class HudControlsBuilder
         var holder = new SceneObject("Moving Panel", canvas);
         var moving = holder.AddComponent<MovingPanel>();
 
-        var body = UiKit.Panel(canvas, "Moving Panel Body", Anchor.Left, new Vector2(-150, 0), new Vector2(150, 190),
+        var body = UiKit.Panel(canvas, "Moving Panel Body", Anchor.Left, new Vector2(-150, -70), new Vector2(150, 190),
             UiKit.Navy.WithAlpha(0.92f), 0.2f);
         body.GetComponent<Image>()!.Outline = UiKit.Gold;
         var shop = UiKit.IconButton(body, "Looks Shop Button", HudIcons.Shirt(), Anchor.Top, new Vector2(0, 18), 96,
@@ -89,17 +89,17 @@ internal static class HudControlsBuilder
         UiKit.Text(body, "Looks Shop Label", "Looks", 22, UiKit.Cream, Anchor.Bottom, new Vector2(0, -16),
             new Vector2(140, 40), bold: true);
         var panelAnimator = body.AddComponent<UiAnimator>();
-        panelAnimator.From = new Vector2(-150, 0);
-        panelAnimator.To = new Vector2(0, 0);
+        panelAnimator.From = new Vector2(-150, -70);
+        panelAnimator.To = new Vector2(0, -70);
 
-        var toggle = UiKit.Button(canvas, "Moving Panel Button", string.Empty, Anchor.Left, new Vector2(0, 0),
+        var toggle = UiKit.Button(canvas, "Moving Panel Button", string.Empty, Anchor.Left, new Vector2(0, -70),
             new Vector2(44, 96), UiKit.Gold, moving.OnMovingPanelButtonPress);
         toggle.Roundness = 0.6f;
         var arrow = UiKit.Picture(toggle.Object, "Moving Panel Arrow", HudIcons.Arrow(), Anchor.Center, Vector2.Zero,
             new Vector2(30, 30), UiKit.Ink);
         var buttonAnimator = toggle.Object.AddComponent<UiAnimator>();
-        buttonAnimator.From = new Vector2(0, 0);
-        buttonAnimator.To = new Vector2(150, 0);
+        buttonAnimator.From = new Vector2(0, -70);
+        buttonAnimator.To = new Vector2(150, -70);
         buttonAnimator.SwapIcon = arrow;
         buttonAnimator.IconAtStart = arrow.Picture;
         buttonAnimator.IconAtEnd = HudIcons.ArrowLeft();
