@@ -5,7 +5,8 @@ namespace Yearbook.Platform;
 /// <summary>
 /// Shows the simulated ads in the game window, above every screen of the game: banner strips at the bottom,
 /// an interstitial over the whole screen with a close button, and a rewarded video with a visible countdown
-/// and a close button (closing before the end grants nothing). Kept across scene loads.
+/// and a close button (closing before the end grants nothing). While a full-screen ad shows, game time and the
+/// game's audio are held, as a phone pauses a game under an ad. Kept across scene loads.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -28,6 +29,8 @@ public sealed class AdOverlay : Component
     private bool _videoEarned;
     private int _shownSecond = -1;
     private string[] _countdownTexts = [];
+    private bool _holding, _audioWasPaused;
+    private float _heldTimeScale;
 
     /// <summary>Text shown once the whole video was watched.</summary>
     public const string EarnedText = "Reward earned! You can close the video.";
@@ -95,6 +98,7 @@ public sealed class AdOverlay : Component
         _interstitialPicture.Color = Rgba.White;
         _onInterstitialClosed = onClosed;
         _interstitial.SetActive(true);
+        HoldGame();
         return true;
     }
 
@@ -115,6 +119,7 @@ public sealed class AdOverlay : Component
         _videoPicture.Picture = ad.Picture;
         _videoProgress.FillAmount = 0;
         _video.SetActive(true);
+        HoldGame();
         ShowCountdown();
         return true;
     }
@@ -150,6 +155,7 @@ public sealed class AdOverlay : Component
     {
         if (!_interstitial.ActiveSelf) return;
         _interstitial.SetActive(false);
+        ReleaseGame();
         var closed = _onInterstitialClosed;
         _onInterstitialClosed = null;
         closed?.Invoke();
@@ -159,10 +165,30 @@ public sealed class AdOverlay : Component
     {
         if (!_video.ActiveSelf) return;
         _video.SetActive(false);
+        ReleaseGame();
         var closed = _onVideoClosed;
         _onVideoClosed = null;
         _onVideoEarned = null;
         closed?.Invoke(_videoEarned);
+    }
+
+    private void HoldGame()
+    {
+        if (_holding) return;
+        _holding = true;
+        _heldTimeScale = Engine.Time.TimeScale;
+        _audioWasPaused = Engine.Audio.Paused;
+        Engine.Time.TimeScale = 0;
+        Engine.Audio.Paused = true;
+    }
+
+    private void ReleaseGame()
+    {
+        if (!_holding) return;
+        _holding = false;
+        // Only undo what the ad did: a change made meanwhile (a reward that paused the game) stays.
+        if (Engine.Time.TimeScale == 0) Engine.Time.TimeScale = _heldTimeScale;
+        if (!_audioWasPaused) Engine.Audio.Paused = false;
     }
 
     private SceneObject Banner(AdSlot slot) => slot == AdSlot.NetworkBanner ? _networkBanner : _mediationBanner;

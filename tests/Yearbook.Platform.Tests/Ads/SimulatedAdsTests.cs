@@ -112,6 +112,32 @@ public class SimulatedAdsTests
         Assert.Same(overlay.InterstitialCloseButton, host.Ui.VisibleWidgets[^1]);
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.5f, true)]
+    public void Game_time_and_audio_are_held_while_a_full_screen_ad_shows(float scale, bool audioPaused)
+    {
+        using var host = Host(loadSeconds: 0f);
+        host.Time.TimeScale = scale;
+        host.Audio.Paused = audioPaused;
+        var interstitial = new InterstitialAd("i");
+        var video = new RewardedAd("r");
+        interstitial.Load();
+        video.Load();
+        host.Step();
+        var overlay = AdSimulator.Current.Overlay;
+
+        foreach (var show in new Action[] { interstitial.Show, video.Show })
+        {
+            var gameTime = host.Time.GameTime;
+            show();
+            host.StepSeconds(1f);
+            Assert.Equal((0f, true, gameTime), (host.Time.TimeScale, host.Audio.Paused, host.Time.GameTime));
+            (overlay.IsShowingVideo ? overlay.VideoCloseButton : overlay.InterstitialCloseButton).Press();
+            Assert.Equal((scale, audioPaused), (host.Time.TimeScale, host.Audio.Paused));
+        }
+    }
+
     [Fact]
     public void A_second_full_screen_ad_waits_for_the_first_to_close()
     {
