@@ -17,7 +17,8 @@ public static class GameProcess
     }
 
     /// <summary>Runs the program with arguments; the environment can be changed (null removes a variable).</summary>
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool cleanEnvironment = false)
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool cleanEnvironment = false,
+        int timeoutSeconds = 120)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Yearbook.dll");
         Assert.True(File.Exists(program), $"the built program is missing at {program}");
@@ -46,10 +47,10 @@ public static class GameProcess
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
+        if (!p.WaitForExit(timeoutSeconds * 1000))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not end within two minutes");
+            Assert.Fail($"the program did not end within {timeoutSeconds} s");
         }
         p.WaitForExit();
         return new Result(p.ExitCode, stdout.Result, stderr.Result);

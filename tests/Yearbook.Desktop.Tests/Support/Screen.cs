@@ -33,4 +33,31 @@ public sealed record Screen(int Width, int Height, Color[] Pixels)
             Raylib.ExportImage(image, path);
         }
     }
+
+    /// <summary>How many different colours every seventh pixel shows (a drawn scene has many, a blank frame one).</summary>
+    public int DistinctColours()
+    {
+        var distinct = new HashSet<uint>();
+        for (var i = 0; i < Pixels.Length; i += 7)
+            distinct.Add((uint)(Pixels[i].R | Pixels[i].G << 8 | Pixels[i].B << 16));
+        return distinct.Count;
+    }
+
+    /// <summary>Reads a PNG file the program saved.</summary>
+    public static unsafe Screen Load(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var colors = (Color*)image.Data;
+            var pixels = new Color[image.Width * image.Height];
+            for (var i = 0; i < pixels.Length; i++) pixels[i] = colors[i];
+            return new Screen(image.Width, image.Height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

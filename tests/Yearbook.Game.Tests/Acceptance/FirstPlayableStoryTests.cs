@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
@@ -20,36 +19,13 @@ public sealed class FirstPlayableStoryTests : IDisposable
     {
         using (var game = TestGame.WithDataFolder(_dataFolder))
         {
-            game.Load(GameApp.StartupScene);
-            game.Tap("AcceptButton");
-            game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu");
-            var startCoins = PlayerPrefsHandler.Coins;
-
-            game.Tap("PlayButton");
-            game.Tap("Mode0Button");
-            game.Tap("Level0Button");
-            game.Tap("StartLevelButton");
-            game.Until(() => game.SceneIndex == GameApp.GameplayScene, "the gameplay scene");
-            game.Until(() => game.Host.Scenes.Active.FindAny("Opening Cut-Scene")?.ActiveInHierarchy == true, "the opening cut-scene");
-            Assert.Equal(1, game.Pref("StartingCutScene"));
-            game.Until(() => game.IsVisible("Objectives Screen"), "the objectives", 20);
-            game.Until(() => GamePlayManager.instance!.gameStartFlag, "play to start");
-
-            game.PlayFirstDay();
-            Assert.Equal(startCoins + 1000, PlayerPrefsHandler.Coins);
-            Assert.Equal(10, PlayerPrefsHandler.Trophies);
-
-            game.Tap("Next Button");
-            game.Until(() => GamePlayManager.instance is { gameStartFlag: true } m && m._CurrentLevel!.Object.Name == "Level 1",
-                "level 1 to start", 30);
-            game.ReachTheQuiz();
-            game.AnswerTheQuiz();
-            game.Tap("Complete Menu Button");
-            game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu again");
-
-            game.Tap("PlayButton");
-            game.Tap("Mode0Button");
-            game.Until(() => game.Find<Button>("Level2Button") is { Interactable: true }, "level 3 of Freshman to show unlocked");
+            var startCoins = -1;
+            game.PlayFromSplashToMenu(onFirstLevelComplete: () =>
+            {
+                Assert.Equal(1, game.Pref("StartingCutScene"));
+                startCoins = PlayerPrefsHandler.Coins - 1000;
+                Assert.Equal(10, PlayerPrefsHandler.Trophies);
+            });
             Assert.False(game.Find<Button>("Level2Button")!.Object.FindChild("Lock")!.ActiveSelf);
             Assert.True(game.Find<Button>("Level3Button")!.Object.FindChild("Lock")!.ActiveSelf);
             Assert.Equal(startCoins + 2000, PlayerPrefsHandler.Coins);

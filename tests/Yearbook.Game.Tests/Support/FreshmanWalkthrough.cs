@@ -53,4 +53,37 @@ public static class FreshmanWalkthrough
         game.Until(() => game.IsVisible("Next Button"), "the level-complete screen");
         game.Frame();
     }
+
+    /// <summary>
+    /// A new player's first session: accepts the privacy notice, starts Freshman level 1 from the menu, watches the
+    /// opening, plays both levels (next level from the complete screen) and goes back to the menu's level list.
+    /// </summary>
+    public static void PlayFromSplashToMenu(this TestGame game, Action? onFirstLevelComplete = null, Action? onSecondLevel = null)
+    {
+        game.Load(GameApp.StartupScene);
+        game.Tap("AcceptButton");
+        game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu");
+        game.Tap("PlayButton");
+        game.Tap("Mode0Button");
+        game.Tap("Level0Button");
+        game.Tap("StartLevelButton");
+        game.Until(() => game.SceneIndex == GameApp.GameplayScene, "the gameplay scene");
+        game.Until(() => game.Host.Scenes.Active.FindAny("Opening Cut-Scene")?.ActiveInHierarchy == true, "the opening cut-scene");
+        game.Until(() => game.IsVisible("Objectives Screen"), "the objectives", 20);
+        game.Until(() => GamePlayManager.instance!.gameStartFlag, "play to start");
+        game.PlayFirstDay();
+        onFirstLevelComplete?.Invoke();
+        game.Tap("Next Button");
+        game.Until(() => GamePlayManager.instance is { gameStartFlag: true } m && m._CurrentLevel!.Object.Name == "Level 1",
+            "level 1 to start", 30);
+        game.ReachTheQuiz();
+        onSecondLevel?.Invoke();
+        game.AnswerTheQuiz();
+        game.Tap("Complete Menu Button");
+        game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu again");
+        game.Tap("PlayButton");
+        game.Tap("Mode0Button");
+        game.Until(() => game.Find<Yearbook.Platform.Button>("Level2Button") is { Interactable: true },
+            "level 3 of Freshman to show unlocked");
+    }
 }
