@@ -56,6 +56,24 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(shadowed, dark.R + 15 < lit.R);
     }
 
+    [Fact]
+    public void A_picture_on_a_pieces_faces_is_drawn_on_them()
+    {
+        var poster = new Sprite("Poster", 32, 32).Rect(0, 0, 1, 1, new Rgba(40, 200, 60));
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            TestScenes.Piece("Board", Primitive.Cube, new Vector3(0, 0, 6), new Vector3(3, 3, 0.2f), Rgba.White).Texture = poster;
+        });
+        host.Quality.ColorGrading = false;
+        // The picture is made between frames, so the second frame shows it.
+        window.Paint(host);
+        var screen = window.Paint(host);
+        var centre = screen.At(screen.Width / 2, screen.Height / 2);
+
+        Assert.True(centre.G > 120 && centre.R < 90 && centre.B < 90, $"green poster, saw {centre}");
+    }
+
     private System.Numerics.Vector2 Project(GameHost host, Vector3 world)
     {
         var cam = Camera.Main!;

@@ -7,12 +7,12 @@ using Yearbook.Platform;
 namespace Yearbook.Desktop.App;
 
 /// <summary>
-/// Paints one frame of a host into the window: the 3D scene (off screen when the quality level scales it or
-/// colour grading is on), texts in the world, then the widgets over it. Needs an open window.
+/// Paints one frame of a host into the window: the 3D scene (off screen when the quality level lowers its
+/// resolution), texts in the world, then the widgets over it. Needs an open window.
 /// </summary>
 public sealed class FramePainter : IDisposable
 {
-    private readonly PostEffects _post;
+    private readonly ScaledTarget _scaled;
     private readonly WorldTextPainter _worldText;
 
     /// <summary>Loads fonts, meshes and shaders from the assets folder.</summary>
@@ -22,7 +22,7 @@ public sealed class FramePainter : IDisposable
         Pictures = new PictureCache(Fonts, () => Scene!);
         Scene = new SceneRenderer(s => Pictures.Get(s, canRenderNow: false));
         Ui = new UiPainter(Fonts, Pictures);
-        _post = new PostEffects();
+        _scaled = new ScaledTarget();
         _worldText = new WorldTextPainter(Fonts);
     }
 
@@ -49,19 +49,18 @@ public sealed class FramePainter : IDisposable
         Mapping = ScreenMapping.For(width, height);
         Pictures.BeginFrame();
         var quality = QualityProfile.For(host.Quality.Level);
-        var grade = quality.ColorGrading(host.Quality);
-        var offScreen = grade || MathF.Abs(quality.RenderScale - 1) > 0.01f;
+        var offScreen = MathF.Abs(quality.RenderScale - 1) > 0.01f;
         Raylib.ClearBackground(Color.Black);
         if (offScreen)
         {
             var w = Math.Max(1, (int)(width * quality.RenderScale));
             var h = Math.Max(1, (int)(height * quality.RenderScale));
-            var target = _post.Target(w, h);
+            var target = _scaled.Target(w, h);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Black);
             if (Scene.Render(host, w, h, quality, out var view)) _worldText.Draw(Scene.Texts, view, 1);
             Raylib.EndTextureMode();
-            _post.Present(target, width, height, grade);
+            ScaledTarget.Present(target, width, height);
         }
         else if (Scene.Render(host, width, height, quality, out var view)) _worldText.Draw(Scene.Texts, view, 1);
         Ui.Draw(host, Mapping);
@@ -70,7 +69,7 @@ public sealed class FramePainter : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        _post.Dispose();
+        _scaled.Dispose();
         Scene.Dispose();
         Pictures.Dispose();
         Fonts.Dispose();

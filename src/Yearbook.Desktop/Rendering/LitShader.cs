@@ -54,14 +54,21 @@ public sealed class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
+        uniform float grade;
         out vec4 finalColor;
         void main() {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(c.rgb, fogColor, fogAmount), c.a);
+            vec3 rgb = mix(c.rgb, fogColor, fogAmount);
+            if (grade > 0.5) {
+                // Colour grading: a warm tone curve with a gentle contrast lift.
+                rgb = clamp(pow(rgb, vec3(0.96, 1.0, 1.06)) * vec3(1.05, 1.0, 0.94), 0.0, 1.0);
+                rgb = mix(rgb, rgb * rgb * (3.0 - 2.0 * rgb), 0.25);
+            }
+            finalColor = vec4(rgb, c.a);
         }
         """;
 
-    private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _textured, _emission;
+    private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _textured, _emission, _grade;
 
     /// <summary>Compiles the shader and makes its material.</summary>
     public LitShader()
@@ -76,6 +83,7 @@ public sealed class LitShader : IDisposable
         _ao = Raylib.GetShaderLocation(Shader, "aoStrength");
         _textured = Raylib.GetShaderLocation(Shader, "textured");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _grade = Raylib.GetShaderLocation(Shader, "grade");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
         DefaultTexture = MaterialTexture;
@@ -96,8 +104,9 @@ public sealed class LitShader : IDisposable
     private Texture2D DefaultTexture { get; }
 
     /// <summary>Sets the frame's light, fog and camera.</summary>
-    public void SetFrame(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion)
+    public void SetFrame(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion, bool grade)
     {
+        Raylib.SetShaderValue(Shader, _grade, grade ? 1f : 0f, ShaderUniformDataType.Float);
         var sun = render.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(render.SunDirection) : -Vector3.UnitY;
         Raylib.SetShaderValue(Shader, _sunDir, sun, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sunColor, ToVector(render.SunColor), ShaderUniformDataType.Vec3);
@@ -125,6 +134,18 @@ public sealed class LitShader : IDisposable
     }
 
     private static Vector3 ToVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+
+    /// <summary>The grading curve of the shader, for colours drawn without it (the sky).</summary>
+    public static Rgba Grade(Rgba c)
+    {
+        static byte Channel(float v, float gamma, float tint)
+        {
+            var g = Math.Clamp(MathF.Pow(v / 255f, gamma) * tint, 0f, 1f);
+            g += (g * g * (3 - 2 * g) - g) * 0.25f;
+            return (byte)Math.Clamp(MathF.Round(g * 255f), 0, 255);
+        }
+        return new Rgba(Channel(c.R, 0.96f, 1.05f), Channel(c.G, 1f, 1f), Channel(c.B, 1.06f, 0.94f), c.A);
+    }
 
     /// <inheritdoc />
     public void Dispose()

@@ -6,9 +6,9 @@ namespace Yearbook.Desktop.Rendering;
 /// What each engine quality level costs and shows. 0 Very Low: 3D at half resolution, no shadows, fog and
 /// the far clip pulled in to 50 %. 1 Low: 3D at 75 % resolution, no shadows, 70 % distance. 2 Medium: full
 /// resolution, blob shadows for the nearest 24 casters, 85 % distance. 3 High: 64 shadows, full distance.
-/// 4 Very High: 128 shadows with a dark contact core, 115 % distance. 5 Ultra: 256 shadows, 130 % distance,
-/// the 3D drawn at 125 % and filtered down (supersampled anti-aliasing). Ambient occlusion and colour grading
-/// follow the player's switches from level 2 up.
+/// 4 Very High: 128 shadows with a dark contact core, 115 % distance. 5 Ultra: 256 shadows, 130 % distance.
+/// Ambient occlusion (faces turned to the ground darkened) and colour grading (a warm tone curve in the
+/// scene's shader) follow the player's switches from level 2 up; below that they are off.
 /// </summary>
 public readonly record struct QualityProfile(
     float RenderScale, int MaxShadows, float DistanceScale, bool ContactShadows, bool EffectsAllowed)
@@ -21,7 +21,7 @@ public readonly record struct QualityProfile(
         2 => new(1f, 24, 0.85f, false, true),
         3 => new(1f, 64, 1f, false, true),
         4 => new(1f, 128, 1.15f, true, true),
-        _ => new(1.25f, 256, 1.3f, true, true),
+        _ => new(1f, 256, 1.3f, true, true),
     };
 
     /// <summary>Whether ambient occlusion is on for these settings.</summary>

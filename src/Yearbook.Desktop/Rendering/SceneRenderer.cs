@@ -60,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
         DrawnRenderers = 0;
         _texts.Clear();
         var render = host.Scenes.Active.Render;
-        DrawSky(render, width, height);
+        DrawSky(render, width, height, quality.ColorGrading(host.Quality));
         var camera = Camera.Main;
         if (camera == null) return false;
         var far = camera.FarClip * quality.DistanceScale;
@@ -93,7 +93,7 @@ public sealed class SceneRenderer : IDisposable
         _casters.Clear();
         foreach (var r in renderers) Sort(r, view);
         view.Begin();
-        _shader.SetFrame(render, view.Position, 1000, 2000, 0);
+        _shader.SetFrame(render, view.Position, 1000, 2000, 0, false);
         DrawBatched(_dynamic, _opaque);
         DrawTexturedAndTransparent(view);
         ViewCamera.End();
@@ -103,7 +103,8 @@ public sealed class SceneRenderer : IDisposable
         QualityProfile quality, QualitySettings settings)
     {
         view.Begin();
-        _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f);
+        _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
+            quality.ColorGrading(settings));
         DrawCalls += _static.Draw(view, mask, _shader.Material);
         DrawBatched(_dynamic, _opaque);
         if (quality.MaxShadows > 0 && _casters.Count > 0)
@@ -266,10 +267,12 @@ public sealed class SceneRenderer : IDisposable
         _casters.Add((d, r));
     }
 
-    private static void DrawSky(RenderSettings render, float width, float height)
+    private static void DrawSky(RenderSettings render, float width, float height, bool grade)
     {
+        var top = grade ? LitShader.Grade(render.SkyTop) : render.SkyTop;
+        var horizon = grade ? LitShader.Grade(render.SkyHorizon) : render.SkyHorizon;
         Raylib.DrawRectangleGradientV(0, 0, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
-            StaticGeometry.ToColor(render.SkyTop), StaticGeometry.ToColor(render.SkyHorizon));
+            StaticGeometry.ToColor(top), StaticGeometry.ToColor(horizon));
     }
 
     /// <inheritdoc />

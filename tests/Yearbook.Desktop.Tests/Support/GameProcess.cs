@@ -8,10 +8,18 @@ public static class GameProcess
     /// <summary>What a run left behind.</summary>
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
-    /// <summary>A fresh empty folder for one run's data.</summary>
+    private static readonly string Root = Path.Combine(Path.GetTempPath(), "yearbook-desktop-tests", "runs-" + Environment.ProcessId);
+
+    static GameProcess() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    {
+        try { Directory.Delete(Root, recursive: true); }
+        catch (IOException) { }
+    };
+
+    /// <summary>A fresh empty folder for one run's data (removed when the test run ends).</summary>
     public static string FreshFolder()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "yearbook-desktop-tests", Guid.NewGuid().ToString("N"));
+        var dir = Path.Combine(Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         return dir;
     }
