@@ -146,7 +146,6 @@ public sealed partial class GamePlayUIManager
         // Two quick taps must not queue two loads.
         if (_sceneChangeStarted) return;
         _sceneChangeStarted = true;
-        OnSceneChangeStarted.Invoke(sceneIndex);
         StartRoutine(LoadScene(sceneIndex));
     }
 

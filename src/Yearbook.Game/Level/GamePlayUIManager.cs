@@ -93,9 +93,6 @@ public sealed partial class GamePlayUIManager : Component
     /// <summary>Promotional panels of the level-complete screen; entry 5 is the cross-promotion panel.</summary>
     public SceneObject?[] _PromoPanels = [];
 
-    /// <summary>Fired when <see cref="OpenScene"/> begins, with the scene index (the loading screen picks its tip).</summary>
-    public readonly SceneEvent<int> OnSceneChangeStarted = new();
-
     private static GamePlayManager? Manager => GamePlayManager.instance;
 
     /// <summary>The current level's statement, from the level texts by the stored mode and level.</summary>
