@@ -33,8 +33,8 @@ public static class ClassroomSet
         Box(room, "Window Band", new Vector3(w, 1.0f, d / 2), new Vector3(0.1f, 1.6f, d), Palette.Glass);
         Box(room, "Window Top", new Vector3(w, 2.6f, d / 2), new Vector3(0.2f, 0.6f, d), Palette.WallCream);
         Box(room, "Blackboard", new Vector3(w / 2, 1.0f, d - 0.15f), new Vector3(4.5f, 1.5f, 0.06f), Palette.Board);
-        Sign(room, "Board Text", "Welcome to Room 101!", new Vector3(w / 2, 2.05f, d - 0.2f), 0.22f, Palette.Porcelain, yaw: 180);
-        Sign(room, "Board Maths", "2 + 2 = ?", new Vector3(w / 2 - 1.2f, 1.5f, d - 0.2f), 0.2f, Palette.Porcelain, yaw: 180);
+        Sign(room, "Board Text", "Welcome to Room 101!", new Vector3(w / 2, 2.05f, d - 0.2f), 0.22f, Palette.Porcelain);
+        Sign(room, "Board Maths", "2 + 2 = ?", new Vector3(w / 2 - 1.2f, 1.5f, d - 0.2f), 0.2f, Palette.Porcelain);
         Box(room, "Teacher Desk", new Vector3(2.0f, 0, d - 2f), new Vector3(1.8f, 0.8f, 0.8f), Palette.WoodDark, solid: true);
         Box(room, "Apple", new Vector3(2.4f, 0.8f, d - 2f), new Vector3(0.12f, 0.12f, 0.12f), new Rgba(220, 50, 50));
         Box(room, "Books", new Vector3(1.6f, 0.8f, d - 2f), new Vector3(0.35f, 0.18f, 0.25f), Palette.FabricBlue);

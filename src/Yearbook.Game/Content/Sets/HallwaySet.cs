@@ -31,7 +31,7 @@ public static class HallwaySet
         Wall(hall, "Wall East A", new Vector2(HalfWidth, 0), new Vector2(HalfWidth, 30), Height, Palette.HallWall);
         Wall(hall, "Wall East B", new Vector2(HalfWidth, 32), new Vector2(HalfWidth, Length), Height, Palette.HallWall);
         Box(hall, "Door 101 Lintel", new Vector3(HalfWidth, 2.4f, 31), new Vector3(0.3f, 0.8f, 2), Palette.HallWall);
-        Sign(hall, "Sign 101", "101", new Vector3(HalfWidth - 0.2f, 2.6f, 31), 0.32f, Palette.SchoolYellow, yaw: -90);
+        Sign(hall, "Sign 101", "101", new Vector3(HalfWidth - 0.2f, 2.6f, 31), 0.32f, Palette.SchoolYellow, yaw: 90);
 
         // Lockers on both sides, broken by doors of other rooms.
         var lockerSide = new[] { -HalfWidth + 0.3f, HalfWidth - 0.3f };
@@ -53,7 +53,9 @@ public static class HallwaySet
         Box(hall, "Notice Board", new Vector3(-HalfWidth + 0.08f, 1.0f, 26), new Vector3(0.05f, 1.0f, 2.2f), Palette.WoodLight);
         Box(hall, "Flyer A", new Vector3(-HalfWidth + 0.12f, 1.3f, 25.4f), new Vector3(0.02f, 0.4f, 0.3f), Palette.FabricPink);
         Box(hall, "Flyer B", new Vector3(-HalfWidth + 0.12f, 1.15f, 26.3f), new Vector3(0.02f, 0.35f, 0.45f), Palette.SchoolYellow);
-        Sign(hall, "Welcome", "WELCOME, FRESHMEN!", new Vector3(0, 2.7f, 0.2f), 0.35f, Palette.LockerRed, yaw: 0);
+        // A banner across the hall, read while walking in.
+        Box(hall, "Banner", new Vector3(0, 2.45f, 6), new Vector3(HalfWidth * 2 - 0.2f, 0.55f, 0.04f), Palette.SchoolYellow);
+        Sign(hall, "Welcome", "WELCOME, FRESHMEN!", new Vector3(0, 2.58f, 5.94f), 0.3f, Palette.LockerRed);
         Box(hall, "Trophy Case", new Vector3(-HalfWidth + 0.3f, 0, 30.5f), new Vector3(0.5f, 1.8f, 2.4f), Palette.Glass, solid: true);
         for (var i = 0; i < 3; i++)
             Cylinder(hall, "Trophy", new Vector3(-HalfWidth + 0.3f, 0.9f, 29.8f + i * 0.7f), 0.18f, 0.4f, Palette.SchoolYellow);

@@ -54,7 +54,7 @@ public static class StreetSet
         Box(street, "Bench", stop + new Vector3(0, 0, 0.5f), new Vector3(2.2f, 0.45f, 0.45f), Palette.WoodDark);
         Cylinder(street, "Sign Pole", stop + new Vector3(2.0f, 0, -0.6f), 0.08f, 2.6f, Palette.Metal);
         Box(street, "Sign Plate", stop + new Vector3(2.0f, 2.4f, -0.6f), new Vector3(0.6f, 0.6f, 0.05f), Palette.SchoolYellow);
-        Sign(street, "Sign Text", "BUS", stop + new Vector3(2.0f, 2.75f, -0.65f), 0.22f, new Rgba(34, 36, 48), billboard: false, yaw: 180);
+        Sign(street, "Sign Text", "BUS", stop + new Vector3(2.0f, 2.75f, -0.65f), 0.22f, new Rgba(34, 36, 48));
 
         return new Marks(
             BusStop: stop + new Vector3(0, 0, -0.2f),
