@@ -23,9 +23,7 @@ public sealed class WholeLoopInWindowTests
         {
             using var recorder = new InputRecorder(recording, seed: 7);
             game.Host.FrameEnded += () => recorder.Add(game.Host.Time.UnscaledDeltaTime, game.Host.Input.Current);
-            game.PlayFromSplashToMenu(
-                onFirstLevelComplete: () => marks["complete"] = game.Host.Time.FrameCount,
-                onSecondLevel: () => marks["quiz"] = game.Host.Time.FrameCount);
+            game.PlayFromSplashToMenu(moment => marks[moment] = game.Host.Time.FrameCount);
             frames = game.Host.Time.FrameCount;
         }
 
@@ -44,7 +42,7 @@ public sealed class WholeLoopInWindowTests
         var into = Environment.GetEnvironmentVariable("YEARBOOK_SCREENSHOTS");
         if (string.IsNullOrEmpty(into)) return;
         Directory.CreateDirectory(into);
-        foreach (var (name, frame) in new[] { ("level-1-quiz", marks["quiz"] + 90), ("level-complete", marks["complete"] + 60) })
+        foreach (var (name, frame) in marks)
         {
             var r = GameProcess.Run(["--replay", recording, "--data-dir", Path.Combine(dir, name), "--fps", "0",
                 "--frames", frame.ToString(), "--screenshot", Path.Combine(into, name + ".png")], timeoutSeconds: 600);

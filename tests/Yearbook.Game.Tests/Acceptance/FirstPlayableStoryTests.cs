@@ -20,10 +20,12 @@ public sealed class FirstPlayableStoryTests : IDisposable
         using (var game = TestGame.WithDataFolder(_dataFolder))
         {
             var startCoins = -1;
-            game.PlayFromSplashToMenu(onFirstLevelComplete: () =>
+            game.PlayFromSplashToMenu(moment =>
             {
+                if (moment == "menu") startCoins = PlayerPrefsHandler.Coins;
+                if (moment != "first-day-complete") return;
                 Assert.Equal(1, game.Pref("StartingCutScene"));
-                startCoins = PlayerPrefsHandler.Coins - 1000;
+                Assert.Equal(startCoins + 1000, PlayerPrefsHandler.Coins);
                 Assert.Equal(10, PlayerPrefsHandler.Trophies);
             });
             Assert.False(game.Find<Button>("Level2Button")!.Object.FindChild("Lock")!.ActiveSelf);

@@ -57,12 +57,15 @@ public static class FreshmanWalkthrough
     /// <summary>
     /// A new player's first session: accepts the privacy notice, starts Freshman level 1 from the menu, watches the
     /// opening, plays both levels (next level from the complete screen) and goes back to the menu's level list.
+    /// The moments it passes are told by name: "menu", "first-day", "first-day-complete", "find-your-class", "quiz".
     /// </summary>
-    public static void PlayFromSplashToMenu(this TestGame game, Action? onFirstLevelComplete = null, Action? onSecondLevel = null)
+    public static void PlayFromSplashToMenu(this TestGame game, Action<string>? moment = null)
     {
         game.Load(GameApp.StartupScene);
         game.Tap("AcceptButton");
         game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu");
+        game.Seconds(1);
+        moment?.Invoke("menu");
         game.Tap("PlayButton");
         game.Tap("Mode0Button");
         game.Tap("Level0Button");
@@ -71,13 +74,21 @@ public static class FreshmanWalkthrough
         game.Until(() => game.Host.Scenes.Active.FindAny("Opening Cut-Scene")?.ActiveInHierarchy == true, "the opening cut-scene");
         game.Until(() => game.IsVisible("Objectives Screen"), "the objectives", 20);
         game.Until(() => GamePlayManager.instance!.gameStartFlag, "play to start");
+        game.Seconds(1);
+        moment?.Invoke("first-day");
         game.PlayFirstDay();
-        onFirstLevelComplete?.Invoke();
+        game.Seconds(1.5f);
+        game.CloseInterstitial();
+        game.Seconds(1);
+        moment?.Invoke("first-day-complete");
         game.Tap("Next Button");
         game.Until(() => GamePlayManager.instance is { gameStartFlag: true } m && m._CurrentLevel!.Object.Name == "Level 1",
             "level 1 to start", 30);
+        game.Seconds(1);
+        moment?.Invoke("find-your-class");
         game.ReachTheQuiz();
-        onSecondLevel?.Invoke();
+        game.Seconds(1);
+        moment?.Invoke("quiz");
         game.AnswerTheQuiz();
         game.Tap("Complete Menu Button");
         game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu again");

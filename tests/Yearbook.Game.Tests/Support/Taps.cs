@@ -30,6 +30,12 @@ public static class Taps
         game.Host.Ui.Tap(centre);
     }
 
+    /// <summary>Closes the interstitial ad when one is on screen, as a player would.</summary>
+    public static void CloseInterstitial(this TestGame game)
+    {
+        if (game.Find<Button>(InterstitialClose) != null) game.Tap(InterstitialClose);
+    }
+
     private static bool IsUnder(Widget w, string rootName)
     {
         for (var o = w.Object; o != null; o = o.Parent) if (o.Name == rootName) return true;

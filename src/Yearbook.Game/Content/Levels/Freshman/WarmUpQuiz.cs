@@ -43,7 +43,8 @@ public static class WarmUpQuiz
             buttons[i] = b.Object;
         }
 
-        var note = UiKit.Panel(canvas, "Quiz Notification", Anchor.Top, new Vector2(0, 40), new Vector2(420, 64), UiKit.Navy, 0.4f);
+        // Over the board's title, clear of the task line at the top of the screen.
+        var note = UiKit.Panel(canvas, "Quiz Notification", Anchor.Top, new Vector2(0, 92), new Vector2(420, 64), UiKit.Navy, 0.4f);
         UiKit.Text(note, "Quiz Notification Text", string.Empty, 28, UiKit.Cream, Anchor.Stretch, Vector2.Zero,
             Vector2.Zero, bold: true);
         note.SetActive(false);
