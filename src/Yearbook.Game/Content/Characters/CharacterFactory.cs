@@ -100,7 +100,9 @@ public static class CharacterFactory
         Vector3 Face(float x, float y, float z) => centre + new Vector3(x, y, z) * s;
         foreach (var side in new[] { -1f, 1f })
         {
-            Part(head, side < 0 ? "LeftEye" : "RightEye", Primitive.Sphere, Face(side * 0.042f, 0.012f, 0.094f), new Vector3(0.032f, 0.04f, 0.02f) * s, look.EyeColor);
+            // Cartoon eyes: small dark ovals read as friendly from afar and close up; the iris colour only tints them.
+            Part(head, side < 0 ? "LeftEye" : "RightEye", Primitive.Sphere, Face(side * 0.04f, 0.014f, 0.096f), new Vector3(0.022f, 0.032f, 0.016f) * s,
+                look.EyeColor.Shade(0.35f));
             Part(head, side < 0 ? "LeftBrow" : "RightBrow", Primitive.Cube, Face(side * 0.045f, 0.05f, 0.097f), new Vector3(0.048f, 0.011f, 0.012f) * s,
                 look.HairColor.Shade(0.85f), MathUtil.FromEuler(0, 0, side * -6));
             Anchor(head, side < 0 ? CharacterAnchors.LeftEar : CharacterAnchors.RightEar, Face(side * 0.102f, -0.005f, 0f));
