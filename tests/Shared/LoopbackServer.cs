@@ -1,15 +1,18 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Yearbook.Platform.Tests.Net;
+namespace Yearbook.Tests.Shared;
 
 /// <summary>A real HTTP server on 127.0.0.1 at a free port, answering each path with a fixed status, body and delay.</summary>
+/// <remarks>Shared by the engine and game test projects (linked from both).</remarks>
 internal sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly Dictionary<string, (int Status, byte[] Body, int DelayMs)> _routes = new();
+    private readonly HashSet<string> _chunked = new();
     private readonly CancellationTokenSource _stop = new();
 
+    /// <summary>Starts listening at once on a free loopback port.</summary>
     public LoopbackServer()
     {
         Port = FreePort();
@@ -18,10 +21,13 @@ internal sealed class LoopbackServer : IDisposable
         _ = Task.Run(Serve);
     }
 
+    /// <summary>The port the server listens on.</summary>
     public int Port { get; }
 
+    /// <summary>The full address of a path on this server.</summary>
     public string Url(string path) => $"http://127.0.0.1:{Port}/{path}";
 
+    /// <summary>Answers a path with a status and body after a delay, optionally sent in chunks (no length).</summary>
     public LoopbackServer Answer(string path, int status, byte[] body, int delayMs = 0, bool chunked = false)
     {
         lock (_routes)
@@ -32,8 +38,7 @@ internal sealed class LoopbackServer : IDisposable
         return this;
     }
 
-    private readonly HashSet<string> _chunked = new();
-
+    /// <summary>Answers a path with 200 and a text body.</summary>
     public LoopbackServer Answer(string path, string text) => Answer(path, 200, System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>A port nothing listens on (taken and released at once).</summary>
@@ -79,6 +84,7 @@ internal sealed class LoopbackServer : IDisposable
         }
     }
 
+    /// <summary>Stops listening and cancels pending delayed answers.</summary>
     public void Dispose()
     {
         _stop.Cancel();
