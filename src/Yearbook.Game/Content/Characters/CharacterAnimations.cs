@@ -5,7 +5,7 @@ namespace Yearbook.Game.Content.Characters;
 /// <summary>
 /// The animation controller of every character. Base layer: locomotion by "Speed" (metres per second) or by
 /// the "Run" bool, "Jump", "Fall", "PickUp", "Sit" and "StandUp" triggers, and states that scripts play by name
-/// ("Happy", "Reach", "Wave", "Talk", "ShootIdle", "ShootAiming"). Upper-body layer: a wave ("Wave" trigger)
+/// ("Happy", "Reach", "Wave", "Talk", "ShootIdle", "ShootAiming"); the "EndAction" bool ends a reach or talk. Upper-body layer: a wave ("Wave" trigger)
 /// and talking gestures ("Talk" bool) over whatever the legs do.
 /// </summary>
 public static class CharacterAnimations
@@ -31,6 +31,7 @@ public static class CharacterAnimations
         c.AddParameter("PickUp", AnimatorParameterType.Trigger);
         c.AddParameter("Wave", AnimatorParameterType.Trigger);
         c.AddParameter("Happy", AnimatorParameterType.Trigger);
+        c.AddParameter("EndAction", AnimatorParameterType.Bool);
 
         var layer = c.AddLayer("Base");
         var idle = layer.AddState("Idle", CharacterClips.Idle);
@@ -41,9 +42,9 @@ public static class CharacterAnimations
         var sit = layer.AddState("Sit", CharacterClips.Sit);
         var pickUp = layer.AddState("PickUp", CharacterClips.PickUp);
         var fall = layer.AddState("Fall", CharacterClips.Fall);
-        layer.AddState("Reach", CharacterClips.Reach);
+        var reach = layer.AddState("Reach", CharacterClips.Reach);
         layer.AddState("Wave", CharacterClips.Wave);
-        layer.AddState("Talk", CharacterClips.Talk);
+        var talking = layer.AddState("Talk", CharacterClips.Talk);
         layer.AddState("ShootIdle", CharacterClips.ShootIdle);
         layer.AddState("ShootAiming", CharacterClips.ShootAiming);
 
@@ -67,6 +68,9 @@ public static class CharacterAnimations
         layer.AddAnyStateTransition(sit, 0.4f).When("Sit", AnimatorConditionMode.If);
         sit.AddTransition(idle, 0.4f).When("StandUp", AnimatorConditionMode.If);
         sit.AddTransition(walk, 0.4f).When("Speed", AnimatorConditionMode.Greater, WalkSpeed);
+        // A skipped chat sets "EndAction": a reach or talk it left playing lets go (a later wave or cheer still plays).
+        foreach (var gesture in new[] { reach, talking })
+            gesture.AddTransition(idle, 0.3f).When("EndAction", AnimatorConditionMode.If);
 
         var upper = c.AddLayer("UpperBody", 1f, AnimatorController.UpperBodyMask());
         var empty = upper.AddState("Empty", null);
