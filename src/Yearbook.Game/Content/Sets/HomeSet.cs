@@ -50,7 +50,6 @@ public static class HomeSet
         Box(home, "Desk Lamp", new Vector3(-1.7f, 0.75f, 3.5f), new Vector3(0.12f, 0.4f, 0.12f), Palette.SchoolYellow);
         Box(home, "Chair", new Vector3(-1.1f, 0, 2.6f), new Vector3(0.5f, 0.45f, 0.5f), Palette.WoodDark, solid: true);
         Box(home, "Poster", new Vector3(-2.6f, 0.6f, 3.88f), new Vector3(0.9f, 0.7f, 0.03f), Palette.FabricBlue);
-        Sign(home, "Poster Text", "GO TEAM!", new Vector3(-2.6f, 1f, 3.84f), 0.12f, Palette.SchoolYellow);
         var backpack = new SceneObject("Backpack", home);
         backpack.Transform.LocalPosition = new Vector3(-0.7f, 0.75f, 3.3f);
         Piece(backpack, "Bag", Primitive.Cube, new Vector3(0, 0.22f, 0), new Vector3(0.38f, 0.45f, 0.2f), Palette.FabricBlue, 0);
