@@ -209,36 +209,34 @@ public sealed class Customization : Component, IRewardedAccessoryShop
     /// <summary>Ownership of item i of the open category; an owned item also becomes the worn one.</summary>
     public bool GetPrefsValue(int i)
     {
-        bool owned;
-        switch (currentShopTypeIndex)
+        var position = currentShopTypeIndex;
+        var owned = IsOwned(position, i);
+        if (owned) Wear(position, i);
+        if (position == ShopIndex.earingsShop) Log.Write("Earings: " + (owned ? "True" : "False"));
+        return owned;
+    }
+
+    private static bool IsOwned(int position, int i) => position switch
+    {
+        ShopIndex.glassesShop => PlayerPrefsHandler.IsPlayerGlassesUnlocked(i),
+        ShopIndex.necklaceShop => PlayerPrefsHandler.IsPlayerNecklaceUnlocked(i),
+        ShopIndex.hatShop => PlayerPrefsHandler.IsPlayerHatUnlocked(i),
+        ShopIndex.earingsShop => PlayerPrefsHandler.IsPlayerEaringsUnlocked(i),
+        ShopIndex.hairsShop => PlayerPrefsHandler.IsPlayerHairsUnlocked(i),
+        ShopIndex.braceletShop => PlayerPrefsHandler.IsPlayerBraceletUnlocked(i),
+        _ => false,
+    };
+
+    private static void Wear(int position, int i)
+    {
+        switch (position)
         {
-            case ShopIndex.glassesShop:
-                owned = PlayerPrefsHandler.IsPlayerGlassesUnlocked(i);
-                if (owned) PlayerPrefsHandler.PlayerGlassesNo = i;
-                return owned;
-            case ShopIndex.necklaceShop:
-                owned = PlayerPrefsHandler.IsPlayerNecklaceUnlocked(i);
-                if (owned) PlayerPrefsHandler.PlayerNecklaceNo = i;
-                return owned;
-            case ShopIndex.hatShop:
-                owned = PlayerPrefsHandler.IsPlayerHatUnlocked(i);
-                if (owned) PlayerPrefsHandler.PlayerHatNo = i;
-                return owned;
-            case ShopIndex.earingsShop:
-                owned = PlayerPrefsHandler.IsPlayerEaringsUnlocked(i);
-                if (owned) PlayerPrefsHandler.PlayerEaringsNo = i;
-                Log.Write("Earings: " + (owned ? "True" : "False"));
-                return owned;
-            case ShopIndex.hairsShop:
-                owned = PlayerPrefsHandler.IsPlayerHairsUnlocked(i);
-                if (owned) PlayerPrefsHandler.PlayerHairsNo = i;
-                return owned;
-            case ShopIndex.braceletShop:
-                owned = PlayerPrefsHandler.IsPlayerBraceletUnlocked(i);
-                if (owned) PlayerPrefsHandler.PlayerBraceletNo = i;
-                return owned;
-            default:
-                return false;
+            case ShopIndex.glassesShop: PlayerPrefsHandler.PlayerGlassesNo = i; break;
+            case ShopIndex.necklaceShop: PlayerPrefsHandler.PlayerNecklaceNo = i; break;
+            case ShopIndex.hatShop: PlayerPrefsHandler.PlayerHatNo = i; break;
+            case ShopIndex.earingsShop: PlayerPrefsHandler.PlayerEaringsNo = i; break;
+            case ShopIndex.hairsShop: PlayerPrefsHandler.PlayerHairsNo = i; break;
+            case ShopIndex.braceletShop: PlayerPrefsHandler.PlayerBraceletNo = i; break;
         }
     }
 
