@@ -14,9 +14,7 @@ public static class SoundEffects
         var b = new SampleBuffer(0.09f, Rate);
         b.Note(Instruments.Blip, 0, 0.03f, 1320f, 0.8f, 880f);
         b.Noise(0, 0.02f, 0.15f, 0.004f, bright: true);
-        b.Normalize(0.55f);
-        b.FadeOutEnd(0.01f);
-        return b.ToClip("click");
+        return Finish(b, "click", 0.55f, 0.01f);
     }
 
     /// <summary>Two rising notes: something went into the hand.</summary>
@@ -26,9 +24,7 @@ public static class SoundEffects
         b.Note(Instruments.Blip, 0, 0.06f, Pitch.Of("E6"));
         b.Note(Instruments.Blip, 0.07f, 0.1f, Pitch.Of("B6"));
         b.Note(Instruments.Bell, 0.07f, 0.1f, Pitch.Of("B6"), 0.5f);
-        b.Normalize(0.6f);
-        b.FadeOutEnd(0.03f);
-        return b.ToClip("pick-up");
+        return Finish(b, "pick-up", 0.6f, 0.03f);
     }
 
     /// <summary>A short brass fanfare ending on a bright major chord.</summary>
@@ -48,9 +44,7 @@ public static class SoundEffects
         b.Note(Instruments.Bass, chordAt, 0.8f, Pitch.Of("C3"));
         b.Kick(chordAt, 0.6f);
         b.Noise(chordAt, 0.8f, 0.12f, 0.25f, bright: true);
-        b.Normalize(0.75f);
-        b.FadeOutEnd(0.2f);
-        return b.ToClip("game-complete");
+        return Finish(b, "game-complete", 0.75f, 0.2f);
     }
 
     /// <summary>A falling, wobbly "wah wah wah waaah".</summary>
@@ -62,9 +56,7 @@ public static class SoundEffects
         var sad = Instruments.Brass with { VibratoHz = 6f, VibratoDepth = 0.02f };
         b.Note(sad, 3 * 0.38f, 0.7f, Pitch.Of("E4"), 1f, Pitch.Of("D#4"));
         b.Note(Instruments.Bass, 3 * 0.38f, 0.7f, Pitch.Of("E2"), 0.8f);
-        b.Normalize(0.7f);
-        b.FadeOutEnd(0.15f);
-        return b.ToClip("game-over");
+        return Finish(b, "game-over", 0.7f, 0.15f);
     }
 
     /// <summary>A cash-register "ka-ching".</summary>
@@ -75,9 +67,7 @@ public static class SoundEffects
         b.Note(Instruments.Bell, 0.06f, 0.1f, Pitch.Of("E6"));
         b.Note(Instruments.Bell, 0.14f, 0.3f, Pitch.Of("A6"));
         b.Note(Instruments.Bell, 0.14f, 0.3f, Pitch.Of("C#7"), 0.5f);
-        b.Normalize(0.65f);
-        b.FadeOutEnd(0.1f);
-        return b.ToClip("buy");
+        return Finish(b, "buy", 0.65f, 0.1f);
     }
 
     /// <summary>The classic two-note coin.</summary>
@@ -86,9 +76,7 @@ public static class SoundEffects
         var b = new SampleBuffer(0.45f, Rate);
         b.Note(Instruments.Blip, 0, 0.07f, Pitch.Of("B5"));
         b.Note(Instruments.Blip with { Sustain = 0.5f, Release = 0.2f }, 0.08f, 0.12f, Pitch.Of("E6"));
-        b.Normalize(0.55f);
-        b.FadeOutEnd(0.05f);
-        return b.ToClip("coin");
+        return Finish(b, "coin", 0.55f, 0.05f);
     }
 
     /// <summary>A soft two-tone chime for messages and daily rewards.</summary>
@@ -98,8 +86,14 @@ public static class SoundEffects
         b.Note(Instruments.Bell, 0, 0.2f, Pitch.Of("G5"));
         b.Note(Instruments.Bell, 0.16f, 0.3f, Pitch.Of("D6"));
         b.Note(Instruments.Pad, 0, 0.4f, Pitch.Of("G4"), 0.8f);
-        b.Normalize(0.55f);
-        b.FadeOutEnd(0.15f);
-        return b.ToClip("notification");
+        return Finish(b, "notification", 0.55f, 0.15f);
+    }
+
+    // Every effect ends the same way: brought to its loudness, faded out so it ends without a click.
+    private static AudioClip Finish(SampleBuffer b, string name, float peak, float fadeSeconds)
+    {
+        b.Normalize(peak);
+        b.FadeOutEnd(fadeSeconds);
+        return b.ToClip(name);
     }
 }
