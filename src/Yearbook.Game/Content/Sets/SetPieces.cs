@@ -36,10 +36,8 @@ public static class SetPieces
     public static SceneObject Piece(SceneObject parent, string name, Primitive mesh, Vector3 center, Vector3 size, Rgba color,
         float yaw, float emission = 0)
     {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = center;
+        var o = Placed(parent, name, center, yaw);
         o.Transform.LocalScale = size;
-        if (yaw != 0) o.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.Color = color;
@@ -66,9 +64,7 @@ public static class SetPieces
     public static WorldText Sign(SceneObject parent, string name, string text, Vector3 position, float height, Rgba color,
         bool billboard = false, float yaw = 0)
     {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        if (yaw != 0) o.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
+        var o = Placed(parent, name, position, yaw);
         var t = o.AddComponent<WorldText>();
         t.Text = text;
         t.Height = height;
@@ -93,5 +89,14 @@ public static class SetPieces
     {
         // Meshes are unit-sized and scaled, so the unit collider fits them exactly.
         o.AddComponent<BoxCollider>();
+    }
+
+    // An empty object at a local position, turned about the vertical axis.
+    private static SceneObject Placed(SceneObject parent, string name, Vector3 position, float yaw)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        if (yaw != 0) o.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
+        return o;
     }
 }
