@@ -125,29 +125,25 @@ public sealed partial class PlayerController
             animator.SetLookAtWeight(lookAtWeight);
             animator.SetLookAtPosition(look.Position);
         }
-        if (points.rightHandObj is { } rightHand)
-        {
-            animator.SetIKPositionWeight(AvatarIKGoal.RightHand, rightHandWeight);
-            animator.SetIKRotationWeight(AvatarIKGoal.RightHand, rightHandWeight);
-            animator.SetIKPosition(AvatarIKGoal.RightHand, rightHand.Position);
-            animator.SetIKRotation(AvatarIKGoal.RightHand, rightHand.Rotation);
-        }
-        if (points.rightElbowObj is { } rightElbow)
-        {
-            animator.SetIKHintPosition(AvatarIKHint.RightElbow, rightElbow.Position);
-            animator.SetIKHintPositionWeight(AvatarIKHint.RightElbow, rightElbowWeight);
-        }
-        if (points.leftHandObj is { } leftHand)
-        {
-            animator.SetIKPositionWeight(AvatarIKGoal.LeftHand, leftHandWeight);
-            animator.SetIKRotationWeight(AvatarIKGoal.LeftHand, leftHandWeight);
-            animator.SetIKPosition(AvatarIKGoal.LeftHand, leftHand.Position);
-            animator.SetIKRotation(AvatarIKGoal.LeftHand, leftHand.Rotation);
-        }
-        if (points.leftElbowObj is { } leftElbow)
-        {
-            animator.SetIKHintPosition(AvatarIKHint.LeftElbow, leftElbow.Position);
-            animator.SetIKHintPositionWeight(AvatarIKHint.LeftElbow, leftElbowWeight);
-        }
+        if (points.rightHandObj is { } rightHand) Reach(animator, AvatarIKGoal.RightHand, rightHandWeight, rightHand);
+        if (points.rightElbowObj is { } rightElbow) Bend(animator, AvatarIKHint.RightElbow, rightElbowWeight, rightElbow);
+        if (points.leftHandObj is { } leftHand) Reach(animator, AvatarIKGoal.LeftHand, leftHandWeight, leftHand);
+        if (points.leftElbowObj is { } leftElbow) Bend(animator, AvatarIKHint.LeftElbow, leftElbowWeight, leftElbow);
+    }
+
+    // A hand goes to its grip point, position and turn alike.
+    private static void Reach(Animator animator, AvatarIKGoal hand, float weight, Transform target)
+    {
+        animator.SetIKPositionWeight(hand, weight);
+        animator.SetIKRotationWeight(hand, weight);
+        animator.SetIKPosition(hand, target.Position);
+        animator.SetIKRotation(hand, target.Rotation);
+    }
+
+    // An elbow bends towards its hint point.
+    private static void Bend(Animator animator, AvatarIKHint elbow, float weight, Transform target)
+    {
+        animator.SetIKHintPosition(elbow, target.Position);
+        animator.SetIKHintPositionWeight(elbow, weight);
     }
 }
