@@ -9,7 +9,7 @@ namespace Yearbook.Desktop.Rendering;
 /// </summary>
 public sealed class BlobShadows
 {
-    private const int Segments = 14;
+    private const int Segments = 10;
     private readonly List<(Vector3 Centre, float Radius, float Strength)> _discs = new();
     private readonly List<(float MinX, float MaxX, float MinZ, float MaxZ, float Top)> _ground = new();
     private static readonly Vector2[] Circle = MakeCircle();

@@ -46,7 +46,7 @@ public sealed unsafe class GpuBatch : IDisposable
     /// <summary>Vertices written so far.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Lowest corner of what was written (world space).</summary>
+    /// <summary>Lowest corner of what was written (world space; kept for static batches only).</summary>
     public Vector3 Min { get; private set; } = new(float.MaxValue);
 
     /// <summary>Highest corner of what was written.</summary>
@@ -76,8 +76,8 @@ public sealed unsafe class GpuBatch : IDisposable
         ushort* iv = _mesh.Indices + IndexCount;
         for (var i = 0; i < indices.Length; i++) iv[i] = (ushort)(indices[i] + Count);
         IndexCount += indices.Length;
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
+        // A piece scaled to nothing has no inverse; its normals then follow the matrix itself.
+        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
         var caps = mesh.CapSign;
         var k = 1f;
         if (caps != null)
@@ -104,9 +104,13 @@ public sealed unsafe class GpuBatch : IDisposable
                 nn.Y /= k;
             }
             var wp = Vector3.Transform(p, world);
-            var wn = Vector3.Normalize(Vector3.TransformNormal(nn, normalMatrix));
-            min = Vector3.Min(min, wp);
-            max = Vector3.Max(max, wp);
+            // The shader normalises normals itself.
+            var wn = Vector3.TransformNormal(nn, normalMatrix);
+            if (!Dynamic)
+            {
+                min = Vector3.Min(min, wp);
+                max = Vector3.Max(max, wp);
+            }
             pv[0] = wp.X; pv[1] = wp.Y; pv[2] = wp.Z; pv += 3;
             nv[0] = wn.X; nv[1] = wn.Y; nv[2] = wn.Z; nv += 3;
             tv[0] = emission; tv[1] = 0; tv += 2;

@@ -55,9 +55,11 @@ public sealed class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform float grade;
+        uniform float textured;
         out vec4 finalColor;
         void main() {
-            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Untextured geometry (nearly all of it) skips the texture fetch.
+            vec4 c = (textured > 0.5 ? texture(texture0, fragTexCoord) : vec4(1.0)) * colDiffuse * fragColor;
             vec3 rgb = mix(c.rgb, fogColor, fogAmount);
             if (grade > 0.5) {
                 // Colour grading: a warm tone curve with a gentle contrast lift.
