@@ -28,11 +28,14 @@ public static class FreshmanWalkthrough
         game.Frame();
     }
 
-    /// <summary>Walks "Find Your Class" up to Mr Carter's quiz.</summary>
-    public static void ReachTheQuiz(this TestGame game)
+    /// <summary>Walks "Find Your Class" up to Mr Carter's quiz; the moment "chat" is told while Ava talks.</summary>
+    public static void ReachTheQuiz(this TestGame game, Action<string>? moment = null)
     {
         game.Until(() => game.Text("Current Task Text") == FindYourClassLevel.Tasks[0], "the first task");
         game.WalkTo(new Vector3(0, 0, 12.5f));
+        game.Until(() => game.IsVisible("DialoguesPanel"), "Ava's chat");
+        game.Seconds(3);
+        moment?.Invoke("chat");
         game.Until(() => game.Text("Current Task Text") == FindYourClassLevel.Tasks[1], "the directions", 60);
         game.WalkThrough(new Vector3(0, 0, 30.4f), new Vector3(3.4f, 0, 30.4f));
         Assert.Equal(FindYourClassLevel.Tasks[2], game.Text("Current Task Text"));
@@ -57,7 +60,7 @@ public static class FreshmanWalkthrough
     /// <summary>
     /// A new player's first session: accepts the privacy notice, starts Freshman level 1 from the menu, watches the
     /// opening, plays both levels (next level from the complete screen) and goes back to the menu's level list.
-    /// The moments it passes are told by name: "menu", "first-day", "first-day-complete", "find-your-class", "quiz".
+    /// The moments it passes are told by name: "menu", "first-day", "first-day-complete", "find-your-class", "chat", "quiz".
     /// </summary>
     public static void PlayFromSplashToMenu(this TestGame game, Action<string>? moment = null)
     {
@@ -86,7 +89,7 @@ public static class FreshmanWalkthrough
             "level 1 to start", 30);
         game.Seconds(1);
         moment?.Invoke("find-your-class");
-        game.ReachTheQuiz();
+        game.ReachTheQuiz(moment);
         game.Seconds(1);
         moment?.Invoke("quiz");
         game.AnswerTheQuiz();
