@@ -42,7 +42,8 @@ public class CharacterRigTests
         Assert.True(rig.Anchor(CharacterAnchors.LeftEar)!.Position.X < rig.Anchor(CharacterAnchors.RightEar)!.Position.X);
 
         var renderers = root.GetComponentsInChildren<MeshRenderer>();
-        Assert.InRange(renderers.Count, 18, 26);
+        // A modest body: the renderer batches characters on the CPU, so parts cost vertices, not draw calls.
+        Assert.InRange(renderers.Count, 18, 28);
         var lowest = float.MaxValue;
         var highest = float.MinValue;
         foreach (var r in renderers)

@@ -100,15 +100,17 @@ public static class CharacterFactory
         Vector3 Face(float x, float y, float z) => centre + new Vector3(x, y, z) * s;
         foreach (var side in new[] { -1f, 1f })
         {
-            // Cartoon eyes: small dark ovals read as friendly from afar and close up; the iris colour only tints them.
-            Part(head, side < 0 ? "LeftEye" : "RightEye", Primitive.Sphere, Face(side * 0.04f, 0.014f, 0.096f), new Vector3(0.022f, 0.032f, 0.016f) * s,
-                look.EyeColor.Shade(0.35f));
+            // Cartoon eyes: a white oval with a dark pupil tinted by the iris colour, readable on every skin tone.
+            Part(head, side < 0 ? "LeftEye" : "RightEye", Primitive.Sphere, Face(side * 0.04f, 0.014f, 0.098f), new Vector3(0.03f, 0.036f, 0.014f) * s,
+                new Rgba(250, 250, 246));
+            Part(head, side < 0 ? "LeftPupil" : "RightPupil", Primitive.Sphere, Face(side * 0.04f, 0.012f, 0.1045f), new Vector3(0.017f, 0.023f, 0.008f) * s,
+                look.EyeColor.Shade(0.4f));
             Part(head, side < 0 ? "LeftBrow" : "RightBrow", Primitive.Cube, Face(side * 0.045f, 0.05f, 0.097f), new Vector3(0.048f, 0.011f, 0.012f) * s,
                 look.HairColor.Shade(0.85f), MathUtil.FromEuler(0, 0, side * -6));
             Anchor(head, side < 0 ? CharacterAnchors.LeftEar : CharacterAnchors.RightEar, Face(side * 0.102f, -0.005f, 0f));
         }
         Part(head, "Nose", Primitive.Sphere, Face(0, -0.018f, 0.106f), new Vector3(0.03f, 0.042f, 0.035f) * s, look.Skin.Shade(0.93f));
-        Part(head, "Mouth", Primitive.Capsule, Face(0, -0.058f, 0.095f), new Vector3(0.018f, 0.05f, 0.012f) * s, new Rgba(190, 80, 85),
+        Part(head, "Mouth", Primitive.Capsule, Face(0, -0.058f, 0.095f), new Vector3(0.015f, 0.042f, 0.012f) * s, new Rgba(204, 98, 104),
             MathUtil.FromEuler(0, 0, 90));
         Anchor(head, CharacterAnchors.NoseBridge, Face(0, 0.018f, 0.108f));
         Anchor(head, CharacterAnchors.HeadTop, Face(0, 0.115f, 0f));
