@@ -74,10 +74,3 @@ public sealed class Sprite
     public Sprite Text(string text, float cx, float cy, float height, Rgba color) =>
         Add(new SpriteShape(SpriteShapeKind.Text, new Vector4(cx, cy, height, 0), color, 0, default, text));
 }
-
-/// <summary>Kinds of drawn shapes in a picture.</summary>
-public enum SpriteShapeKind { Rect, Circle, Ring, Triangle, Line, Text }
-
-/// <summary>One drawn shape of a picture; the meaning of <see cref="Geometry"/> depends on the kind.</summary>
-public readonly record struct SpriteShape(
-    SpriteShapeKind Kind, Vector4 Geometry, Rgba Color, float Extra = 0, Vector2 Third = default, string? Text = null);

@@ -28,34 +28,3 @@ public abstract class Wait
 
     internal abstract bool IsDone(in WaitStart start, Time time);
 }
-
-internal readonly record struct WaitStart(int Frame, double GameTime, double RealTime);
-
-internal sealed class NextFrameWait : Wait
-{
-    internal override bool IsDone(in WaitStart start, Time time) => time.FrameCount > start.Frame;
-}
-
-internal sealed class EndOfFrameWait : Wait
-{
-    internal override bool AtEndOfFrame => true;
-    internal override bool IsDone(in WaitStart start, Time time) => true;
-}
-
-internal sealed class SecondsWait(float seconds, bool real) : Wait
-{
-    // Frame times are summed in floating point; forgive rounding so 50 × 0.02 s counts as 1 s.
-    private const double Slack = 1e-6;
-
-    internal override bool IsDone(in WaitStart start, Time time)
-    {
-        if (time.FrameCount <= start.Frame) return false;
-        var elapsed = real ? time.RealTimeSinceStartup - start.RealTime : time.GameTime - start.GameTime;
-        return elapsed + Slack >= seconds;
-    }
-}
-
-internal sealed class UntilWait(Func<bool> condition) : Wait
-{
-    internal override bool IsDone(in WaitStart start, Time time) => time.FrameCount > start.Frame && condition();
-}

@@ -1,8 +1,5 @@
 namespace Yearbook.Platform;
 
-/// <summary>Status of a progression event.</summary>
-public enum ProgressionStatus { Start, Complete, Fail }
-
 /// <summary>An analytics service: progression, design and ad events.</summary>
 public interface IAnalytics
 {

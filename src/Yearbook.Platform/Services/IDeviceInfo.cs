@@ -15,6 +15,3 @@ public interface IDeviceInfo
     /// <summary>The app's package identifier.</summary>
     string PackageIdentifier { get; }
 }
-
-/// <summary>Fixed device facts (tests, or values read once at start-up).</summary>
-public sealed record FixedDeviceInfo(string ModelName, int TotalMemoryMb, string DataFolder, string PackageIdentifier) : IDeviceInfo;

@@ -6,15 +6,3 @@ public interface IRemoteConfig
     /// <summary>The value at a key, or null when none is configured.</summary>
     string? GetValue(string key);
 }
-
-/// <summary>Remote configuration from a fixed table (settings file, tests).</summary>
-public sealed class FixedRemoteConfig(IReadOnlyDictionary<string, string>? values = null) : IRemoteConfig
-{
-    private readonly Dictionary<string, string> _values = values == null ? new() : new(values);
-
-    /// <inheritdoc />
-    public string? GetValue(string key) => _values.TryGetValue(key, out var v) ? v : null;
-
-    /// <summary>Sets a value.</summary>
-    public void Set(string key, string value) => _values[key] = value;
-}

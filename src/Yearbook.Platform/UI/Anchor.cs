@@ -6,14 +6,33 @@ namespace Yearbook.Platform;
 /// </summary>
 public enum Anchor
 {
-    TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight, Stretch,
+    /// <summary>Hangs from the top-left corner.</summary>
+    TopLeft,
+
+    /// <summary>Hangs from the middle of the top edge.</summary>
+    Top,
+
+    /// <summary>Hangs from the top-right corner.</summary>
+    TopRight,
+
+    /// <summary>Hangs from the middle of the left edge.</summary>
+    Left,
+
+    /// <summary>Hangs from the centre.</summary>
+    Center,
+
+    /// <summary>Hangs from the middle of the right edge.</summary>
+    Right,
+
+    /// <summary>Hangs from the bottom-left corner.</summary>
+    BottomLeft,
+
+    /// <summary>Hangs from the middle of the bottom edge.</summary>
+    Bottom,
+
+    /// <summary>Hangs from the bottom-right corner.</summary>
+    BottomRight,
+
+    /// <summary>Fills the parent, inset by the position.</summary>
+    Stretch,
 }
-
-/// <summary>Horizontal alignment of text.</summary>
-public enum TextAlign { Left, Center, Right }
-
-/// <summary>Vertical alignment of text.</summary>
-public enum VerticalAlign { Top, Middle, Bottom }
-
-/// <summary>How an image's fill amount cuts it.</summary>
-public enum FillMethod { Horizontal, Vertical, Radial }

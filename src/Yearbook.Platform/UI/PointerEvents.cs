@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Yearbook.Platform;
 
-/// <summary>What a pointer event carries: where the pointer is and how far it moved since the last event.</summary>
-public readonly record struct PointerEventData(Vector2 Position, Vector2 Delta);
-
 /// <summary>Per-object pointer events on a widget's rectangle: down, drag and up.</summary>
 public sealed class PointerEvents : Widget
 {
