@@ -14,6 +14,7 @@ internal static class BenchScene
     /// <summary>Spins and bobs a prop every frame.</summary>
     private sealed class Spinner : Component
     {
+        /// <summary>Seconds of bobbing so far.</summary>
         public float Phase;
         private Vector3 _home;
 
@@ -28,14 +29,17 @@ internal static class BenchScene
             Object.SendMessage("Pulse", Phase);
         }
 
+        /// <summary>Sum of the message arguments received.</summary>
         public float Pulses;
 
+        /// <summary>Receives the named message.</summary>
         public void Pulse(float value) => Pulses += value;
     }
 
     /// <summary>Blinks a light with a routine that waits a frame at a time.</summary>
     private sealed class Blinker : Component
     {
+        /// <summary>Frames the routine has resumed.</summary>
         public int Ticks;
 
         protected internal override void OnStart() => StartRoutine(Blink());
@@ -54,6 +58,7 @@ internal static class BenchScene
     /// <summary>Walks a character in a slow circle through its motor.</summary>
     private sealed class CircleWalker : Component
     {
+        /// <summary>Degrees turned so far.</summary>
         public float Turn;
         private CharacterMotor? _motor;
 
@@ -71,6 +76,7 @@ internal static class BenchScene
     /// <summary>Sends an agent back and forth between two points.</summary>
     private sealed class Patrol : Component
     {
+        /// <summary>The two ends of the patrol.</summary>
         public Vector3 A, B;
         private NavigationAgent? _agent;
         private bool _toB;
@@ -96,7 +102,9 @@ internal static class BenchScene
     /// <summary>Counts trigger visits.</summary>
     private sealed class Counter : Component
     {
+        /// <summary>Trigger entries seen.</summary>
         public int Visits;
+        /// <summary>Notifications heard.</summary>
         public int Heard;
         private Action<int>? _hear;
         protected internal override void OnActivate() => Tick.Subscribe(_hear ??= _ => Heard++);

@@ -12,6 +12,7 @@ internal static class EngineBenchmark
     private const int Warmup = 300;
     private const int Frames = 1000;
 
+    /// <summary>Runs every scene of the benchmark and prints a table row for each.</summary>
     public static void Run()
     {
         Console.WriteLine($"Engine frame loop, {Frames} frames after {Warmup} to settle (headless, 60 frames a second)");

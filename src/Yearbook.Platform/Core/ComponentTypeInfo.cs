@@ -8,8 +8,10 @@ internal sealed class ComponentTypeInfo
 {
     private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> Cache = new();
 
+    /// <summary>Which of the per-frame callbacks the type overrides.</summary>
     public bool Update, Physics, IK, Late;
 
+    /// <summary>The facts for a component type, found on first use.</summary>
     public static ComponentTypeInfo For(Type type) => Cache.GetOrAdd(type, t => new ComponentTypeInfo
     {
         Update = Overrides(t, nameof(Component.OnUpdate)),

@@ -9,6 +9,7 @@ internal static class MessageDispatch
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Component, float>?> Cache = new();
 
+    /// <summary>Calls the named operation on every component of the object that has one.</summary>
     public static void Send(SceneObject target, string operation, float argument)
     {
         var list = target.Components;

@@ -21,6 +21,7 @@ internal sealed class NavigationGrid
     private int _stamp;
     private readonly List<int> _cells = new();
 
+    /// <summary>A grid for agents of a radius and height standing at a floor height; empty until built.</summary>
     public NavigationGrid(float y, float radius, float height)
     {
         Y = y;
@@ -28,20 +29,32 @@ internal sealed class NavigationGrid
         Height = height;
     }
 
+    /// <summary>Floor height of the grid.</summary>
     public float Y { get; }
+    /// <summary>Radius of the agents it serves.</summary>
     public float Radius { get; }
+    /// <summary>Height of the agents it serves.</summary>
     public float Height { get; }
+    /// <summary>The static-collider version it was built from.</summary>
     public int BuiltVersion { get; private set; } = int.MinValue;
+    /// <summary>Cell size used (grown from the asked size when the area is large).</summary>
     public float Cell { get; private set; }
+    /// <summary>Cell size asked for at the last build.</summary>
     public float BaseCell { get; private set; }
+    /// <summary>World X of the grid's first column.</summary>
     public float OriginX { get; private set; }
+    /// <summary>World Z of the grid's first row.</summary>
     public float OriginZ { get; private set; }
+    /// <summary>Columns.</summary>
     public int Width { get; private set; }
+    /// <summary>Rows.</summary>
     public int Depth { get; private set; }
 
+    /// <summary>True when a point lies over the grid.</summary>
     public bool Covers(Vector3 p) =>
         p.X >= OriginX && p.Z >= OriginZ && p.X < OriginX + Width * Cell && p.Z < OriginZ + Depth * Cell;
 
+    /// <summary>Marks the blocked cells over the static solids and the two points, with a margin round them.</summary>
     public void Build(PhysicsWorld world, NavigationWorld settings, Vector3 includeA, Vector3 includeB)
     {
         var minX = MathF.Min(includeA.X, includeB.X);

@@ -5,6 +5,7 @@ namespace Yearbook.Platform;
 /// <summary>Ray and segment geometry shared by the collider shapes.</summary>
 internal static class Shapes
 {
+    /// <summary>The point of segment a–b nearest to p.</summary>
     public static Vector3 ClosestOnSegment(Vector3 a, Vector3 b, Vector3 p)
     {
         var ab = b - a;
@@ -14,6 +15,7 @@ internal static class Shapes
         return a + ab * t;
     }
 
+    /// <summary>Hit of a ray (origin, unit direction) on a sphere: distance and surface normal.</summary>
     public static bool RaySphere(Vector3 o, Vector3 d, Vector3 c, float r, out float t, out Vector3 normal)
     {
         t = 0;
@@ -31,6 +33,7 @@ internal static class Shapes
         return true;
     }
 
+    /// <summary>Hit of a ray on a capsule of segment a–b and radius r.</summary>
     public static bool RayCapsule(Vector3 o, Vector3 d, Vector3 a, Vector3 b, float r, out float t, out Vector3 normal)
     {
         var best = float.MaxValue;
@@ -82,6 +85,7 @@ internal static class Shapes
         return true;
     }
 
+    /// <summary>Hit of a ray on a box of half-size h centred at the origin, in the box's own frame.</summary>
     public static bool RayBox(Vector3 o, Vector3 d, Vector3 h, out float t, out Vector3 normal)
     {
         var tmin = float.NegativeInfinity;
