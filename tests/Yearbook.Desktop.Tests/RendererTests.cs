@@ -56,6 +56,28 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(shadowed, dark.R + 15 < lit.R);
     }
 
+    [Theory]
+    [InlineData(false, 0, -1, 300f, true)]
+    [InlineData(false, 5, ~(1 << 5), 300f, false)]
+    [InlineData(true, 5, ~(1 << 5), 300f, false)]
+    [InlineData(true, 5, 1 << 5, 300f, true)]
+    [InlineData(false, 0, -1, 20f, false)]
+    [InlineData(true, 0, -1, 20f, false)]
+    public void The_camera_draws_only_its_layers_within_its_far_clip(bool isStatic, int layer, int mask, float farClip, bool seen)
+    {
+        using var host = TestScenes.Host(_ =>
+        {
+            var cam = TestScenes.Camera();
+            cam.CullingMask = mask;
+            cam.FarClip = farClip;
+            TestScenes.Piece("Box", Primitive.Cube, new Vector3(0, 0, 40), Vector3.One * 6, Red, isStatic).Object.Layer = layer;
+        });
+        host.Quality.Level = 3;
+        var screen = window.Paint(host);
+
+        Assert.Equal(seen, screen.Count(0, 0, screen.Width, screen.Height, Screen.IsRed) > 500);
+    }
+
     [Fact]
     public void A_picture_on_a_pieces_faces_is_drawn_on_them()
     {

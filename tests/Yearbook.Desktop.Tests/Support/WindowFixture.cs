@@ -89,7 +89,3 @@ public sealed class WindowFixture : IDisposable
         _thread.Join();
     }
 }
-
-/// <summary>Tests that share the one window run one after another.</summary>
-[CollectionDefinition("window")]
-public sealed class WindowCollection : ICollectionFixture<WindowFixture>;
