@@ -3,11 +3,13 @@ namespace Yearbook.Platform;
 /// <summary>Evaluates the animation controllers each frame and applies their IK goals.</summary>
 public sealed class AnimationSystem
 {
-    private readonly GameHost _host;
     private readonly List<Animator?> _animators = new();
     private bool _holes;
 
-    internal AnimationSystem(GameHost host) => _host = host;
+    // Made by the host only.
+    internal AnimationSystem()
+    {
+    }
 
     /// <summary>Animators that exist (active or not).</summary>
     public int Count

@@ -37,7 +37,7 @@ public sealed class AudioSource : Component
             if (!_playing || Clip == null) return false;
             if (Loop) return true;
             // Time spent paused since it started does not count; pauses before it started do not either.
-            var paused = Engine.Audio.PausedSeconds(_startedAt) - _pausedBeforeStart;
+            var paused = Engine.Audio.PausedSeconds() - _pausedBeforeStart;
             return Engine.Time.RealTimeSinceStartup - _startedAt < Clip.Length + paused;
         }
     }
@@ -49,7 +49,7 @@ public sealed class AudioSource : Component
         if (Clip == null) return;
         _playing = true;
         _startedAt = Engine.Time.RealTimeSinceStartup;
-        _pausedBeforeStart = Engine.Audio.PausedSeconds(_startedAt);
+        _pausedBeforeStart = Engine.Audio.PausedSeconds();
         PlayVersion++;
         Engine.Audio.Track(this);
     }

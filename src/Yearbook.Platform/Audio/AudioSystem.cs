@@ -63,7 +63,7 @@ public sealed class AudioSystem
 
     internal void Untrack(AudioSource s) => _sources.Remove(s);
 
-    internal double PausedSeconds(double since) => _pausedTotal + (Paused ? _host.Time.RealTimeSinceStartup - _pausedSince : 0);
+    internal double PausedSeconds() => _pausedTotal + (Paused ? _host.Time.RealTimeSinceStartup - _pausedSince : 0);
 
     internal void Clear()
     {

@@ -36,8 +36,8 @@ public sealed class GameHost : IDisposable
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
         Quality = new QualitySettings();
-        Physics = new PhysicsWorld(this);
-        Animation = new AnimationSystem(this);
+        Physics = new PhysicsWorld();
+        Animation = new AnimationSystem();
         Navigation = new NavigationWorld(this);
     }
 

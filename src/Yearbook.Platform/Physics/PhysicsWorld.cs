@@ -10,7 +10,6 @@ namespace Yearbook.Platform;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly GameHost _host;
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Rigidbody> _bodies = new();
@@ -18,7 +17,10 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _moving = new();
     private int _nextId;
 
-    internal PhysicsWorld(GameHost host) => _host = host;
+    // Made by the host only.
+    internal PhysicsWorld()
+    {
+    }
 
     /// <summary>Gravity acceleration, metres per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);

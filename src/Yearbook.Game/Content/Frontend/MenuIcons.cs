@@ -8,7 +8,6 @@ namespace Yearbook.Game.Content.Frontend;
 public static class MenuIcons
 {
     private static readonly Rgba White = Rgba.White;
-    private static readonly Rgba Shadow = new(0, 0, 0, 60);
 
     /// <summary>A gold coin with a star.</summary>
     public static readonly Sprite Coin = new Sprite("icon-coin", 64, 64)
