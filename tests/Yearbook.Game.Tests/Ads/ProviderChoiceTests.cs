@@ -1,6 +1,5 @@
 using Yearbook.Game.Ads;
 using Yearbook.Game.Progress;
-using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Ads;

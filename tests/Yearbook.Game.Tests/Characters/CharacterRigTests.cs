@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;

@@ -4,7 +4,6 @@ using Yearbook.Game.Content.Looks;
 using Yearbook.Game.Looks;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
-using Yearbook.Platform;
 using static Yearbook.Game.Tests.Looks.LooksShopTests;
 
 namespace Yearbook.Game.Tests.Looks;

@@ -2,7 +2,6 @@ using Yearbook.Game.Content.Looks;
 using Yearbook.Game.Looks;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Frontend;
-using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Looks;
 

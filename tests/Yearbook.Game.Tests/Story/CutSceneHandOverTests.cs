@@ -3,7 +3,6 @@ using Yearbook.Game.Content.Story;
 using Yearbook.Game.Player;
 using Yearbook.Game.Story;
 using Yearbook.Game.Tests.Support;
-using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Story;
 

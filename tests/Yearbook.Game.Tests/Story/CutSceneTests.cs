@@ -1,4 +1,3 @@
-using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Content.Story;
 using Yearbook.Game.Story;
 using Yearbook.Game.Tests.Support;

@@ -1,5 +1,4 @@
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Content.Story;
 using Yearbook.Game.Player;
 using Yearbook.Game.Story;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yearbook.Platform.Tests.Physics;
 
 namespace Yearbook.Platform.Tests.ThirdPerson;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Ui;
-using Yearbook.Game.Frontend;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Frontend;
