@@ -23,18 +23,20 @@ internal static class EngineBenchmark
         {
             Measure("2,000 objects, 50 animated characters", 1940, 50),
             Measure("2,000 objects, no characters", 1990, 0),
-            MeasureLevel(),
+            MeasureLevel(0, "first"),
+            MeasureLevel(1, "second"),
         };
         Console.WriteLine();
         foreach (var n in notes) Console.WriteLine(n);
     }
 
-    // The real gameplay scene on its first story level, the student walking in circles once play has started.
-    private static string MeasureLevel()
+    // The real gameplay scene on a story level, the student walking in circles once play has started.
+    private static string MeasureLevel(int level, string which)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("currentMode", 0);
-        prefs.SetInt("currentLevel", 0);
+        prefs.SetInt("currentLevel", level);
+        prefs.SetInt("mode0_UnlockLevel", level + 1);
         prefs.SetInt("StartingCutScene", 1);
         using var host = new GameHost(1f / 60f, 1, new Services { Prefs = prefs });
         Yearbook.Game.GameApp.Configure(host);
@@ -56,9 +58,9 @@ internal static class EngineBenchmark
         }
         var elapsed = Stopwatch.GetElapsedTime(started);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"| gameplay scene, first level, student walking | {host.Scenes.Active.Roots.Count:N0} ({objects:N0} with children) | {elapsed.TotalMicroseconds / Frames:F0} | {bytes / (double)Frames:F1} |");
+        Console.WriteLine($"| gameplay scene, {which} level, student walking | {host.Scenes.Active.Roots.Count:N0} ({objects:N0} with children) | {elapsed.TotalMicroseconds / Frames:F0} | {bytes / (double)Frames:F1} |");
         var moved = System.Numerics.Vector3.Distance(from, student?.Transform.Position ?? default);
-        return $"gameplay scene: {bytes} bytes in all; play started: {playing}; the student ended {moved:F1} m from where it began";
+        return $"gameplay scene, {which} level: {bytes} bytes in all; play started: {playing}; the student ended {moved:F1} m from where it began";
     }
 
     private static string Measure(string name, int props, int characters)
