@@ -138,6 +138,44 @@ public sealed class PictureAndUiTests(WindowFixture window)
         Assert.False(IsGreen(screen.At(850, 550)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_focused_field_shows_its_caret(bool focused)
+    {
+        InputField field = null!;
+        using var host = UiHost(c =>
+        {
+            field = Widget<InputField>(c, "Name", new Vector2(100, 600), new Vector2(400, 60));
+            field.Placeholder = "";
+        });
+        if (focused) host.Ui.Focus(field);
+        host.Step();
+        var screen = window.Paint(host);
+
+        // The caret is a dark bar at the start of the empty field, in the first half second of the blink.
+        var dark = screen.Count(110, 610, 120, 650, c => c.R < 90 && c.G < 90 && c.B < 90);
+        Assert.Equal(focused, dark > 20);
+    }
+
+    [Fact]
+    public void A_toast_is_drawn_over_everything_near_the_bottom()
+    {
+        using var host = UiHost(c =>
+        {
+            var cover = Widget<UiImage>(c, "Cover", Vector2.Zero, Vector2.Zero);
+            cover.Anchor = Anchor.Stretch;
+            cover.Color = Rgba.White;
+        });
+        host.Ui.ShowToast("Progress saved");
+        host.Step();
+        var screen = window.Paint(host);
+
+        var panel = screen.At(640, 577);
+        Assert.True(panel.R < 60 && panel.G < 60 && panel.B < 80, $"dark toast panel, saw {panel}");
+        Assert.Equal(new Color(255, 255, 255, 255), screen.At(640, 300));
+    }
+
     private static bool IsGreen(Color c) => c.G > 150 && c.R < 110 && c.B < 110;
 
     private static float Saturation(Color c)

@@ -32,7 +32,11 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
             var w = list[i];
             var opacity = Math.Clamp(w.EffectiveOpacity, 0f, 1f);
             if (opacity <= 0.004f) continue;
-            var rect = map.ToWindow(w.ScreenRect);
+            var screenRect = w.ScreenRect;
+            var rect = map.ToWindow(screenRect);
+            // A plain full-screen layer (background, dimmer) also covers the bars a letterboxed window has.
+            if (w is UiImage { Picture: null } && !(w is Button) && CoversScreen(screenRect))
+                rect = new Rectangle(0, 0, 2 * map.OffsetX + UiSystem.ReferenceWidth * map.Scale, 2 * map.OffsetY + UiSystem.ReferenceHeight * map.Scale);
             switch (w)
             {
                 case Button b: DrawButton(b, rect, opacity, map.Scale); break;
@@ -267,6 +271,10 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
                 TextAlign.Center, VerticalAlign.Middle, false, false, Fade(new Rgba(255, 248, 232), alpha));
         }
     }
+
+    private static bool CoversScreen(UiRect r) =>
+        MathF.Abs(r.X) < 0.5f && MathF.Abs(r.Y) < 0.5f &&
+        MathF.Abs(r.Width - UiSystem.ReferenceWidth) < 0.5f && MathF.Abs(r.Height - UiSystem.ReferenceHeight) < 0.5f;
 
     private string Dots(int n)
     {
