@@ -78,6 +78,29 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(seen, screen.Count(0, 0, screen.Width, screen.Height, Screen.IsRed) > 500);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void World_text_is_drawn_in_the_scene_and_hidden_behind_walls(bool wall, bool seen)
+    {
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            var sign = new SceneObject("Sign");
+            sign.Transform.Position = new Vector3(0, 0, 8);
+            var text = sign.AddComponent<WorldText>();
+            text.Text = "EXIT";
+            text.Height = 1.2f;
+            text.Color = new Rgba(230, 20, 20);
+            if (wall) TestScenes.Piece("Wall", Primitive.Cube, new Vector3(0, 0, 5), new Vector3(6, 4, 0.2f), Blue);
+        });
+        host.Quality.ColorGrading = false;
+        var screen = window.Paint(host);
+        Save(screen, $"world-text-{wall}");
+
+        Assert.Equal(seen, screen.Count(500, 250, 780, 470, Screen.IsRed) > 200);
+    }
+
     [Fact]
     public void A_picture_on_a_pieces_faces_is_drawn_on_them()
     {

@@ -58,11 +58,11 @@ public sealed class FramePainter : IDisposable
             var target = _scaled.Target(w, h);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Black);
-            if (Scene.Render(host, w, h, quality, out var view)) _worldText.Draw(Scene.Texts, view, 1);
+            if (Scene.Render(host, w, h, quality, out var view)) _worldText.Draw(Scene.Texts, view, Scene.CameraRotation);
             Raylib.EndTextureMode();
             ScaledTarget.Present(target, width, height);
         }
-        else if (Scene.Render(host, width, height, quality, out var view)) _worldText.Draw(Scene.Texts, view, 1);
+        else if (Scene.Render(host, width, height, quality, out var view)) _worldText.Draw(Scene.Texts, view, Scene.CameraRotation);
         Ui.Draw(host, Mapping);
     }
 

@@ -49,6 +49,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>World texts in view in the last frame (drawn over the 3D by the text painter).</summary>
     public IReadOnlyList<WorldText> Texts => _texts;
 
+    /// <summary>Rotation of the camera of the last frame.</summary>
+    public Quaternion CameraRotation { get; private set; } = Quaternion.Identity;
+
     /// <summary>Static cells merged for the current scene.</summary>
     public int StaticCells => _static.CellCount;
 
@@ -64,6 +67,7 @@ public sealed class SceneRenderer : IDisposable
         var camera = Camera.Main;
         if (camera == null) return false;
         var far = camera.FarClip * quality.DistanceScale;
+        CameraRotation = camera.Transform.Rotation;
         view = ViewCamera.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView,
             camera.NearClip, far, width, height);
         _opaque.Clear();
