@@ -10,6 +10,7 @@ namespace Yearbook.Game.Tests.Frontend;
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
+    /// <summary>Starts the game into the menu; stored fills the preference store first, now sets the clock.</summary>
     public MenuGame(Action<MemoryPreferenceStore>? stored = null, DateTime? now = null)
     {
         Now = now ?? new DateTime(2026, 5, 20, 9, 30, 0);
@@ -25,18 +26,25 @@ internal sealed class MenuGame : IDisposable
         Game.Frame();
     }
 
+    /// <summary>The running game.</summary>
     public TestGame Game { get; }
 
+    /// <summary>The daily-rewards clock.</summary>
     public DateTime Now { get; set; }
 
+    /// <summary>The menu's manager.</summary>
     public MenusManager Menu => MenusManager.instance!;
 
+    /// <summary>The sound controller.</summary>
     public SoundController Sound => SoundController.instance!;
 
+    /// <summary>Addresses the game asked to open.</summary>
     public List<string> OpenedUrls => ((RecordingUrlOpener)Game.Host.Services.Urls).Opened;
 
+    /// <summary>The stored coin balance.</summary>
     public int Coins => Game.Pref("Coins", 1000);
 
+    /// <summary>The stored trophy count.</summary>
     public int Trophies => Game.Pref("Pacifier");
 
     /// <summary>Presses a button and runs a frame so activations and start-ups happen.</summary>
@@ -58,5 +66,6 @@ internal sealed class MenuGame : IDisposable
     /// <summary>True when the object is active in the scene (visible or not on screen).</summary>
     public bool Active(string name) => Game.Host.Scenes.Active.FindAny(name)?.ActiveInHierarchy ?? false;
 
+    /// <summary>Ends the game.</summary>
     public void Dispose() => Game.Dispose();
 }

@@ -5,6 +5,7 @@ namespace Yearbook.Platform.Tests.Animation;
 /// <summary>A bare humanoid skeleton: bones only, arms hanging, facing +Z.</summary>
 internal static class TestRig
 {
+    /// <summary>Adds an animator and the skeleton's bones under a root, optionally with a controller.</summary>
     public static Animator Build(SceneObject root, AnimatorController? controller = null)
     {
         var animator = root.AddComponent<Animator>();

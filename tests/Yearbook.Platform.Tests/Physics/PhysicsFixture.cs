@@ -21,6 +21,7 @@ internal static class PhysicsFixture
         return o;
     }
 
+    /// <summary>Adds a unit sphere, capsule (2 m tall) or box collider, by name.</summary>
     public static Collider AddShape(SceneObject o, string shape) => shape switch
     {
         "sphere" => Set(o.AddComponent<SphereCollider>(), c => c.Radius = 0.5f),
@@ -38,6 +39,7 @@ internal static class PhysicsFixture
     /// <summary>Records trigger calls made to its object.</summary>
     public sealed class TriggerLog : Component
     {
+        /// <summary>Trigger calls in order: "enter x" or "exit x".</summary>
         public readonly List<string> Calls = new();
         protected internal override void OnTriggerEnter(Collider other) => Calls.Add("enter " + other.Name);
         protected internal override void OnTriggerExit(Collider other) => Calls.Add("exit " + other.Name);
