@@ -26,8 +26,10 @@ internal static class HudScreensBuilder
 
     private static Button LiveShop(SceneObject canvas, GamePlayUIManager ui)
     {
-        var screen = UiKit.Screen(canvas, "Live Shop", new Rgba(10, 14, 28, 90), active: false);
-        var title = UiKit.Text(screen, "Live Shop Title", "Looks Shop", 40, UiKit.Cream, Anchor.Top, new Vector2(0, 24),
+        var screen = UiKit.Screen(canvas, "Live Shop", new Rgba(10, 14, 28, 60), active: false);
+        // A band over the play overlay's top bar, so the shop reads as its own screen.
+        var band = UiKit.Panel(screen, "Live Shop Band", Anchor.Top, Vector2.Zero, new Vector2(1280, 96), UiKit.Navy, 0);
+        var title = UiKit.Text(band, "Live Shop Title", "Looks Shop", 40, UiKit.Cream, Anchor.Center, Vector2.Zero,
             new Vector2(500, 56), bold: true);
         title.Shadow = true;
         LooksShopScreen.Build(screen, null, null);
@@ -76,7 +78,7 @@ internal static class HudScreensBuilder
 
     private static void Failed(SceneObject canvas, GamePlayUIManager ui)
     {
-        var (screen, card) = HudParts.Modal(canvas, "Game Over Screen", "Level Failed", new Vector2(620, 470), UiKit.Red);
+        var (screen, card) = HudParts.Modal(canvas, "Game Over Screen", "Level Failed", new Vector2(620, 420), UiKit.Red);
         screen.AddComponent<GameOverScript>();
         screen.AddComponent<Adscaller_Korvane>();
         UiKit.Text(card, "Failed Message", "So close! Try again, or skip this level.", 28, UiKit.Cream, Anchor.Top,
@@ -102,11 +104,11 @@ internal static class HudScreensBuilder
         var trophies = Reward(card, "Trophies Reward", HudIcons.Trophy(), new Vector2(140, 204));
         HudParts.IconTextButton(card, "Double Reward Button", "Double it!", HudIcons.Video(), Anchor.Top, new Vector2(0, 300),
             new Vector2(360, 76), UiKit.Pink, () => ui.WatchVideoBtnClicked(GamePlayUIManager.DoubleRewardNo));
-        UiKit.Button(card, "Next Button", "Next Level", Anchor.Bottom, new Vector2(0, -96), new Vector2(300, 76),
+        UiKit.Button(card, "Next Button", "Next Level", Anchor.Bottom, new Vector2(0, -96), new Vector2(280, 76),
             UiKit.Green, () => ui.GameCompleteScreenBtnsClicked(0), 32);
-        UiKit.Button(card, "Replay Button", "Replay", Anchor.Bottom, new Vector2(-230, -96), new Vector2(160, 76),
+        UiKit.Button(card, "Replay Button", "Replay", Anchor.Bottom, new Vector2(-240, -96), new Vector2(150, 76),
             UiKit.Sky, () => ui.GameCompleteScreenBtnsClicked(1), 28);
-        UiKit.Button(card, "Complete Menu Button", "Menu", Anchor.Bottom, new Vector2(230, -96), new Vector2(160, 76),
+        UiKit.Button(card, "Complete Menu Button", "Menu", Anchor.Bottom, new Vector2(240, -96), new Vector2(150, 76),
             UiKit.Blue, () => ui.GameCompleteScreenBtnsClicked(2), 28);
         var totalCoins = HudParts.Counter(card, "Complete Coins", HudIcons.Coin(), Anchor.Bottom, new Vector2(-90, -18),
             new Vector2(170, 52));
