@@ -1,5 +1,4 @@
 using Yearbook.Game.Tests.Support;
-using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Level;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Levels;
-using Yearbook.Game.Level;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Support;

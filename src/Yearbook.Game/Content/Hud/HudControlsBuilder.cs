@@ -8,6 +8,7 @@ namespace Yearbook.Game.Content.Hud;
 /// <summary>Builds the walking and driving control sets, the shoot button, the progress bars and the side panel.</summary>
 internal static class HudControlsBuilder
 {
+    /// <summary>Builds the control sets and panels under the HUD canvas and hands them to the HUD manager.</summary>
     public static void Build(SceneObject canvas, GamePlayUIManager ui)
     {
         var human = UiKit.Screen(canvas, "Human Controls", active: false);
@@ -45,7 +46,7 @@ internal static class HudControlsBuilder
         skip.Object.SetActive(false);
         ui._CutSceneSkipBtn = skip.Object;
 
-        SidePanel(canvas, ui);
+        SidePanel(canvas);
     }
 
     private static void Joystick(SceneObject parent, string name)
@@ -75,7 +76,7 @@ internal static class HudControlsBuilder
         return b;
     }
 
-    private static void SidePanel(SceneObject canvas, GamePlayUIManager ui)
+    private static void SidePanel(SceneObject canvas)
     {
         var holder = new SceneObject("Moving Panel", canvas);
         var moving = holder.AddComponent<MovingPanel>();
@@ -83,9 +84,8 @@ internal static class HudControlsBuilder
         var body = UiKit.Panel(canvas, "Moving Panel Body", Anchor.Left, new Vector2(-150, -70), new Vector2(150, 190),
             UiKit.Navy.WithAlpha(0.92f), 0.2f);
         body.GetComponent<Image>()!.Outline = UiKit.Gold;
-        var shop = UiKit.IconButton(body, "Looks Shop Button", HudIcons.Shirt(), Anchor.Top, new Vector2(0, 18), 96,
+        UiKit.IconButton(body, "Looks Shop Button", HudIcons.Shirt(), Anchor.Top, new Vector2(0, 18), 96,
             UiKit.Cream, moving.OnUpradeButtonPress);
-        shop.Object.Name = "Looks Shop Button";
         UiKit.Text(body, "Looks Shop Label", "Looks", 22, UiKit.Cream, Anchor.Bottom, new Vector2(0, -16),
             new Vector2(140, 40), bold: true);
         var panelAnimator = body.AddComponent<UiAnimator>();
