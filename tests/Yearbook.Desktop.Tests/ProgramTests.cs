@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Raylib_cs;
 using Yearbook.Desktop.Tests.Support;
 
 namespace Yearbook.Desktop.Tests;
@@ -7,7 +6,7 @@ namespace Yearbook.Desktop.Tests;
 public sealed class ProgramTests
 {
     [Fact]
-    public unsafe void The_game_runs_its_frames_and_saves_a_screenshot_of_the_scene()
+    public void The_game_runs_its_frames_and_saves_a_screenshot_of_the_scene()
     {
         var dir = GameProcess.FreshFolder();
         var shot = Path.Combine(dir, "shots", "last.png");
@@ -15,22 +14,11 @@ public sealed class ProgramTests
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         Assert.True(File.Exists(shot), "screenshot written");
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.Equal(1280, image.Width);
-            Assert.Equal(720, image.Height);
-            var colors = Raylib.LoadImageColors(image);
-            var distinct = new HashSet<uint>();
-            for (var i = 0; i < image.Width * image.Height; i += 7)
-                distinct.Add((uint)(colors[i].R | colors[i].G << 8 | colors[i].B << 16));
-            Raylib.UnloadImageColors(colors);
-            Assert.True(distinct.Count > 20, $"the screenshot shows a scene, not one flat colour ({distinct.Count} colours)");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var screen = Screen.Load(shot);
+        Assert.Equal(1280, screen.Width);
+        Assert.Equal(720, screen.Height);
+        var colours = screen.DistinctColours();
+        Assert.True(colours > 20, $"the screenshot shows a scene, not one flat colour ({colours} colours)");
         Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(dir, "data", "yearbook.log")));
     }
 
