@@ -3,7 +3,6 @@ using Raylib_cs;
 using Yearbook.Bench.Desktop;
 using Yearbook.Desktop.App;
 using Yearbook.Desktop.Native;
-using Yearbook.Platform;
 
 // Frames per second at 1280x720 (software OpenGL under Xvfb here): the engine running and drawing 300 lit objects
 // and 10 animated characters, beside raylib alone drawing the same meshes. Runs are interleaved and repeated, and

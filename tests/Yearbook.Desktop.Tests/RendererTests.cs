@@ -49,8 +49,8 @@ public sealed class RendererTests(WindowFixture window)
         var screen = window.Paint(host);
         Save(screen, $"shadow-{level}");
         // The shadow falls straight down (blob shadows ignore the sun), onto the floor at (0, 0, 2).
-        var under = window.OnWindow(() => Project(host, new Vector3(0, 0, 2)));
-        var aside = window.OnWindow(() => Project(host, new Vector3(3, 0, 2)));
+        var under = window.OnWindow(() => Project(new Vector3(0, 0, 2)));
+        var aside = window.OnWindow(() => Project(new Vector3(3, 0, 2)));
         var dark = screen.At((int)under.X, (int)under.Y);
         var lit = screen.At((int)aside.X, (int)aside.Y);
         Assert.Equal(shadowed, dark.R + 15 < lit.R);
@@ -119,7 +119,7 @@ public sealed class RendererTests(WindowFixture window)
         Assert.True(centre.G > 120 && centre.R < 90 && centre.B < 90, $"green poster, saw {centre}");
     }
 
-    private System.Numerics.Vector2 Project(GameHost host, Vector3 world)
+    private static System.Numerics.Vector2 Project(Vector3 world)
     {
         var cam = Camera.Main!;
         var view = Rendering.ViewCamera.Create(cam.Transform.Position, cam.Transform.Rotation, cam.FieldOfView, cam.NearClip,

@@ -99,7 +99,7 @@ public sealed class SceneRenderer : IDisposable
         view.Begin();
         _shader.SetFrame(render, view.Position, 1000, 2000, 0, false);
         DrawBatched(_dynamic, _opaque);
-        DrawTexturedAndTransparent(view);
+        DrawTexturedAndTransparent();
         ViewCamera.End();
     }
 
@@ -125,11 +125,11 @@ public sealed class SceneRenderer : IDisposable
             _shadows.Draw(quality.ContactShadows);
             DrawCalls++;
         }
-        DrawTexturedAndTransparent(view);
+        DrawTexturedAndTransparent();
         ViewCamera.End();
     }
 
-    private void DrawTexturedAndTransparent(in ViewCamera view)
+    private void DrawTexturedAndTransparent()
     {
         if (_textured.Count > 0)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Yearbook.Desktop.Pictures;
-using Yearbook.Desktop.Rendering;
 using Yearbook.Platform;
 using UiImage = Yearbook.Platform.Image;
 

@@ -1,4 +1,3 @@
-using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
