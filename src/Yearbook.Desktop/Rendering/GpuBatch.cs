@@ -70,12 +70,35 @@ public sealed unsafe class GpuBatch : IDisposable
     /// </summary>
     public bool Append(MeshData mesh, in Matrix4x4 world, Vector3 lossyScale, Color color, float emission)
     {
-        var n = mesh.VertexCount;
+        if (!Reserve(mesh, out var vertexStart, out var indexStart)) return false;
+        var (min, max) = WriteAt(mesh, vertexStart, indexStart, world, lossyScale, color, emission);
+        Min = Vector3.Min(Min, min);
+        Max = Vector3.Max(Max, max);
+        return true;
+    }
+
+    /// <summary>Makes room for a mesh and says where it goes; false when it does not fit.</summary>
+    public bool Reserve(MeshData mesh, out int vertexStart, out int indexStart)
+    {
+        vertexStart = Count;
+        indexStart = IndexCount;
         if (!Fits(mesh)) return false;
+        Count += mesh.VertexCount;
+        IndexCount += mesh.IndexCount;
+        return true;
+    }
+
+    /// <summary>
+    /// Writes a mesh into room made by <see cref="Reserve"/>; different rooms can be written from different
+    /// threads at once. Returns the piece's world bounds.
+    /// </summary>
+    public (Vector3 Min, Vector3 Max) WriteAt(MeshData mesh, int vertexStart, int indexStart, in Matrix4x4 world,
+        Vector3 lossyScale, Color color, float emission)
+    {
+        var n = mesh.VertexCount;
         var indices = mesh.Indices;
-        ushort* iv = _mesh.Indices + IndexCount;
-        for (var i = 0; i < indices.Length; i++) iv[i] = (ushort)(indices[i] + Count);
-        IndexCount += indices.Length;
+        ushort* iv = _mesh.Indices + indexStart;
+        for (var i = 0; i < indices.Length; i++) iv[i] = (ushort)(indices[i] + vertexStart);
         // A piece scaled to nothing has no inverse; its normals then follow the matrix itself.
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
         var caps = mesh.CapSign;
@@ -88,12 +111,13 @@ public sealed unsafe class GpuBatch : IDisposable
         }
         var positions = mesh.Positions;
         var normals = mesh.Normals;
-        float* pv = _mesh.Vertices + Count * 3;
-        float* nv = _mesh.Normals + Count * 3;
-        float* tv = _mesh.TexCoords + Count * 2;
-        byte* cv = _mesh.Colors + Count * 4;
-        var min = Min;
-        var max = Max;
+        float* pv = _mesh.Vertices + vertexStart * 3;
+        float* nv = _mesh.Normals + vertexStart * 3;
+        float* tv = _mesh.TexCoords + vertexStart * 2;
+        byte* cv = _mesh.Colors + vertexStart * 4;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var bounds = !Dynamic;
         for (var i = 0; i < n; i++)
         {
             var p = positions[i];
@@ -106,7 +130,7 @@ public sealed unsafe class GpuBatch : IDisposable
             var wp = Vector3.Transform(p, world);
             // The shader normalises normals itself.
             var wn = Vector3.TransformNormal(nn, normalMatrix);
-            if (!Dynamic)
+            if (bounds)
             {
                 min = Vector3.Min(min, wp);
                 max = Vector3.Max(max, wp);
@@ -116,10 +140,7 @@ public sealed unsafe class GpuBatch : IDisposable
             tv[0] = emission; tv[1] = 0; tv += 2;
             cv[0] = color.R; cv[1] = color.G; cv[2] = color.B; cv[3] = color.A; cv += 4;
         }
-        Min = min;
-        Max = max;
-        Count += n;
-        return true;
+        return (min, max);
     }
 
     /// <summary>Appends a primitive with its own texture coordinates (textured geometry).</summary>

@@ -13,7 +13,7 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly PrimitiveMeshes _meshes;
     private readonly LitShader _shader;
-    private readonly GpuBatch _dynamic = new(GpuBatch.MaxVertices, 262_144, dynamic: true);
+    private readonly DynamicBatcher _dynamic;
     private readonly GpuBatch _extra = new(GpuBatch.MaxVertices, 262_144, dynamic: true);
     private readonly StaticGeometry _static = new();
     private readonly BlobShadows _shadows = new();
@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
         _picture = picture;
         _meshes = new PrimitiveMeshes();
         _shader = new LitShader();
+        _dynamic = new DynamicBatcher(_meshes);
     }
 
     /// <summary>The primitive meshes.</summary>
@@ -98,7 +99,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in renderers) Sort(r, view);
         view.Begin();
         _shader.SetFrame(render, view.Position, 1000, 2000, 0, false);
-        DrawBatched(_dynamic, _opaque);
+        DrawCalls += _dynamic.Draw(_opaque, _shader.Material);
         DrawTexturedAndTransparent();
         ViewCamera.End();
     }
@@ -110,7 +111,9 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
             quality.ColorGrading(settings));
         DrawCalls += _static.Draw(view, mask, _shader.Material);
-        DrawBatched(_dynamic, _opaque);
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawCalls += _dynamic.Draw(_opaque, _shader.Material);
+        BatchTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         if (quality.MaxShadows > 0 && _casters.Count > 0)
         {
             _casters.Sort(NearFirst);
@@ -173,22 +176,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawBatched(GpuBatch batch, List<MeshRenderer> list)
-    {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var inner = DrawTicks + UploadTicks;
-        batch.Clear();
-        foreach (var r in list)
-        {
-            var mesh = _meshes[r.Mesh];
-            if (!batch.Fits(mesh)) Flush(batch);
-            batch.Append(mesh, r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission);
-        }
-        Flush(batch);
-        BatchTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start - (DrawTicks + UploadTicks - inner);
-    }
-
-    /// <summary>Time spent filling batches on the CPU, in stopwatch ticks, since the start.</summary>
+    /// <summary>Time spent batching and drawing what moves, in stopwatch ticks, since the start.</summary>
     public long BatchTicks { get; private set; }
 
     private void Flush(GpuBatch batch)
