@@ -263,8 +263,13 @@ public sealed class SceneRenderer : IDisposable
     {
         var top = grade ? LitShader.Grade(render.SkyTop) : render.SkyTop;
         var horizon = grade ? LitShader.Grade(render.SkyHorizon) : render.SkyHorizon;
+        // The sky is opaque: drawn without blending it costs a plain fill on software OpenGL.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
-            StaticGeometry.ToColor(top), StaticGeometry.ToColor(horizon));
+            StaticGeometry.ToColor(top with { A = 255 }), StaticGeometry.ToColor(horizon with { A = 255 }));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <inheritdoc />
