@@ -121,14 +121,7 @@ public static class CharacterFactory
 
     private static void Anchor(SceneObject bone, string name, Vector3 at) => _ = new SceneObject(name, bone, at);
 
-    private static void Part(SceneObject bone, string name, Primitive mesh, Vector3 at, Vector3 size, Rgba color, Quaternion? rotation = null)
-    {
-        var o = new SceneObject(name, bone, at);
-        o.Transform.LocalScale = size;
-        if (rotation is { } r) o.Transform.LocalRotation = r;
-        var m = o.AddComponent<MeshRenderer>();
-        m.Mesh = mesh;
-        m.Color = color;
-        m.CastsShadow = name == "Torso";
-    }
+    // Of the body, only the torso casts a shadow.
+    private static void Part(SceneObject bone, string name, Primitive mesh, Vector3 at, Vector3 size, Rgba color, Quaternion? rotation = null) =>
+        CharacterPieces.Piece(bone, name, mesh, at, size, color, rotation).CastsShadow = name == "Torso";
 }

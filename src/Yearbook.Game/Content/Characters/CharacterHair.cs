@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yearbook.Platform;
+using static Yearbook.Game.Content.Characters.CharacterPieces;
 
 namespace Yearbook.Game.Content.Characters;
 
@@ -51,15 +52,5 @@ internal static class CharacterHair
                 Piece(root, "RightTail", Primitive.Capsule, new Vector3(0.125f, -0.03f, -0.04f) * s, new Vector3(0.07f, 0.18f, 0.07f) * s, color, MathUtil.FromEuler(0, 0, 20));
                 return;
         }
-    }
-
-    private static void Piece(SceneObject parent, string name, Primitive mesh, Vector3 at, Vector3 size, Rgba color, Quaternion? rotation = null)
-    {
-        var o = new SceneObject(name, parent, at);
-        o.Transform.LocalScale = size;
-        if (rotation is { } r) o.Transform.LocalRotation = r;
-        var m = o.AddComponent<MeshRenderer>();
-        m.Mesh = mesh;
-        m.Color = color;
     }
 }

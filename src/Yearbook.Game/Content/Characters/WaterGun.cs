@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yearbook.Game.Player;
 using Yearbook.Platform;
+using static Yearbook.Game.Content.Characters.CharacterPieces;
 
 namespace Yearbook.Game.Content.Characters;
 
@@ -44,14 +45,4 @@ public static class WaterGun
             spineOffset = new IKOffsetSpine { spine = 5f, head = 10f },
         },
     };
-
-    private static void Piece(SceneObject parent, string name, Primitive mesh, Vector3 at, Vector3 size, Rgba color, Quaternion? rotation = null)
-    {
-        var o = new SceneObject(name, parent, at);
-        o.Transform.LocalScale = size;
-        if (rotation is { } r) o.Transform.LocalRotation = r;
-        var m = o.AddComponent<MeshRenderer>();
-        m.Mesh = mesh;
-        m.Color = color;
-    }
 }
