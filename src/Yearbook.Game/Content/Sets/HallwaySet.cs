@@ -31,7 +31,7 @@ public static class HallwaySet
         Wall(hall, "Wall East A", new Vector2(HalfWidth, 0), new Vector2(HalfWidth, 30), Height, Palette.HallWall);
         Wall(hall, "Wall East B", new Vector2(HalfWidth, 32), new Vector2(HalfWidth, Length), Height, Palette.HallWall);
         Box(hall, "Door 101 Lintel", new Vector3(HalfWidth, 2.4f, 31), new Vector3(0.3f, 0.8f, 2), Palette.HallWall);
-        Sign(hall, "Sign 101", "101", new Vector3(HalfWidth - 0.2f, 2.6f, 31), 0.32f, Palette.SchoolYellow, yaw: 90);
+        FlagSign(hall, "Sign 101", "101", new Vector3(HalfWidth - 0.4f, 2.55f, 30));
 
         // Lockers on both sides, broken by doors of other rooms.
         var lockerSide = new[] { -HalfWidth + 0.3f, HalfWidth - 0.3f };
@@ -73,8 +73,16 @@ public static class HallwaySet
 
     private static void Door(SceneObject parent, string name, Vector3 at, string number, float yaw)
     {
-        var d = Box(parent, name, at, new Vector3(1.3f, 2.3f, 0.08f), Palette.WoodDark, solid: true, yaw: yaw);
-        Sign(parent, name + " Number", number, at + new Vector3(0, 2.55f, 0), 0.25f, Palette.SchoolYellow, yaw: yaw + 180);
-        _ = d;
+        Box(parent, name, at, new Vector3(1.3f, 2.3f, 0.08f), Palette.WoodDark, solid: true, yaw: yaw);
+        var onSideWall = MathF.Abs(MathF.Abs(MathUtil.Wrap180(yaw)) - 90) < 1;
+        // Side-wall doors get a sign standing out into the hall, read while walking down it; the end door's is on it.
+        if (onSideWall) FlagSign(parent, name + " Number", number, at + new Vector3(-MathF.Sign(at.X) * 0.4f, 2.55f, -0.7f));
+        else Sign(parent, name + " Number", number, at + new Vector3(0, 2.55f, 0), 0.25f, Palette.SchoolYellow, yaw: yaw + 180);
+    }
+
+    private static void FlagSign(SceneObject parent, string name, string number, Vector3 at)
+    {
+        Box(parent, name + " Plate", at - new Vector3(0, 0.2f, 0), new Vector3(0.6f, 0.4f, 0.04f), Palette.Board);
+        Sign(parent, name, number, at - new Vector3(0, 0, 0.03f), 0.26f, Palette.SchoolYellow);
     }
 }
