@@ -71,7 +71,8 @@ public static class LevelScreenBuilder
         UiKit.Text(face, "LevelLabel", "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), 20, color.Shade(0.7f),
             Anchor.Bottom, new Vector2(0, -20), new Vector2(190, 30));
 
-        var lockCover = UiKit.Panel(b.Object, "Lock", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Rgba(16, 20, 40, 170), 0.14f);
+        // Nearly opaque, so the locked level's own title does not show through the lock's line.
+        var lockCover = UiKit.Panel(b.Object, "Lock", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Rgba(24, 30, 56, 236), 0.14f);
         lockCover.GetComponent<Image>()!.RaycastTarget = false;
         UiKit.Picture(lockCover, "LockIcon", MenuIcons.Lock, Anchor.Center, new Vector2(0, -16), new Vector2(84, 84));
         UiKit.Text(lockCover, "LockText", "Finish level " + level.ToString(CultureInfo.InvariantCulture), 20, UiKit.Cream, Anchor.Center,
