@@ -9,7 +9,9 @@ if [ -z "${DISPLAY:-}" ]; then need_xvfb=1; fi
 if [ "$need_xvfb" = 1 ] && ! command -v xvfb-run >/dev/null 2>&1; then
   echo "test.sh: installing Xvfb for the window tests"
   if [ "$(id -u)" = 0 ]; then SUDO=""; else SUDO="sudo"; fi
-  $SUDO apt-get update -qq >/dev/null && $SUDO apt-get install -y -qq xvfb xauth >/dev/null
+  # The window tests draw with Mesa's software OpenGL inside Xvfb.
+  export DEBIAN_FRONTEND=noninteractive
+  $SUDO apt-get update -qq >/dev/null && $SUDO apt-get install -y -qq xvfb xauth libx11-6 libgl1-mesa-dri libglx-mesa0 >/dev/null
 fi
 
 dotnet build Yearbook.sln -c Release -nologo -v quiet -clp:ErrorsOnly
@@ -18,8 +20,19 @@ run_tests() {
   dotnet test Yearbook.sln -c Release --no-build -nologo -v quiet "$@"
 }
 
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+status=0
 if [ "$need_xvfb" = 1 ]; then
-  xvfb-run -a -s "-screen 0 1280x720x24" bash -c "$(declare -f run_tests); run_tests"
+  xvfb-run -a -s "-screen 0 1280x720x24" bash -c "$(declare -f run_tests); run_tests" 2>&1 | tee "$log" || status=$?
 else
-  run_tests
+  run_tests 2>&1 | tee "$log" || status=$?
 fi
+
+# One closing line over the three test projects.
+count() {
+  awk -v word="$1" '{ while (match($0, word ": +[0-9]+")) { n = substr($0, RSTART, RLENGTH); gsub(/[^0-9]/, "", n); total += n;
+    $0 = substr($0, RSTART + RLENGTH) } } END { print total + 0 }' "$log"
+}
+echo "tests: $(count Passed) passed, $(count Failed) failed"
+exit "$status"
