@@ -3,6 +3,7 @@ using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Player;
+using Yearbook.Game.Progress;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Levels.LevelSteps;
 
@@ -136,6 +137,7 @@ public static class FirstDayLevel
         // Step 4: the bus stop ends the level through its end cut-scene.
         busStop.onEnter.Add(() => manager.StartLevelEndScene());
         record.levelEndCutScene = FirstDayScenes.BusArrives(root, street);
-        manager._StartingCutScene ??= FirstDayScenes.AlarmClock();
+        // The opening plays once per installation: once seen, its bedroom copy is not built again.
+        if (!PlayerPrefsHandler.GetBool(PlayerPrefsHandler.StartingCutSceneKey)) manager._StartingCutScene ??= FirstDayScenes.AlarmClock();
     }
 }
