@@ -65,7 +65,7 @@ public static class HallwaySet
 
         var classroom = ClassroomSet.Build(hall, new Vector3(HalfWidth, 0, 22));
         return new Marks(
-            Entrance: new Vector3(0, 0, 1.5f),
+            Entrance: new Vector3(0, 0, 4.5f),
             SeniorSpot: new Vector3(-1.5f, 0, 13.5f),
             Room101Door: new Vector3(HalfWidth + 0.6f, 0, 31),
             ClassroomOrigin: classroom);
