@@ -11,8 +11,9 @@ namespace Yearbook.Desktop.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // Two builds of the same program: software OpenGL runs both sides of a branch on a uniform, so
+    // untextured geometry (nearly all of it) gets a build with no texture fetch at all.
     private const string VertexCode = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -24,14 +25,19 @@ public sealed class LitShader : IDisposable
         uniform vec3 camPos;
         uniform vec2 fogRange;
         uniform float aoStrength;
-        uniform float textured;
         uniform float emission;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fogAmount;
         void main() {
             vec3 n = normalize(vertexNormal);
-            float e = textured > 0.5 ? emission : vertexTexCoord.x;
+        #ifdef TEXTURED
+            float e = emission;
+            fragTexCoord = vertexTexCoord;
+        #else
+            float e = vertexTexCoord.x;
+            fragTexCoord = vec2(0.5);
+        #endif
             float sun = max(dot(n, -sunDir), 0.0);
             // Sky light from above, less from below; occlusion darkens faces turned to the ground more.
             float hemi = 0.78 + 0.22 * n.y;
@@ -41,13 +47,11 @@ public sealed class LitShader : IDisposable
             fragColor = vec4(vertexColor.rgb * mix(light, vec3(1.0), clamp(e, 0.0, 1.0)), vertexColor.a);
             float d = distance(vertexPosition, camPos);
             fogAmount = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - clamp(e, 0.0, 1.0) * 0.5);
-            fragTexCoord = textured > 0.5 ? vertexTexCoord : vec2(0.5);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentCode = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in float fogAmount;
@@ -55,11 +59,13 @@ public sealed class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform float grade;
-        uniform float textured;
         out vec4 finalColor;
         void main() {
-            // Untextured geometry (nearly all of it) skips the texture fetch.
-            vec4 c = (textured > 0.5 ? texture(texture0, fragTexCoord) : vec4(1.0)) * colDiffuse * fragColor;
+        #ifdef TEXTURED
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 c = colDiffuse * fragColor;
+        #endif
             vec3 rgb = mix(c.rgb, fogColor, fogAmount);
             if (grade > 0.5) {
                 // Colour grading: a warm tone curve with a gentle contrast lift.
@@ -70,29 +76,21 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _textured, _emission, _grade;
+    private readonly Build _plain;
+    private readonly Build _textured;
 
     /// <summary>Compiles the shader and makes its material.</summary>
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
-        _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
-        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        _camPos = Raylib.GetShaderLocation(Shader, "camPos");
-        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _ao = Raylib.GetShaderLocation(Shader, "aoStrength");
-        _textured = Raylib.GetShaderLocation(Shader, "textured");
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _grade = Raylib.GetShaderLocation(Shader, "grade");
+        _plain = new Build("");
+        _textured = new Build("#define TEXTURED\n");
         Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        Material.Shader = _plain.Shader;
         DefaultTexture = MaterialTexture;
     }
 
-    /// <summary>The compiled shader.</summary>
-    public Shader Shader { get; }
+    /// <summary>The compiled shader for untextured geometry.</summary>
+    public Shader Shader => _plain.Shader;
 
     /// <summary>The material batches draw with.</summary>
     public Material Material;
@@ -108,34 +106,27 @@ public sealed class LitShader : IDisposable
     /// <summary>Sets the frame's light, fog and camera.</summary>
     public void SetFrame(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion, bool grade)
     {
-        Raylib.SetShaderValue(Shader, _grade, grade ? 1f : 0f, ShaderUniformDataType.Float);
-        var sun = render.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(render.SunDirection) : -Vector3.UnitY;
-        Raylib.SetShaderValue(Shader, _sunDir, sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, ToVector(render.SunColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, ToVector(render.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, ToVector(render.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _camPos, cameraPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _ao, ambientOcclusion, ShaderUniformDataType.Float);
+        _plain.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
+        _textured.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
         Untextured();
     }
 
     /// <summary>Draws untextured geometry next (emission comes from the vertices).</summary>
     public void Untextured()
     {
-        Raylib.SetShaderValue(Shader, _textured, 0f, ShaderUniformDataType.Float);
+        Material.Shader = _plain.Shader;
         MaterialTexture = DefaultTexture;
     }
 
     /// <summary>Draws geometry with a picture next, at an emission.</summary>
     public void Textured(Texture2D texture, float emission)
     {
-        Raylib.SetShaderValue(Shader, _textured, 1f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_textured.Shader, _textured.Emission, emission, ShaderUniformDataType.Float);
+        Material.Shader = _textured.Shader;
         MaterialTexture = texture;
     }
 
-    private static Vector3 ToVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+    internal static Vector3 ToVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
     /// <summary>The grading curve of the shader, for colours drawn without it (the sky).</summary>
     public static Rgba Grade(Rgba c)
@@ -153,6 +144,47 @@ public sealed class LitShader : IDisposable
     public void Dispose()
     {
         MaterialTexture = DefaultTexture;
-        Raylib.UnloadShader(Shader);
+        Material.Shader = _plain.Shader;
+        _plain.Dispose();
+        _textured.Dispose();
+    }
+
+    /// <summary>One compiled build of the program and where its uniforms live.</summary>
+    private sealed class Build : IDisposable
+    {
+        private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _grade;
+
+        public Build(string defines)
+        {
+            Shader = Raylib.LoadShaderFromMemory("#version 330\n" + defines + VertexCode, "#version 330\n" + defines + FragmentCode);
+            _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
+            _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+            _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+            _camPos = Raylib.GetShaderLocation(Shader, "camPos");
+            _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+            _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+            _ao = Raylib.GetShaderLocation(Shader, "aoStrength");
+            _grade = Raylib.GetShaderLocation(Shader, "grade");
+            Emission = Raylib.GetShaderLocation(Shader, "emission");
+        }
+
+        public Shader Shader { get; }
+
+        public int Emission { get; }
+
+        public void SetFrame(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion, bool grade)
+        {
+            Raylib.SetShaderValue(Shader, _grade, grade ? 1f : 0f, ShaderUniformDataType.Float);
+            var sun = render.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(render.SunDirection) : -Vector3.UnitY;
+            Raylib.SetShaderValue(Shader, _sunDir, sun, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _sunColor, ToVector(render.SunColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _ambient, ToVector(render.Ambient), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _fogColor, ToVector(render.FogColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _camPos, cameraPosition, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(Shader, _ao, ambientOcclusion, ShaderUniformDataType.Float);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(Shader);
     }
 }

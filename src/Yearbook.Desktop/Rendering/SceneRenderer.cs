@@ -17,6 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuBatch _extra = new(GpuBatch.MaxVertices, 262_144, dynamic: true);
     private readonly StaticGeometry _static = new();
     private readonly BlobShadows _shadows = new();
+    private readonly SkyFill _sky = new();
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _staticSeen = new();
     private readonly List<(uint Texture, MeshRenderer Renderer)> _textured = new();
@@ -64,7 +65,7 @@ public sealed class SceneRenderer : IDisposable
         DrawnRenderers = 0;
         _texts.Clear();
         var render = host.Scenes.Active.Render;
-        DrawSky(render, width, height, quality.ColorGrading(host.Quality));
+        _sky.Draw(render, width, height, quality.ColorGrading(host.Quality));
         var camera = Camera.Main;
         if (camera == null) return false;
         var far = camera.FarClip * quality.DistanceScale;
@@ -259,19 +260,6 @@ public sealed class SceneRenderer : IDisposable
         _casters.Add((d, r));
     }
 
-    private static void DrawSky(RenderSettings render, float width, float height, bool grade)
-    {
-        var top = grade ? LitShader.Grade(render.SkyTop) : render.SkyTop;
-        var horizon = grade ? LitShader.Grade(render.SkyHorizon) : render.SkyHorizon;
-        // The sky is opaque: drawn without blending it costs a plain fill on software OpenGL.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawRectangleGradientV(0, 0, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
-            StaticGeometry.ToColor(top with { A = 255 }), StaticGeometry.ToColor(horizon with { A = 255 }));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
-
     /// <inheritdoc />
     public void Dispose()
     {
@@ -279,5 +267,6 @@ public sealed class SceneRenderer : IDisposable
         _extra.Dispose();
         _static.Dispose();
         _shader.Dispose();
+        _sky.Dispose();
     }
 }
