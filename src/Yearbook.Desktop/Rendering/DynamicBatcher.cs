@@ -7,7 +7,9 @@ namespace Yearbook.Desktop.Rendering;
 /// <summary>
 /// Batches everything that moves, every frame: places in the batches are handed out in order on this thread
 /// (with each piece's matrix read here, where the engine's transforms live), then the vertices are transformed
-/// side by side on the batch workers, then each batch is uploaded and drawn with one call.
+/// side by side on the batch workers, then each batch is uploaded and drawn with one call. A piece that sits
+/// where it sat last frame, with the same transform version, colour and emission, is neither rewritten nor
+/// sent again: only the range of each batch that changed goes to the GPU.
 /// </summary>
 public sealed class DynamicBatcher : IDisposable
 {
@@ -16,6 +18,23 @@ public sealed class DynamicBatcher : IDisposable
     private readonly List<GpuBatch> _pool = new();
     private readonly Action<int, int> _write;
     private Piece[] _pieces = new Piece[256];
+    private Drawn[] _last = new Drawn[256];
+    private int _lastCount;
+    private Range[] _dirty = new Range[4];
+
+    private struct Drawn
+    {
+        public MeshRenderer? Renderer;
+        public MeshData? Mesh;
+        public int Version;
+        public Color Color;
+        public float Emission;
+    }
+
+    private struct Range
+    {
+        public int VertexFrom, VertexTo, IndexFrom, IndexTo;
+    }
 
     private struct Piece
     {
@@ -26,6 +45,7 @@ public sealed class DynamicBatcher : IDisposable
         public Vector3 Scale;
         public Color Color;
         public float Emission;
+        public bool Write;
     }
 
     /// <summary>Makes the batcher over the primitive meshes.</summary>
@@ -40,8 +60,11 @@ public sealed class DynamicBatcher : IDisposable
     {
         if (list.Count == 0) return 0;
         if (_pieces.Length < list.Count) _pieces = new Piece[Math.Max(list.Count, _pieces.Length * 2)];
+        if (_last.Length < list.Count) Array.Resize(ref _last, Math.Max(list.Count, _last.Length * 2));
         var used = 0;
         var batch = Batch(used++);
+        // Places stay as they were while the sequence of meshes is the same as last frame's.
+        var samePlaces = true;
         for (var k = 0; k < list.Count; k++)
         {
             var r = list[k];
@@ -51,6 +74,8 @@ public sealed class DynamicBatcher : IDisposable
                 batch = Batch(used++);
                 batch.Reserve(mesh, out v, out i);
             }
+            ref var last = ref _last[k];
+            if (k >= _lastCount || !ReferenceEquals(last.Mesh, mesh)) samePlaces = false;
             ref var p = ref _pieces[k];
             p.Mesh = mesh;
             p.Batch = batch;
@@ -60,20 +85,46 @@ public sealed class DynamicBatcher : IDisposable
             p.Scale = r.Transform.LossyScale;
             p.Color = StaticGeometry.ToColor(r.Color);
             p.Emission = r.Emission;
+            var version = r.Transform.Version;
+            p.Write = !samePlaces || !ReferenceEquals(last.Renderer, r) || last.Version != version ||
+                      !SameColor(last.Color, p.Color) || last.Emission != p.Emission;
+            if (p.Write)
+            {
+                ref var d = ref _dirty[used - 1];
+                d.VertexFrom = Math.Min(d.VertexFrom, v);
+                d.VertexTo = Math.Max(d.VertexTo, v + mesh.VertexCount);
+                if (!samePlaces)
+                {
+                    d.IndexFrom = Math.Min(d.IndexFrom, i);
+                    d.IndexTo = Math.Max(d.IndexTo, i + mesh.IndexCount);
+                }
+            }
+            last.Renderer = r;
+            last.Mesh = mesh;
+            last.Version = version;
+            last.Color = p.Color;
+            last.Emission = p.Emission;
         }
+        for (var k = list.Count; k < _lastCount; k++) _last[k] = default;
+        _lastCount = list.Count;
         _workers.Run(list.Count, _write);
         for (var b = 0; b < used; b++)
         {
-            _pool[b].Upload();
+            var d = _dirty[b];
+            _pool[b].UploadRange(d.VertexFrom, d.VertexTo, d.IndexFrom, d.IndexTo);
             _pool[b].Draw(material);
         }
         Array.Clear(_pieces, 0, list.Count);
         return used;
     }
 
+    private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
     private GpuBatch Batch(int index)
     {
         while (_pool.Count <= index) _pool.Add(new GpuBatch(GpuBatch.MaxVertices, 196_608, dynamic: true));
+        if (_dirty.Length <= index) Array.Resize(ref _dirty, _dirty.Length * 2);
+        _dirty[index] = new Range { VertexFrom = int.MaxValue, IndexFrom = int.MaxValue };
         var b = _pool[index];
         b.Clear();
         return b;
@@ -84,6 +135,7 @@ public sealed class DynamicBatcher : IDisposable
         for (var k = from; k < to; k++)
         {
             ref var p = ref _pieces[k];
+            if (!p.Write) continue;
             p.Batch.WriteAt(p.Mesh, p.Vertex, p.Index, p.World, p.Scale, p.Color, p.Emission);
         }
     }

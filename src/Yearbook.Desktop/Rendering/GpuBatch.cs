@@ -175,6 +175,30 @@ public sealed unsafe class GpuBatch : IDisposable
         Raylib.UpdateMeshBuffer(_mesh, 6, _mesh.Indices, IndexCount * sizeof(ushort), 0);
     }
 
+    /// <summary>
+    /// Sends only a range of vertices and a range of indices (ends exclusive; an empty range sends nothing):
+    /// what a refilled batch needs when most of it is as it was last frame.
+    /// </summary>
+    public void UploadRange(int vertexFrom, int vertexTo, int indexFrom, int indexTo)
+    {
+        if (!_uploaded)
+        {
+            Raylib.UploadMesh(ref _mesh, Dynamic);
+            _uploaded = true;
+            return;
+        }
+        var n = vertexTo - vertexFrom;
+        if (n > 0)
+        {
+            Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices + vertexFrom * 3, n * 3 * sizeof(float), vertexFrom * 3 * sizeof(float));
+            Raylib.UpdateMeshBuffer(_mesh, 1, _mesh.TexCoords + vertexFrom * 2, n * 2 * sizeof(float), vertexFrom * 2 * sizeof(float));
+            Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals + vertexFrom * 3, n * 3 * sizeof(float), vertexFrom * 3 * sizeof(float));
+            Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors + vertexFrom * 4, n * 4, vertexFrom * 4);
+        }
+        var m = indexTo - indexFrom;
+        if (m > 0) Raylib.UpdateMeshBuffer(_mesh, 6, _mesh.Indices + indexFrom, m * sizeof(ushort), indexFrom * sizeof(ushort));
+    }
+
     /// <summary>Draws what was uploaded with a material (one draw call).</summary>
     public void Draw(Material material)
     {
