@@ -30,6 +30,32 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(0, screen.Count(half, 0, screen.Width, screen.Height, Screen.IsBlue));
     }
 
+    [Fact]
+    public void A_moving_piece_that_stood_still_for_frames_is_drawn_where_it_went_and_in_its_new_colour()
+    {
+        MeshRenderer? cube = null;
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            cube = TestScenes.Piece("Cube", Primitive.Cube, new Vector3(3, 0, 10), Vector3.One * 2, Red);
+            TestScenes.Piece("Ball", Primitive.Sphere, new Vector3(0, -3, 10), Vector3.One, new Rgba(200, 200, 200));
+        });
+        window.Paint(host);
+        var still = window.Paint(host);
+        var half = still.Width / 2;
+        Assert.True(still.Count(half, 0, still.Width, still.Height, Screen.IsRed) > 2000, "red cube on the right");
+
+        cube!.Transform.Position = new Vector3(-3, 0, 10);
+        var moved = window.Paint(host);
+        Assert.True(moved.Count(0, 0, half, moved.Height, Screen.IsRed) > 2000, "red cube moved to the left");
+        Assert.Equal(0, moved.Count(half, 0, moved.Width, moved.Height, Screen.IsRed));
+
+        cube.Color = Blue;
+        var recoloured = window.Paint(host);
+        Assert.True(recoloured.Count(0, 0, half, recoloured.Height, Screen.IsBlue) > 2000, "cube turned blue");
+        Assert.Equal(0, recoloured.Count(0, 0, recoloured.Width, recoloured.Height, Screen.IsRed));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]
