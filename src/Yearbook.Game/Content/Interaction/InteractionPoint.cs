@@ -53,7 +53,8 @@ public sealed class InteractionPoint : Component
         if (PlayerInside && Engine.Input.WasKeyPressed(InteractKey)) Interact();
     }
 
-    private static bool IsPlayer(Collider other)
+    /// <summary>True when a collider belongs to the player character (directly or through its rigid body).</summary>
+    public static bool IsPlayer(Collider other)
     {
         var body = other.AttachedRigidbody;
         var owner = body != null ? body.Object : other.Object;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yearbook.Game.Player;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Interaction;
@@ -16,9 +15,7 @@ public sealed class PlayerTriggerZone : Component
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        var body = other.AttachedRigidbody;
-        var owner = body != null ? body.Object : other.Object;
-        if (owner.GetComponentInParent<PlayerController>() == null) return;
+        if (!InteractionPoint.IsPlayer(other)) return;
         onEnter.Invoke();
         Object.SetActive(false);
     }
