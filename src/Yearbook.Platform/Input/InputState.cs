@@ -90,10 +90,31 @@ public sealed class InputState
     /// <summary>Types text in the next frame.</summary>
     public void Type(string text) => Next.Typed = (Next.Typed ?? string.Empty) + text;
 
+    private bool _pointerInjected;
+    private Vector2 _injectedPointer;
+    private bool _injectedDown;
+
+    /// <summary>
+    /// Puts the pointer somewhere for the next frame whatever the devices say (the demo player's taps); it holds
+    /// for that one frame only.
+    /// </summary>
+    public void InjectPointer(Vector2 position, bool down)
+    {
+        _pointerInjected = true;
+        _injectedPointer = position;
+        _injectedDown = down;
+    }
+
     internal void BeginFrame()
     {
         _previous = _current;
         _current = Next;
+        if (_pointerInjected)
+        {
+            _pointerInjected = false;
+            _current.Pointer = _injectedPointer;
+            _current.PointerDown = _injectedDown;
+        }
         // Typed text and look deltas belong to one frame only.
         Next.Typed = null;
         Next.Look = Vector2.Zero;

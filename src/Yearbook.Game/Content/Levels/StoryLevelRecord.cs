@@ -13,6 +13,9 @@ public sealed record StoryLevelRecord(int Mode, int Index, string Title, string 
     /// <summary>Builds the level's set, characters and script under its root; null while the level is only planned.</summary>
     public Action<LevelBuildContext>? Build { get; init; }
 
+    /// <summary>How the demo player gets through the level's activity; null when walking and interacting is all it takes.</summary>
+    public Demo.DemoPlan? Demo { get; init; }
+
     /// <summary>True when the level can be played.</summary>
     public bool IsBuilt => Build != null;
 

@@ -64,6 +64,7 @@ public static class GameplaySceneBuilder
         root.SetActive(false);
         var record = root.AddComponent<LevelBasedParams>();
         entry.Build!(new LevelBuildContext(entry, root, record, manager, hud, openingSeen));
+        if (GameApp.Autoplay) managerObject.AddComponent<Demo.DemoPlayer>().Entry = entry;
     }
 
     /// <summary>Name of the camera state that looks at the student from the front (level endings).</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Yearbook.Game.Activities.Quiz;
 using Yearbook.Game.Player;
 using Yearbook.Game.Content.Characters;
+using Yearbook.Game.Demo;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
@@ -32,6 +33,7 @@ public static class FindYourClassLevel
             new("quiz", "Answer Mr Carter's warm-up quiz."),
         ],
         Build = Build,
+        Demo = DemoPlans.Quiz("Quiz Question", "Quiz Option ", WarmUpQuiz.AnswerOf),
     };
 
     /// <summary>The task texts, in the order the script shows them.</summary>
