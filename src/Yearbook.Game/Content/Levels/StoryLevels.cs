@@ -1,4 +1,5 @@
 using Yearbook.Game.Content.Levels.Freshman;
+using Yearbook.Game.Content.Levels.Junior;
 
 namespace Yearbook.Game.Content.Levels;
 
@@ -35,8 +36,7 @@ public static class StoryLevels
             "Grab the water gun and keep spraying until the whistle."))
         .Add(new(2, 0, "Driving Lessons", "Your first driving lesson. Drive to the marked spot and park the car.",
             "Drive to the marked spot and hold still until the bar fills."))
-        .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
-            "Read your email, then log in with those details."))
+        .Add(JobInterviewLevel.Record)
         .Add(new(2, 2, "Birthday Surprise", "It's Zoe's birthday. Buy the gifts on the list and bring them to her party.",
             "Buy three gifts, pay the taxi and carry the box to Zoe."))
         .Add(new(2, 3, "Detention Escape", "Sneak out of detention without the hall monitor seeing you.",
