@@ -60,11 +60,11 @@ public static class CafeSet
             Box(cafe, "Bean Jar", new Vector3(-0.2f + i * 0.65f, 1.56f, Depth - 0.25f), new Vector3(0.28f, 0.4f, 0.28f),
                 i % 2 == 0 ? Palette.Glass : Brass);
         Box(cafe, "Menu Board", new Vector3(2.2f, 2.0f, Depth - 0.14f), new Vector3(4.4f, 1.1f, 0.06f), Palette.Board);
-        Sign(cafe, "Menu Title", "BEAN THERE CAFE", new Vector3(2.2f, 2.8f, Depth - 0.2f), 0.28f, Brass, yaw: 180);
+        Sign(cafe, "Menu Title", "BEAN THERE CAFE", new Vector3(2.2f, 2.8f, Depth - 0.2f), 0.28f, Brass);
         Sign(cafe, "Menu Drinks", "Latte 3.50   Mocha 4.00   Cocoa 2.50", new Vector3(2.2f, 2.45f, Depth - 0.2f), 0.16f,
-            Palette.Porcelain, yaw: 180);
+            Palette.Porcelain);
         Sign(cafe, "Menu Cakes", "Carrot cake 3.00   Brownie 2.00", new Vector3(2.2f, 2.15f, Depth - 0.2f), 0.16f,
-            Palette.Porcelain, yaw: 180);
+            Palette.Porcelain);
 
         // Round tables with two stools each; the one at the front window is Mia's.
         var tables = new[] { new Vector3(-4.4f, 0, 2.4f), new Vector3(-4.4f, 0, 5.4f), new Vector3(-1.2f, 0, 3.6f), new Vector3(3.2f, 0, 3.2f) };
@@ -85,8 +85,8 @@ public static class CafeSet
         Box(cafe, "Kiosk Screen", kiosk + new Vector3(0, 1.1f, 0), new Vector3(0.7f, 0.5f, 0.08f), UiNavy);
         Box(cafe, "Kiosk Glow", kiosk + new Vector3(0, 1.15f, -0.05f), new Vector3(0.6f, 0.4f, 0.01f), new Rgba(120, 200, 255));
         Box(cafe, "Hiring Board", new Vector3(-3.6f, 1.9f, Depth - 0.14f), new Vector3(1.8f, 0.8f, 0.05f), Palette.SchoolYellow);
-        Sign(cafe, "Hiring Sign", "NOW HIRING!", new Vector3(-3.6f, 2.4f, Depth - 0.2f), 0.24f, Coffee, yaw: 180);
-        Sign(cafe, "Hiring Note", "Log in at the kiosk", new Vector3(-3.6f, 2.05f, Depth - 0.2f), 0.14f, Coffee, yaw: 180);
+        Sign(cafe, "Hiring Sign", "NOW HIRING!", new Vector3(-3.6f, 2.4f, Depth - 0.2f), 0.24f, Coffee);
+        Sign(cafe, "Hiring Note", "Log in at the kiosk", new Vector3(-3.6f, 2.05f, Depth - 0.2f), 0.14f, Coffee);
 
         // Plants in the corners and lamps over the counter.
         foreach (var at in new[] { new Vector3(-5.4f, 0, 0.6f), new Vector3(5.4f, 0, 0.6f), new Vector3(5.4f, 0, 6.2f) })

@@ -15,8 +15,11 @@ public static class HandshakeScene
     /// <summary>Seconds from the start of the handshake to its end.</summary>
     public const float Length = 5.5f;
 
-    /// <summary>Builds the Custom cut-scene under the level root (inactive until the script plays it).</summary>
-    public static CutSceneManager Build(SceneObject levelRoot, CafeSet.Marks cafe)
+    /// <summary>
+    /// Builds the Custom cut-scene under the level root (inactive until the script plays it). The level's own
+    /// Mr Rossi steps out while his cut-scene double shakes hands, and is back by the counter when it ends.
+    /// </summary>
+    public static CutSceneManager Build(SceneObject levelRoot, CafeSet.Marks cafe, SceneObject levelRossi)
     {
         var cut = StoryKit.CutScene(levelRoot, "Handshake Cut-Scene", CutSceneType.Custom);
         var root = cut.Object;
@@ -48,10 +51,12 @@ public static class HandshakeScene
         cut.cutSceneStartWaitTime = Length;
         cut.OnCutSceneStart.Add(() =>
         {
+            levelRossi.SetActive(false);
             miaMoves?.Play("Reach");
             rossiMoves?.Play("Reach");
             Run(cheer, 2.6f);
         });
+        cut.OnEnds.Add(() => levelRossi.SetActive(true));
         return cut;
     }
 }

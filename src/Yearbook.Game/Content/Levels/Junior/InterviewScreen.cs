@@ -31,7 +31,7 @@ public static class InterviewScreen
     {
         var canvas = UiKit.Canvas("Interview Canvas", sortOrder: 5, parent: levelRoot);
         UiKit.Screen(canvas, "Interview Dim", UiKit.Dim);
-        var tablet = UiKit.Panel(canvas, "Interview Tablet", Anchor.Center, new Vector2(0, 10), new Vector2(700, 520), UiKit.Ink, 0.08f);
+        var tablet = UiKit.Panel(canvas, "Interview Tablet", Anchor.Center, new Vector2(0, -20), new Vector2(700, 470), UiKit.Ink, 0.08f);
         var screen = UiKit.Panel(tablet, "Interview Screen", Anchor.Stretch, new Vector2(18, 18), Vector2.Zero, Foam, 0.05f);
         var header = UiKit.Panel(screen, "Interview Header", Anchor.Top, new Vector2(0, 0), new Vector2(664, 96), Espresso, 0.1f);
         UiKit.Text(header, "Interview Title", "Bean There Cafe", 34, UiKit.Gold, Anchor.Top, new Vector2(0, 12), new Vector2(600, 40),

@@ -99,7 +99,7 @@ public static class JobInterviewLevel
         var miaTalks = screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Mia), onRight: false);
         var lilyTalks = screen.AddParticipant("Lily", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Barista),
             onRight: true);
-        var phone = screen.AddParticipant("Email", DialoguesSystem.VoiceGender.Male, Portraits.Of(CharacterLibrary.CafeManager),
+        var phone = screen.AddParticipant("Email", DialoguesSystem.VoiceGender.Male, PhoneIcon.Email(),
             onRight: false);
         var greeting = Speaker(root, "Lily Greets", lilyTalks, Greeting);
         var email = new Speaker[Email.Length];
@@ -114,7 +114,7 @@ public static class JobInterviewLevel
         kioskPoint.Object.SetActive(false);
         var kioskPose = Mark(root, "Kiosk Pose", cafe.KioskStand, 0);
         var interview = InterviewScreen.Build(root, UserName, Password);
-        var handshake = HandshakeScene.Build(root, cafe);
+        var handshake = HandshakeScene.Build(root, cafe, rossi);
 
         var cast = new Cast(mia, lily.GetComponent<Animator>(), rossi.GetComponent<Animator>(), customer.GetComponent<Animator>());
         ctx.Script(level => Script(level, cast, greeting, email, seatPoint, seatPose, kioskPoint, kioskPose, interview, chat, handshake));
