@@ -1,5 +1,6 @@
 using Yearbook.Game.Content.Levels.Freshman;
 using Yearbook.Game.Content.Levels.Junior;
+using Yearbook.Game.Content.Levels.Senior;
 
 namespace Yearbook.Game.Content.Levels;
 
@@ -43,8 +44,7 @@ public static class StoryLevels
             "Stay out of the monitor's sight and reach the exit."))
         .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
             "Buy a dress, drive to the venue and park the car."))
-        .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
-            "Talk to the counselor, then fill in every field of the form."))
+        .Add(CollegeApplicationLevel.Record)
         .Add(new(3, 1, "The Final Game", "Championship game! Beat your own record in the final shoot-out.",
             "Fewer attempts and a faster aim: make every shot count."))
         .Add(new(3, 2, "Senior Splash", "The seniors' splash war. Stay fed and keep spraying until the end.",
