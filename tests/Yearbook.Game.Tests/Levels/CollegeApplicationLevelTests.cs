@@ -74,8 +74,10 @@ public sealed class CollegeApplicationLevelTests : IDisposable
             Assert.Equal(FinancialAidFormFilling.FormDoneMessage, game.Text(AidForm.NotificationText));
             // The third submission finishes it; the two fields left stay as they are and take no more.
             Assert.Equal(new[] { true, false, true, false, true }, form.dataFields.Select(f => f.filledFlag));
-            form.Submit(1);
+            game.Tap(Choice(3, right: true));
             Assert.Equal(3, form.counter);
+            Assert.False(form.dataFields[3].filledFlag);
+            Assert.False(game.IsVisible("Aid Field 4 Saved"));
 
             game.Until(() => !game.IsVisible(AidForm.QuestionName(0)), "the form to close", 5);
             game.Until(() => game.IsVisible("Human Controls"), "the controls to come back", 3);

@@ -46,6 +46,9 @@ public sealed partial class FinancialAidFormFilling : Component, ILevelActivity
     private bool _ended;
     private RoutineHandle? _closing;
 
+    /// <summary>True while choices still count: open, and short of the submissions that finish it.</summary>
+    public bool AcceptsAnswers => !_ended && !Finished && counter < SubmissionsNeeded;
+
     /// <inheritdoc />
     public SceneObject? ActivityPanel => formCanvas;
 
@@ -69,7 +72,7 @@ public sealed partial class FinancialAidFormFilling : Component, ILevelActivity
     public void Submit(int index)
     {
         // Once the third submission is in, the form is closing: the fields left stay as they are.
-        if (_ended || Finished || counter >= SubmissionsNeeded) return;
+        if (!AcceptsAnswers) return;
         if (index < 0 || index >= dataFields.Length)
         {
             Log.Write($"Financial-aid form: no field {index}.");
@@ -86,7 +89,7 @@ public sealed partial class FinancialAidFormFilling : Component, ILevelActivity
     /// <summary>A wrong choice: the buzzer, and the field stays open.</summary>
     public void WrongData()
     {
-        if (_ended || Finished) return;
+        if (!AcceptsAnswers) return;
         wrongAnswerBuzzer?.Play();
     }
 

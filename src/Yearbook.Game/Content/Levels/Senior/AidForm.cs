@@ -104,17 +104,18 @@ public static class AidForm
             b = UiKit.Button(row, ChoicePrefix(index) + (c + 1), choices[c], Anchor.Left, new Vector2(400 + c * 175, 0),
                 new Vector2(165, 48), UiKit.Cream, () =>
                 {
+                    if (!form.AcceptsAnswers) return;
                     if (right)
                     {
+                        form.Submit(index);
                         b!.Color = UiKit.Green;
                         saved.Object.SetActive(true);
-                        form.Submit(index);
                     }
                     else
                     {
+                        form.WrongData();
                         b!.Color = UiKit.Red;
                         b.TextColor = UiKit.Cream;
-                        form.WrongData();
                     }
                 }, fontSize: 20);
             field.buttons[c] = b;

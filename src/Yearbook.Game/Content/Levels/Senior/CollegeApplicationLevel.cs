@@ -139,6 +139,8 @@ public static class CollegeApplicationLevel
     // Fills the form like a student with her notes: reads each question shown and taps the choice that answers it.
     private static DemoPlan FillTheForm() => new(view =>
     {
+        // Sent: nothing more to fill while the form closes.
+        if (DemoView.IsVisible(AidForm.NotificationText)) return true;
         var shown = false;
         for (var i = 0; i < AidForm.Fields.Length; i++)
         {
