@@ -1,4 +1,5 @@
 using System.Collections;
+using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Game.Player;
@@ -138,6 +139,22 @@ public sealed class LevelApi
 
     /// <summary>Stops the countdown for good: what is left no longer matters.</summary>
     public void StopCountdown() => Timer.PauseTimer();
+
+    /// <summary>A meal or a snack: a power-up that refills hunger by its share of the bar.</summary>
+    public void Eat(float share) => Data_Korvane.OnPowerUp.Raise(share);
+
+    /// <summary>
+    /// Charges coins at a step of the level's chain: the next step opens, and if the coins fall short the
+    /// player is told, the coins panel opens and the chain goes back to <paramref name="current"/>. True when paid.
+    /// </summary>
+    public bool Pay(int coins, SceneObject current, SceneObject next)
+    {
+        _flow.CurrentGenericAction = current;
+        _flow.NextGenericAction = next;
+        next.SetActive(true);
+        _flow.DeductMoney(coins);
+        return next.ActiveSelf;
+    }
 
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();

@@ -17,8 +17,7 @@ public static class StoryLevels
     public static StoryLevelCatalog Create() => new StoryLevelCatalog()
         .Add(FirstDayLevel.Record)
         .Add(FindYourClassLevel.Record)
-        .Add(new(0, 2, "Lunch Rush", "You skipped breakfast. Order lunch before your hunger runs out!",
-            "Order two lunches at the kiosk, then eat at a table."))
+        .Add(LunchRushLevel.Record)
         .Add(new(0, 3, "Tryouts", "The basketball coach is watching. Score as many baskets as you can.",
             "Time your shots while the aim sweeps left and right."))
         .Add(new(0, 4, "Homework Night", "Pack your books, then finish the essay before bedtime.",
