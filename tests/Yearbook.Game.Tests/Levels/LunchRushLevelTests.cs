@@ -8,15 +8,8 @@ using Yearbook.Game.Tests.Support;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class LunchRushLevelTests : IDisposable
+public sealed class LunchRushLevelTests : TempDataFolder
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-lunch-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private static readonly Vector3 Kiosk = new(-1.7f, 0, -4.3f);
 
     private static void OrderAtTheKiosk(TestGame game)
@@ -31,7 +24,7 @@ public sealed class LunchRushLevelTests : IDisposable
     public void Two_lunches_bought_at_the_kiosk_a_tray_carried_and_a_meal_at_zoes_table_end_the_level()
     {
         int coinsAfterLunch, coinsAtTheEnd;
-        using (var game = TestGame.WithDataFolder(_dataFolder).StartStoryLevel(0, 2))
+        using (var game = TestGame.WithDataFolder(DataFolder).StartStoryLevel(0, 2))
         {
             var manager = GamePlayManager.instance!;
             Assert.True(game.IsVisible("Hunger Bar"));
@@ -69,13 +62,13 @@ public sealed class LunchRushLevelTests : IDisposable
             coinsAtTheEnd = PlayerPrefsHandler.Coins;
         }
 
-        var prefs = ShopLevels.SavedPrefs(_dataFolder);
+        var prefs = ShopLevels.SavedPrefs(DataFolder);
         Assert.True(coinsAtTheEnd > coinsAfterLunch, "the level pays its reward");
         Assert.Equal(coinsAtTheEnd, prefs.GetProperty("Coins").GetInt32());
         Assert.Equal(1, prefs.GetProperty(ShopLevels.UnlockKey(ShopCatalogue.PizzaSlice)).GetInt32());
         Assert.Equal(1, prefs.GetProperty(ShopLevels.UnlockKey(ShopCatalogue.FruitSmoothie)).GetInt32());
         Assert.Equal(4, prefs.GetProperty("mode0_UnlockLevel").GetInt32());
-        Assert.True(ShopLevels.HasProgression(_dataFolder, "Mode Freshman Level 3", "Complete"));
+        Assert.True(ShopLevels.HasProgression(DataFolder, "Mode Freshman Level 3", "Complete"));
     }
 
     [Fact]

@@ -33,6 +33,13 @@ public static class CharacterLibrary
         Shoes = new(60, 30, 60), Skirt = true,
     };
 
+    /// <summary>Mia in the floral sundress she buys for picture day.</summary>
+    public static readonly CharacterLook MiaSundress = Mia with
+    {
+        Name = "MiaSundress", Hair = HairStyle.Long, Top = new(255, 214, 120), Bottom = new(236, 104, 164),
+        Shoes = new(250, 250, 240), Skirt = true,
+    };
+
     /// <summary>Mia in her graduation gown.</summary>
     public static readonly CharacterLook MiaGown = Mia with
     {
@@ -132,7 +139,7 @@ public static class CharacterLibrary
     public static readonly IReadOnlyList<CharacterLook> All = new[]
     {
         Mia, MiaPyjamas, MiaDress, MiaGown, Zoe, Jake, Senior, Teacher, Coach, Principal, Neighbour, Neighbour2, HallMonitor,
-        LunchLady, TaxiDriver,
+        LunchLady, TaxiDriver, MiaSundress,
     };
 
     /// <summary>A look by its name, or null.</summary>

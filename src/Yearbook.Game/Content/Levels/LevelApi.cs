@@ -128,6 +128,19 @@ public sealed class LevelApi
     /// <summary>Behind a fade, the player becomes another of the level's characters.</summary>
     public IEnumerator BecomeCharacter(int index) => WhileFaded(() => _flow.ChangePlayer(index));
 
+    /// <summary>Behind the facade's fade, the player changes into the look of that character; ends when the picture is back.</summary>
+    public IEnumerator WearLook(int lookNo)
+    {
+        if (lookNo < 0 || lookNo >= _flow._Characters.Length) throw new ArgumentOutOfRangeException(nameof(lookNo));
+        var look = _flow._Characters[lookNo];
+        _flow.SetPlayerSpecificLook(lookNo);
+        while (_flow._CurrentPlayer != look) yield return Wait.NextFrame;
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The player's camera turns round for a selfie (the student keeps facing the way she does).</summary>
+    public void TakeSelfie() => _flow.TakeSelfie();
+
     /// <summary>Locks the player in place (a chat, a reach, a seat).</summary>
     public void HoldPlayer() => _flow.StopMovement(true);
 

@@ -22,8 +22,7 @@ public static class StoryLevels
             "Time your shots while the aim sweeps left and right."))
         .Add(new(0, 4, "Homework Night", "Pack your books, then finish the essay before bedtime.",
             "Drag the books into the backpack, then type the essay."))
-        .Add(new(1, 0, "New Look", "Picture day is coming. Buy a new outfit and a gift for your best friend.",
-            "Shop for a dress and a gift, change, then take a selfie."))
+        .Add(Sophomore.NewLookLevel.Record)
         .Add(new(1, 1, "Science Fair", "Design a poster for the science fair that wins the blue ribbon.",
             "Drop stickers and titles on the poster until it is done."))
         .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",

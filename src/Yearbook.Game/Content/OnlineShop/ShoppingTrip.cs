@@ -1,5 +1,7 @@
 using System.Collections;
 using Yearbook.Game.Activities.OnlineShop;
+using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 
@@ -52,6 +54,29 @@ public sealed class ShoppingTrip : Component, ILevelActivity
         while (!Done && !_ended && (_screen.ActiveSelf || GamePlayManager.instance is { Flow: LevelFlowState.Paused }))
             yield return Wait.NextFrame;
         _open = false;
+    }
+
+    /// <summary>
+    /// The whole errand in a script: the player uses the point (a kiosk, a laptop) to open the shop, shops the
+    /// list held in place, and comes back to the point if they closed the shop early. Ends with the list done.
+    /// </summary>
+    public IEnumerator ShopAt(LevelApi level, InteractionPoint point, string goTask, string shopTask, string notDone)
+    {
+        // The point stays up until the list is done: a shop closed half-way opens again there.
+        point.singleUse = false;
+        level.Task(goTask);
+        while (!Done && !_ended)
+        {
+            yield return level.Used(point);
+            level.HoldPlayer();
+            level.Task(shopTask);
+            yield return Visit();
+            level.ReleasePlayer();
+            if (Done) break;
+            level.Notify(notDone);
+            level.Task(goTask);
+        }
+        point.Object.SetActive(false);
     }
 
     /// <inheritdoc />

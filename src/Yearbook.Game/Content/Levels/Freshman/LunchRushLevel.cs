@@ -98,8 +98,6 @@ public static class LunchRushLevel
         playArea.SetActive(false);
 
         var kiosk = InteractionPoint.Create(playArea, "Kiosk Point", cafe.KioskFront, new Vector3(1.4f, 1.8f, 1.4f));
-        // Open until the order is in: a shop closed half-way is opened again at the same tablet.
-        kiosk.singleUse = false;
         var pickUp = InteractionPoint.Create(playArea, "Pick-up Point", cafe.PickUp, new Vector3(1.4f, 1.8f, 1.2f));
         pickUp.Object.SetActive(false);
         var seat = InteractionPoint.Create(playArea, "Seat Point", cafe.FreeSeat + new Vector3(0, 0, -0.65f),
@@ -137,19 +135,7 @@ public static class LunchRushLevel
         foreach (var a in cast.Seated) a?.SetTrigger("Sit");
         level.Meanwhile(StomachGrowls(level));
 
-        level.Task("kiosk");
-        while (!trip.Done)
-        {
-            yield return level.Used(at.Kiosk);
-            level.HoldPlayer();
-            level.Task("order");
-            yield return trip.Visit();
-            level.ReleasePlayer();
-            if (trip.Done) break;
-            level.Notify(ListNotDone);
-            level.Task("kiosk");
-        }
-        at.Kiosk.Object.SetActive(false);
+        yield return trip.ShopAt(level, at.Kiosk, "kiosk", "order", ListNotDone);
 
         at.Tray.SetActive(true);
         cast.Cook?.SetTrigger("Wave");
