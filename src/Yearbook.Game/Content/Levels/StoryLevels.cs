@@ -35,8 +35,7 @@ public static class StoryLevels
             "Drive to the marked spot and hold still until the bar fills."))
         .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
             "Read your email, then log in with those details."))
-        .Add(new(2, 2, "Birthday Surprise", "It's Zoe's birthday. Buy the gifts on the list and bring them to her party.",
-            "Buy three gifts, pay the taxi and carry the box to Zoe."))
+        .Add(JuniorYear.BirthdaySurpriseLevel.Record)
         .Add(new(2, 3, "Detention Escape", "Sneak out of detention without the hall monitor seeing you.",
             "Stay out of the monitor's sight and reach the exit."))
         .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",

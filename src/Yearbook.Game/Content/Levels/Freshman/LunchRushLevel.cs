@@ -61,7 +61,7 @@ public static class LunchRushLevel
     public const string Full = "Mmm, that hit the spot! Hunger bar full.";
 
     /// <summary>What Zoe and Mia say over lunch.</summary>
-    public static readonly DialogueLine[] Chat =
+    public static readonly DialogueLine[] Lunchtime =
     [
         new(0, "Pizza AND a smoothie? Somebody skipped breakfast!"),
         new(1, "My alarm and I are not speaking today."),
@@ -88,10 +88,10 @@ public static class LunchRushLevel
         cook.Transform.Position = cafe.CookSpot;
         cook.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
         var table = cafe.TableCentres[3];
-        var zoe = Seated(root, CharacterLibrary.Zoe, table + new Vector3(0.7f, 0.02f, 0.72f), 180);
-        var jake = Seated(root, CharacterLibrary.Jake, table + new Vector3(-0.6f, 0.02f, 0.72f), 180);
-        var ava = Seated(root, CharacterLibrary.Senior, cafe.TableCentres[0] + new Vector3(-0.6f, 0.02f, -0.72f), 0);
-        var leo = Seated(root, CharacterLibrary.Neighbour, cafe.TableCentres[1] + new Vector3(0.5f, 0.02f, 0.72f), 180);
+        var zoe = Extras.Place(root, CharacterLibrary.Zoe, table + new Vector3(0.7f, 0.02f, 0.72f), 180);
+        var jake = Extras.Place(root, CharacterLibrary.Jake, table + new Vector3(-0.6f, 0.02f, 0.72f), 180);
+        var ava = Extras.Place(root, CharacterLibrary.Senior, cafe.TableCentres[0] + new Vector3(-0.6f, 0.02f, -0.72f), 0);
+        var leo = Extras.Place(root, CharacterLibrary.Neighbour, cafe.TableCentres[1] + new Vector3(0.5f, 0.02f, 0.72f), 180);
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
@@ -108,21 +108,12 @@ public static class LunchRushLevel
 
         var trip = ShoppingTrip.Attach(root, Lunches);
         var screen = ctx.Level.Dialogues!;
-        var chat = StoryKit.Point(playArea, "Lunch Chat", userCanSkip: true, Chat,
-            screen.AddParticipant("Zoe", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Zoe), onRight: true),
-            screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Mia), onRight: false));
+        var chat = Chat.Between(playArea, "Lunch Chat", screen, Lunchtime, ("Zoe", CharacterLibrary.Zoe),
+            ("Mia", CharacterLibrary.Mia));
 
         var cast = new Cast(mia, cook.GetComponent<Animator>(), zoe, [zoe, jake, ava, leo]);
         var places = new Places(kiosk, pickUp, seat, seatPose, cafe.Tray, cafe.TrayLeftGrip, cafe.TrayRightGrip, trayOnTable);
         ctx.Script(level => Script(level, cast, places, trip, chat));
-    }
-
-    private static Animator? Seated(SceneObject root, CharacterLook look, Vector3 at, float yaw)
-    {
-        var c = CharacterFactory.Build(root, look);
-        c.Transform.Position = at;
-        c.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
-        return c.GetComponent<Animator>();
     }
 
     private sealed record Cast(PlayerController Mia, Animator? Cook, Animator? Zoe, Animator?[] Seated);
@@ -142,30 +133,14 @@ public static class LunchRushLevel
         level.Notify(OrderUp);
         level.Task("tray");
         yield return level.Used(at.PickUp);
-        level.HoldPlayer();
         var mia = cast.Mia;
-        mia.animator?.SetTrigger("PickUp");
-        mia.PlayPickUpSound();
-        yield return LevelApi.Seconds(0.8f);
-        // The tray rides in front of her, both hands on its rim.
-        mia.SetChild(at.Tray.Transform);
-        at.Tray.Transform.LocalPosition = new Vector3(0, mia.cameraHeight * 0.62f, 0.34f);
-        at.Tray.Transform.LocalRotation = Quaternion.Identity;
-        mia.ObjectInHand = at.Tray;
-        mia.SetLeftHandObject(at.LeftGrip);
-        mia.SetRightHandObject(at.RightGrip);
-        mia.AnimateViaIK(true);
-        level.ReleasePlayer();
+        yield return Carrying.PickUp(level, mia, at.Tray, at.LeftGrip, at.RightGrip, 0.34f);
 
         level.Task("table");
         yield return level.Used(at.Seat);
         level.ShowControls(false);
         yield return level.GlideTo(at.SeatPose);
-        mia.AnimateViaIK(false);
-        at.Tray.Transform.SetParent(at.TrayOnTable.Object.Parent?.Transform, keepWorld: false);
-        at.Tray.Transform.Position = at.TrayOnTable.Position;
-        at.Tray.Transform.Rotation = at.TrayOnTable.Rotation;
-        mia.ObjectInHand = null;
+        Carrying.PutDown(mia, at.Tray, at.TrayOnTable);
         mia.animator?.SetTrigger("Sit");
         cast.Zoe?.SetTrigger("Wave");
         yield return LevelApi.Seconds(1.2f);

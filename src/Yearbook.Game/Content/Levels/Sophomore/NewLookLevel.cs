@@ -113,9 +113,8 @@ public static class NewLookLevel
 
         var trip = ShoppingTrip.Attach(root, List);
         var screen = ctx.Level.Dialogues!;
-        var call = StoryKit.Point(playArea, "Texting Zoe", userCanSkip: true, Texts,
-            screen.AddParticipant("Zoe", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Zoe), onRight: true),
-            screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.MiaSundress), onRight: false));
+        var call = Chat.Between(playArea, "Texting Zoe", screen, Texts, ("Zoe", CharacterLibrary.Zoe),
+            ("Mia", CharacterLibrary.MiaSundress));
 
         ctx.Script(level => Script(level, mia, dressed, trip, laptop, wardrobe, mirror, mirrorPose, parcel, call));
     }
