@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Yearbook.Platform;
 
 namespace Yearbook.Desktop.Input;
@@ -11,6 +12,24 @@ public static class InputRecording
 {
     /// <summary>First bytes of a recording.</summary>
     public static readonly byte[] Magic = "YBINPUT1"u8.ToArray();
+
+    /// <summary>Longest text typed in one frame, in UTF-8 bytes; a longer one means the file is damaged.</summary>
+    public const int MaxTypedBytes = 1024;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
+
+    /// <summary>What reading one frame found.</summary>
+    public enum Outcome
+    {
+        /// <summary>A whole frame.</summary>
+        Frame,
+
+        /// <summary>The end of the file, or a last frame cut short by a crash.</summary>
+        End,
+
+        /// <summary>Bytes that no recording writes: the file is damaged here.</summary>
+        Damaged,
+    }
 
     /// <summary>Writes one frame.</summary>
     public static void Write(BinaryWriter w, float seconds, in InputFrame f)
@@ -27,29 +46,40 @@ public static class InputRecording
         w.Write(f.Typed ?? string.Empty);
     }
 
-    /// <summary>Reads one frame; false at the end of the file.</summary>
-    public static bool Read(BinaryReader r, out float seconds, out InputFrame f)
+    /// <summary>Reads one frame.</summary>
+    public static Outcome Read(BinaryReader r, out float seconds, out InputFrame f)
     {
         f = default;
         seconds = 0;
-        if (r.BaseStream.Position >= r.BaseStream.Length) return false;
+        if (r.BaseStream.Position >= r.BaseStream.Length) return Outcome.End;
         try
         {
             seconds = r.ReadSingle();
             f.Pointer = new Vector2(r.ReadSingle(), r.ReadSingle());
-            f.PointerDown = r.ReadBoolean();
+            var down = r.ReadByte();
             f.KeysDown = r.ReadUInt64();
             f.Stick = new Vector2(r.ReadSingle(), r.ReadSingle());
             f.Look = new Vector2(r.ReadSingle(), r.ReadSingle());
-            var typed = r.ReadString();
-            f.Typed = typed.Length > 0 ? typed : null;
+            var length = r.Read7BitEncodedInt();
+            if (down > 1 || length is < 0 or > MaxTypedBytes || !Finite(f.Pointer) || !Finite(f.Stick) || !Finite(f.Look))
+                return Outcome.Damaged;
+            f.PointerDown = down == 1;
+            var typed = r.ReadBytes(length);
+            if (typed.Length < length) return Outcome.End;
+            f.Typed = length > 0 ? StrictUtf8.GetString(typed) : null;
         }
         catch (EndOfStreamException)
         {
             // A recording cut short by a crash keeps the frames it has.
-            return false;
+            return Outcome.End;
+        }
+        catch (Exception e) when (e is FormatException or DecoderFallbackException)
+        {
+            return Outcome.Damaged;
         }
         if (!float.IsFinite(seconds) || seconds <= 0 || seconds > 1) seconds = 1f / 60f;
-        return true;
+        return Outcome.Frame;
     }
+
+    private static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 }

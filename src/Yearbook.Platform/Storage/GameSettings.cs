@@ -54,20 +54,34 @@ public sealed class GameSettings
     /// <summary>How the simulated ad providers behave.</summary>
     public AdSimulationSettings AdSimulation { get; set; } = new();
 
-    /// <summary>Reads the settings file; a missing file gives the defaults, a broken one the defaults and a log line.</summary>
+    /// <summary>
+    /// Reads the settings file (at most <see cref="JsonFile.Limit"/> bytes); a missing file gives the defaults, a
+    /// broken or oversized one the defaults and a log line, a broken entry its default and a log line.
+    /// </summary>
     public static GameSettings Load(string? path)
     {
         var s = new GameSettings();
         if (path == null || !File.Exists(path)) return s;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(JsonFile.Read(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Write($"Settings {path}: not a JSON object, using defaults.");
                 return s;
             }
-            foreach (var p in doc.RootElement.EnumerateObject()) s.Apply(p, path);
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                try
+                {
+                    s.Apply(p, path);
+                }
+                catch (InvalidOperationException)
+                {
+                    // A lone surrogate escape ("\ud800") parses but has no string form.
+                    Log.Write($"Settings {path}: an entry with a broken character was ignored ({Log.Excerpt(p.ToString())}).");
+                }
+            }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
