@@ -36,6 +36,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>The last save error, or null when the last save worked.</summary>
     public string? LastSaveError { get; private set; }
 
+    /// <summary>Saves that failed since the store opened.</summary>
+    public int FailedSaves { get; private set; }
+
     /// <summary>Where an unreadable file was kept aside at start-up, or null.</summary>
     public string? KeptAside { get; private set; }
 
@@ -89,6 +92,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         {
             // Keep the values in memory and dirty; say so once per error, and tell the player once.
             _failedAtChange = Changes;
+            FailedSaves++;
             var message = $"Preferences could not be saved to {Path}: {e.Message}";
             if (message != LastSaveError) Log.Write(message);
             LastSaveError = message;

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Yearbook.Platform;
 
 /// <summary>Reads a small JSON file that anyone could have edited: with a size cap, and past a UTF-8 byte-order mark.</summary>
@@ -23,6 +25,32 @@ public static class JsonFile
     /// <summary>The bytes without a leading UTF-8 byte-order mark.</summary>
     public static ReadOnlyMemory<byte> WithoutByteOrderMark(ReadOnlyMemory<byte> bytes) =>
         bytes.Span.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes;
+
+    /// <summary>A JSON value's text fit for a log line; its raw text can itself be undecodable.</summary>
+    public static string Excerpt(JsonElement e)
+    {
+        try
+        {
+            return Log.Excerpt(e.GetRawText());
+        }
+        catch (InvalidOperationException)
+        {
+            return "(bytes that are not UTF-8)";
+        }
+    }
+
+    /// <summary>A JSON entry's text fit for a log line, name and value.</summary>
+    public static string Excerpt(JsonProperty p)
+    {
+        try
+        {
+            return Log.Excerpt(p.ToString());
+        }
+        catch (InvalidOperationException)
+        {
+            return "(bytes that are not UTF-8)";
+        }
+    }
 
     private static IOException TooLarge(long size, int maxBytes) =>
         new($"the file is {size:N0} bytes or more, larger than the {maxBytes:N0} bytes accepted");

@@ -21,7 +21,7 @@ public static class PreferencesFile
         {
             if (!TryName(p, out var name))
             {
-                dropped.Add($"an entry with a broken character in its name was dropped ({Log.Excerpt(p.ToString())}).");
+                dropped.Add($"an entry with a broken character in its name was dropped ({JsonFile.Excerpt(p)}).");
                 continue;
             }
             var value = Value(p.Value, out var why);
@@ -74,7 +74,7 @@ public static class PreferencesFile
                 if (e.TryGetInt32(out var i)) return i;
                 if (e.TryGetDouble(out var d) && double.IsFinite(d) && Math.Floor(d) == d)
                     return (int)Math.Clamp(d, int.MinValue, int.MaxValue);
-                why = $"is {Log.Excerpt(e.GetRawText())}, not a whole number";
+                why = $"is {JsonFile.Excerpt(e)}, not a whole number";
                 return null;
             case JsonValueKind.String:
                 try
@@ -88,7 +88,7 @@ public static class PreferencesFile
                 why = "has a broken character";
                 return null;
             default:
-                why = $"is {Log.Excerpt(e.GetRawText())}, neither a whole number nor a text";
+                why = $"is {JsonFile.Excerpt(e)}, neither a whole number nor a text";
                 return null;
         }
     }

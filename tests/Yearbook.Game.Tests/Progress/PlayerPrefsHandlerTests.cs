@@ -82,7 +82,7 @@ public class PlayerPrefsHandlerTests
     }
 
     [Fact]
-    public void Mode_4_unlocks_without_an_unlock_count_and_nothing_clamps()
+    public void Mode_4_unlocks_without_an_unlock_count_and_only_balances_clamp()
     {
         using var game = new TestGame();
         PlayerPrefsHandler.UnlockMode = 4;
@@ -92,7 +92,8 @@ public class PlayerPrefsHandlerTests
 
         PlayerPrefsHandler.Coins = -50;
         PlayerPrefsHandler.CurrentLevel = 17;
-        Assert.Equal(-50, PlayerPrefsHandler.Coins);
+        Assert.Equal(0, PlayerPrefsHandler.Coins);
+        Assert.Equal(0, game.Pref("Coins"));
         Assert.Equal(17, game.Pref("currentLevel"));
         PlayerPrefsHandler.Trophies = 4;
         Assert.Equal(4, game.Pref("Pacifier"));
