@@ -135,4 +135,38 @@ public class PlayerPrefsHandlerTests
         Assert.Equal(GameQuality.Low, PlayerPrefsHandler.QualityState);
         Assert.Equal("mediation", PlayerPrefsHandler.AdsAbTestingVariant);
     }
+
+    [Theory]
+    [InlineData(1000, 500, 1500)]
+    [InlineData(int.MaxValue - 10, 1000, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(300, -1000, 0)]
+    [InlineData(-40, 10, 10)]
+    public void Adding_coins_and_trophies_saturates_instead_of_wrapping(int stored, int added, int expected)
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("Coins", stored);
+        game.Prefs.SetInt("Pacifier", stored);
+
+        PlayerPrefsHandler.AddCoins(added);
+        PlayerPrefsHandler.AddTrophies(added);
+
+        Assert.Equal(expected, game.Pref("Coins"));
+        Assert.Equal(expected, game.Pref("Pacifier"));
+    }
+
+    [Theory]
+    [InlineData(1000, 400, true, 600)]
+    [InlineData(1000, 1000, true, 0)]
+    [InlineData(1000, 1001, false, 1000)]
+    [InlineData(1000, -50, false, 1000)]
+    [InlineData(-20, 0, true, 0)]
+    public void Spending_pays_only_a_covered_price(int stored, int price, bool paid, int left)
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("Coins", stored);
+
+        Assert.Equal(paid, PlayerPrefsHandler.TrySpendCoins(price));
+        Assert.Equal(left, PlayerPrefsHandler.Coins);
+    }
 }
