@@ -76,7 +76,11 @@ public sealed class DesktopGame
             notices.Post("Another copy of Yearbook is using this data folder, so progress made in this window will not be saved.");
         }
         else if (!folderLock.Owned)
+        {
+            // Nothing can be made in the folder, so no save will work either: say so now, not at the first change.
             Log.Write($"The data folder {dataDir} could not be locked ({folderLock.Problem}).");
+            notices.Post(FilePreferenceStore.NotWritableNotice);
+        }
         AtomicFile.FlushFolder = FolderSync.Flush;
         var settingsPath = o.SettingsFile ?? Path.Combine(DataFolders.Config(), GameSettings.FileName);
         if (o.SettingsFile != null && !File.Exists(o.SettingsFile)) Log.Write($"Settings file {o.SettingsFile} not found; using defaults.");

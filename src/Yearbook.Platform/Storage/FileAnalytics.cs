@@ -42,7 +42,7 @@ public sealed class FileAnalytics : RecordingAnalytics
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Analytics are not worth stopping the game for: say so once and keep them in memory only.
-            Log.Write($"Analytics could not be written to {_path}: {ex.Message}; analytics are off for this run.");
+            Log.Write($"Analytics could not be written to {_path} ({ex.Message}); analytics are off for this run.");
             _failed = true;
         }
     }

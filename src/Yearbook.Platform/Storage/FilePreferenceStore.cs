@@ -14,6 +14,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>The file name inside the data folder.</summary>
     public const string FileName = "prefs.json";
 
+    /// <summary>What the player is told when the data folder refuses every write.</summary>
+    public const string NotWritableNotice = "Your progress cannot be saved: the data folder is not writable.";
+
     private readonly PlayerNotices _notices;
     private long _failedAtChange = -1;
     private bool _toldCannotSave;
@@ -100,7 +103,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             {
                 _toldCannotSave = true;
                 _notices.Post(e is UnauthorizedAccessException
-                    ? "Your progress cannot be saved: the data folder is not writable."
+                    ? NotWritableNotice
                     : "Your progress cannot be saved right now; it is kept while the game runs.");
             }
         }
