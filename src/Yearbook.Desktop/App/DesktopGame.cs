@@ -151,7 +151,7 @@ public sealed class DesktopGame
                         replaying = false;
                         Log.Write($"Replay finished after {replay!.Frames} frames; the input is live again.");
                     }
-                    seconds = frame == 0 ? host.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 1f);
+                    seconds = frame == 0 ? host.FrameTime : Math.Clamp(Raylib.GetFrameTime(), InputRecording.MinFrameSeconds, 1f);
                     host.Input.Next = input.Read(painter.Mapping, seconds);
                 }
                 recorder?.Add(seconds, host.Input.Next);

@@ -16,6 +16,9 @@ public static class InputRecording
     /// <summary>Longest text typed in one frame, in UTF-8 bytes; a longer one means the file is damaged.</summary>
     public const int MaxTypedBytes = 1024;
 
+    /// <summary>Shortest frame a live run steps; a recorded frame outside 0.1 ms–1 s plays as 1/60 s.</summary>
+    public const float MinFrameSeconds = 1e-4f;
+
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
     /// <summary>What reading one frame found.</summary>
@@ -77,7 +80,8 @@ public static class InputRecording
         {
             return Outcome.Damaged;
         }
-        if (!float.IsFinite(seconds) || seconds <= 0 || seconds > 1) seconds = 1f / 60f;
+        // The same bounds as live frames, so a replay steps the game as a real run could.
+        if (!float.IsFinite(seconds) || seconds < MinFrameSeconds || seconds > 1) seconds = 1f / 60f;
         return Outcome.Frame;
     }
 
