@@ -1,4 +1,5 @@
 using System.Text;
+using Yearbook.Desktop.Services;
 using Yearbook.Platform;
 
 namespace Yearbook.Desktop.Input;
@@ -53,14 +54,7 @@ public sealed class InputRecorder : IDisposable
     {
         var writer = _writer;
         _writer = null;
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (IOException)
-        {
-            // The last buffered frames cannot reach a full disk; the frames before them are in the file.
-        }
+        QuietClose.Dispose(writer);
     }
 
     /// <inheritdoc />

@@ -85,14 +85,7 @@ public sealed class LogFile : IDisposable
     {
         var writer = _writer;
         _writer = null;
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (IOException)
-        {
-            // What the buffer still held cannot reach a full disk; stderr had every line.
-        }
+        QuietClose.Dispose(writer);
     }
 
     /// <inheritdoc />

@@ -47,6 +47,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private void Load()
     {
+        if (CanSave) RemoveLeftovers();
         if (!File.Exists(Path)) return;
         try
         {
@@ -76,6 +77,25 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                           "starting from defaults in memory, the file is left untouched.");
                 _notices.Post("Your saved progress could not be read and is left untouched; progress made now will not be saved.");
             }
+        }
+    }
+
+    // A save cut off by a crash or kill leaves its temporary file; only the folder's owner saves, so any is stale.
+    private void RemoveLeftovers()
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var temp in Directory.EnumerateFiles(folder, FileName + ".tmp-*"))
+            {
+                File.Delete(temp);
+                Log.Write($"Removed {temp}, left by a save that was cut off.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Leftover temporary files in {folder} could not be removed: {e.Message}");
         }
     }
 

@@ -160,6 +160,22 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_cut_off_by_a_kill_leaves_nothing_behind_at_the_next_start()
+    {
+        using var host = new GameHost();
+        File.WriteAllText(PrefsPath, "{\"Coins\": 8}");
+        File.WriteAllText(PrefsPath + ".tmp-99999", "{\"Coi");
+
+        Assert.Equal(8, new FilePreferenceStore(_dir).GetInt("Coins"));
+        Assert.Equal([PrefsPath], Directory.GetFileSystemEntries(_dir));
+
+        // A copy that does not own the folder leaves another's temporary file alone.
+        File.WriteAllText(PrefsPath + ".tmp-99999", "{\"Coi");
+        _ = new FilePreferenceStore(_dir, readOnly: true);
+        Assert.Equal(2, Directory.GetFileSystemEntries(_dir).Length);
+    }
+
+    [Fact]
     public void A_byte_order_mark_before_the_file_is_skipped()
     {
         File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"Coins\": 31}"u8]);
