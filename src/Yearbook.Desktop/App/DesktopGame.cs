@@ -137,6 +137,7 @@ public sealed class DesktopGame
         };
         try
         {
+            GameApp.Autoplay = o.Autoplay;
             GameApp.Start(host);
             var frame = 0;
             var replaying = replay != null;
