@@ -84,7 +84,8 @@ public sealed class InputRecordingTests : IDisposable
                     while (replay.Next(out var seconds, out var f))
                     {
                         Assert.InRange(seconds, InputRecording.MinFrameSeconds, 1f);
-                        Assert.True(float.IsFinite(f.Pointer.X + f.Pointer.Y + f.Stick.X + f.Stick.Y + f.Look.X + f.Look.Y));
+                        Assert.True(Math.Abs(f.Stick.X) <= 1.001f && Math.Abs(f.Stick.Y) <= 1.001f, $"stick {f.Stick}");
+                        foreach (var v in new[] { f.Pointer.X, f.Pointer.Y, f.Look.X, f.Look.Y }) Assert.InRange(v, -1e6f, 1e6f);
                         Assert.True(replay.Frames * 38 <= bytes.Length);
                     }
                     Assert.False(replay.Next(out _, out _));

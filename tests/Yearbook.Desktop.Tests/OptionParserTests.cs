@@ -7,7 +7,7 @@ public sealed class OptionParserTests
     private static readonly string[] Words =
     [
         "--data-dir", "--settings", "--seed", "--frames", "--fps", "--screenshot", "--size", "--fullscreen", "--record",
-        "--replay", "--ui-dump", "--help", "-h", "--", "-", "--frames=", "--size=1280x720", "--seed=-5", "--fullscreen=1",
+        "--replay", "--ui-dump", "--autoplay", "--autoplay=1", "--help", "-h", "--", "-", "--frames=", "--size=1280x720", "--seed=-5", "--fullscreen=1",
         "--record=a.rec", "--replay=a.rec", "0", "-1", "60", "2147483648", "99999999999999999999", "1280x720", "10x10",
         "0x0", "16385x90", "x", "1e3", "", " ", "a\0b", "/tmp/yb", ".", "..", "/", "=", "==", "--=x", "ünïcödé", "\ud800",
     ];

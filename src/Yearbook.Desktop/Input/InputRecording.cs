@@ -30,7 +30,7 @@ public static class InputRecording
         /// <summary>The end of the file, or a last frame cut short by a crash.</summary>
         End,
 
-        /// <summary>Bytes that no recording writes: the file is damaged here.</summary>
+        /// <summary>Bytes that no recording writes (a pointer or stick no device gives, a broken text): the file is damaged here.</summary>
         Damaged,
     }
 
@@ -64,7 +64,8 @@ public static class InputRecording
             f.Stick = new Vector2(r.ReadSingle(), r.ReadSingle());
             f.Look = new Vector2(r.ReadSingle(), r.ReadSingle());
             var length = r.Read7BitEncodedInt();
-            if (down > 1 || length is < 0 or > MaxTypedBytes || !Finite(f.Pointer) || !Finite(f.Stick) || !Finite(f.Look))
+            if (down > 1 || length is < 0 or > MaxTypedBytes || !Within(f.Pointer, MaxPointer) || !Within(f.Look, MaxPointer)
+                || !Within(f.Stick, MaxStick))
                 return Outcome.Damaged;
             f.PointerDown = down == 1;
             var typed = r.ReadBytes(length);
@@ -85,5 +86,11 @@ public static class InputRecording
         return Outcome.Frame;
     }
 
-    private static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+    // Far past any window and any turn of the camera in one frame, and not a number is never within it.
+    private const float MaxPointer = 1e6f;
+
+    // A stick reads -1 to 1 on each axis.
+    private const float MaxStick = 1.001f;
+
+    private static bool Within(Vector2 v, float limit) => MathF.Abs(v.X) <= limit && MathF.Abs(v.Y) <= limit;
 }
