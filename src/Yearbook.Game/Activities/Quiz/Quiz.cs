@@ -172,7 +172,7 @@ public sealed class Quiz : Component, ILevelActivity
     {
         quizEndFlag = true;
         quizEndPopUp?.SetActive(true);
-        PlayerPrefsHandler.Trophies += rewardTrophies;
+        PlayerPrefsHandler.AddTrophies(rewardTrophies);
         GamePlayManager.instance?._UIManager?.RefreshCoinsCounterTextValue();
         yield return Wait.Seconds(2f);
         quizEndPopUp?.SetActive(false);
