@@ -1,4 +1,5 @@
 using System.Collections;
+using Yearbook.Game.Animation;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Player;
@@ -119,31 +120,6 @@ public sealed partial class PlayerController
     protected override void OnIKPass()
     {
         if (animator == null) return;
-        var points = _IKPoints;
-        if (points.lookAtObject is { } look)
-        {
-            animator.SetLookAtWeight(lookAtWeight);
-            animator.SetLookAtPosition(look.Position);
-        }
-        if (points.rightHandObj is { } rightHand) Reach(animator, AvatarIKGoal.RightHand, rightHandWeight, rightHand);
-        if (points.rightElbowObj is { } rightElbow) Bend(animator, AvatarIKHint.RightElbow, rightElbowWeight, rightElbow);
-        if (points.leftHandObj is { } leftHand) Reach(animator, AvatarIKGoal.LeftHand, leftHandWeight, leftHand);
-        if (points.leftElbowObj is { } leftElbow) Bend(animator, AvatarIKHint.LeftElbow, leftElbowWeight, leftElbow);
-    }
-
-    // A hand goes to its grip point, position and turn alike.
-    private static void Reach(Animator animator, AvatarIKGoal hand, float weight, Transform target)
-    {
-        animator.SetIKPositionWeight(hand, weight);
-        animator.SetIKRotationWeight(hand, weight);
-        animator.SetIKPosition(hand, target.Position);
-        animator.SetIKRotation(hand, target.Rotation);
-    }
-
-    // An elbow bends towards its hint point.
-    private static void Bend(Animator animator, AvatarIKHint elbow, float weight, Transform target)
-    {
-        animator.SetIKHintPosition(elbow, target.Position);
-        animator.SetIKHintPositionWeight(elbow, weight);
+        IKDrive.HeadAndArms(animator, _IKPoints, lookAtWeight, rightHandWeight, rightElbowWeight, leftHandWeight, leftElbowWeight);
     }
 }

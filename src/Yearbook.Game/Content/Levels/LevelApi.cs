@@ -27,6 +27,9 @@ public sealed class LevelApi
     /// <summary>The character the player controls now.</summary>
     public PlayerController? Player => _flow._CurrentPlayer;
 
+    /// <summary>The head of the character the player controls now, for others to look at (null without one).</summary>
+    public Transform? PlayerHead => Player?.animator?.GetBoneTransform(HumanBone.Head);
+
     /// <summary>Countdown and hunger.</summary>
     public TimeController Timer => _flow._TimeController;
 
