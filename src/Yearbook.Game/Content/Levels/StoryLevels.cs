@@ -1,4 +1,5 @@
 using Yearbook.Game.Content.Levels.Freshman;
+using Yearbook.Game.Content.Levels.Sophomore;
 
 namespace Yearbook.Game.Content.Levels;
 
@@ -31,8 +32,7 @@ public static class StoryLevels
             "Hop on your bike and ride with Zoe to the park gate."))
         .Add(new(1, 3, "Pop Quiz", "Surprise quiz! Answer the questions on the board before time is up.",
             "Pick the right answers on the board before the clock ends."))
-        .Add(new(1, 4, "Water Fight", "It's the summer fest! Survive the water-gun fight until the whistle.",
-            "Grab the water gun and keep spraying until the whistle."))
+        .Add(WaterFightLevel.Record)
         .Add(new(2, 0, "Driving Lessons", "Your first driving lesson. Drive to the marked spot and park the car.",
             "Drive to the marked spot and hold still until the bar fills."))
         .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
