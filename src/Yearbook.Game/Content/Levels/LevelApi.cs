@@ -147,6 +147,9 @@ public sealed class LevelApi
         yield return Wait.Seconds(1f);
     }
 
+    /// <summary>The armed player lowers the gun (the ready pose, no spray) until the trigger is pressed again.</summary>
+    public void LowerGun() => _flow.PlayerShootingIdleState();
+
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();
 
