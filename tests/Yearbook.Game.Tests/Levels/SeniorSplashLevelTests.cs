@@ -12,6 +12,8 @@ public sealed class SeniorSplashLevelTests : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-seniorsplash-" + Guid.NewGuid().ToString("N"));
 
+    public SeniorSplashLevelTests() => Directory.CreateDirectory(_dataFolder);
+
     public void Dispose()
     {
         if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);

@@ -13,6 +13,8 @@ public sealed class WaterFightLevelTests : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-waterfight-" + Guid.NewGuid().ToString("N"));
 
+    public WaterFightLevelTests() => Directory.CreateDirectory(_dataFolder);
+
     public void Dispose()
     {
         if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);

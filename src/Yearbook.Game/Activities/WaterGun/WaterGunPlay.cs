@@ -41,6 +41,7 @@ public sealed class WaterGunPlay : Component, ILevelActivity
     public List<ShooterAI> shooters = [];
 
     private bool _ended;
+    private bool _drainingBeforePause;
 
     /// <inheritdoc />
     public SceneObject? ActivityPanel => null;
@@ -112,10 +113,18 @@ public sealed class WaterGunPlay : Component, ILevelActivity
     }
 
     /// <inheritdoc />
-    public void PauseActivity() => PauseTimer();
+    public void PauseActivity()
+    {
+        _drainingBeforePause = timeStart;
+        PauseTimer();
+    }
 
     /// <inheritdoc />
-    public void ResumeActivity() => ResumeTimer();
+    public void ResumeActivity()
+    {
+        // A bar that had already run out stays out: resuming it would fire the end a second time.
+        if (_drainingBeforePause) ResumeTimer();
+    }
 
     /// <inheritdoc />
     public void EndActivity()
