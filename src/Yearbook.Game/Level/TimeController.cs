@@ -158,25 +158,7 @@ public sealed class TimeController : Component
     }
 
     /// <summary>Changes hunger by a fraction of the maximum; the bar moves with it.</summary>
-    public void UpdateHp(float value)
-    {
-        var a = maxHunger * value;
-        if (value < 0)
-        {
-            currentHunger += maxHunger * exponentValue + a;
-            if (lifeBarImage != null) lifeBarImage.FillAmount = exponentValue + lifeBarImage.FillAmount + value;
-        }
-        else if (currentHunger < maxHunger - a)
-        {
-            currentHunger += a;
-            if (lifeBarImage != null) lifeBarImage.FillAmount += value;
-        }
-        else if (currentHunger < maxHunger)
-        {
-            currentHunger = maxHunger;
-            if (lifeBarImage != null) lifeBarImage.FillAmount = 1;
-        }
-    }
+    public void UpdateHp(float value) => FractionBar.Step(ref currentHunger, maxHunger, value, exponentValue, lifeBarImage);
 
     /// <summary>Current hunger.</summary>
     public float GetCurrentHp() => currentHunger;

@@ -62,28 +62,7 @@ public sealed partial class PlayerController
     /// <summary>The aiming pose, spraying.</summary>
     public void ShootingAimingState() => ApplyPose(_IkHandles?.standingAiming, spray: true);
 
-    private void ApplyPose(IkPointsInventory? p, bool spray)
-    {
-        if (p == null) { gunParticles?.SetActive(spray); return; }
-        if (gun != null)
-        {
-            gun.Transform.LocalPosition = p.gunOffset.position;
-            gun.Transform.LocalRotation = MathUtil.FromEuler(p.gunOffset.rotation);
-        }
-        gunParticles?.SetActive(spray);
-        if (_IKPoints.rightHandObj is { } rightHand)
-        {
-            rightHand.LocalPosition = p.rightHandOffset.position;
-            rightHand.LocalRotation = MathUtil.FromEuler(p.rightHandOffset.rotation);
-        }
-        if (_IKPoints.rightElbowObj is { } rightElbow) rightElbow.LocalPosition = p.rightElbowOffset.position;
-        if (_IKPoints.leftHandObj is { } leftHand)
-        {
-            leftHand.LocalPosition = p.leftHandOffset.position;
-            leftHand.LocalRotation = MathUtil.FromEuler(p.leftHandOffset.rotation);
-        }
-        if (_IKPoints.leftElbowObj is { } leftElbow) leftElbow.LocalPosition = p.leftElbowOffset.position;
-    }
+    private void ApplyPose(IkPointsInventory? p, bool spray) => ShootingPose.Apply(p, gun, gunParticles, _IKPoints, spray);
 
     /// <summary>Opens the car door after a delay.</summary>
     public void OpenCarDoor(float delay) => StartRoutine(WaitToOpenCarDoor(delay));

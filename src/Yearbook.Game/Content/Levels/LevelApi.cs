@@ -145,6 +145,17 @@ public sealed class LevelApi
     /// <summary>Stops the countdown for good: what is left no longer matters.</summary>
     public void StopCountdown() => Timer.PauseTimer();
 
+    /// <summary>Behind a fade, arms the player with the water gun and the shooting controls; ends when armed.</summary>
+    public IEnumerator Arm()
+    {
+        _flow.ApplyPlayerShootingSettings();
+        while (_flow.Controls.Current != ControlMode.Shooting) yield return Wait.NextFrame;
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The armed player lowers the gun (the ready pose, no spray) until the trigger is pressed again.</summary>
+    public void LowerGun() => _flow.PlayerShootingIdleState();
+
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();
 
