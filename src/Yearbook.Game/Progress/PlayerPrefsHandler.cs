@@ -96,6 +96,9 @@ public static partial class PlayerPrefsHandler
     /// <summary>Trophy count.</summary>
     public static int Trophies { get => Get("Pacifier", 0); set => Set("Pacifier", value); }
 
+    /// <summary>Most baskets made in one shoot-out (the record the final game asks to beat).</summary>
+    public static int BasketballBest { get => Get("basketballBest", 0); set => Set("basketballBest", value); }
+
     /// <summary>Stored flag of achievement N (1 once earned).</summary>
     public static int GetUnlockedAchievement(int achievementNo) => Get(Indexed("unlockAchievement", achievementNo), 0);
 

@@ -19,8 +19,7 @@ public static class StoryLevels
         .Add(FindYourClassLevel.Record)
         .Add(new(0, 2, "Lunch Rush", "You skipped breakfast. Order lunch before your hunger runs out!",
             "Order two lunches at the kiosk, then eat at a table."))
-        .Add(new(0, 3, "Tryouts", "The basketball coach is watching. Score as many baskets as you can.",
-            "Time your shots while the aim sweeps left and right."))
+        .Add(TryoutsLevel.Record)
         .Add(new(0, 4, "Homework Night", "Pack your books, then finish the essay before bedtime.",
             "Drag the books into the backpack, then type the essay."))
         .Add(new(1, 0, "New Look", "Picture day is coming. Buy a new outfit and a gift for your best friend.",
