@@ -1,4 +1,5 @@
 using Yearbook.Game.Content.Levels.Freshman;
+using Yearbook.Game.Content.Levels.SeniorYear;
 
 namespace Yearbook.Game.Content.Levels;
 
@@ -44,8 +45,7 @@ public static class StoryLevels
             "Buy a dress, drive to the venue and park the car."))
         .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
             "Talk to the counselor, then fill in every field of the form."))
-        .Add(new(3, 1, "The Final Game", "Championship game! Beat your own record in the final shoot-out.",
-            "Fewer attempts and a faster aim: make every shot count."))
+        .Add(FinalGameLevel.Record)
         .Add(new(3, 2, "Senior Splash", "The seniors' splash war. Stay fed and keep spraying until the end.",
             "Spray the other seniors and grab a snack from the cooler."))
         .Add(new(3, 3, "Finals Week", "Study hard: finish the essay and ace the last quiz before the clock runs out.",

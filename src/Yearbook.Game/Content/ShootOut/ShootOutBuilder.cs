@@ -36,7 +36,7 @@ public static class ShootOutBuilder
     private static readonly Rgba Orange = new(232, 112, 36);
 
     /// <summary>What a level needs of its shoot-out.</summary>
-    public sealed record Parts(BasketBallMatch Match, BasketBallPlayer Shooter, BasketBallAim Aim, Transform Stand);
+    public sealed record Parts(BasketBallMatch Match, BasketBallPlayer Shooter, BasketBallAim Aim, Transform Stand, BasketHoop Hoop);
 
     /// <summary>Builds the shoot-out at the gym's north hoop, with the student as shooter.</summary>
     public static Parts Build(SceneObject levelRoot, GymSet.Marks gym, PlayerController player, int attempts,
@@ -51,7 +51,8 @@ public static class ShootOutBuilder
         var box = goal.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.26f, 0.12f, 0.26f);
         box.IsTrigger = true;
-        goal.AddComponent<BasketHoop>().onGoal.Add(match.Goal);
+        var hoop = goal.AddComponent<BasketHoop>();
+        hoop.onGoal.Add(match.Goal);
 
         var spot = gym.FreeThrowSpot;
         var stand = new SceneObject("Shooting Stand", levelRoot).Transform;
@@ -84,7 +85,7 @@ public static class ShootOutBuilder
         shooter.defaultPosition = release;
         shooter.ballsParent = levelRoot;
         shooter.shootButton = shootButton;
-        return new Parts(match, shooter, aim, stand);
+        return new Parts(match, shooter, aim, stand, hoop);
     }
 
     // Degrees about the vertical from one point towards another (0 looks along +Z).
