@@ -25,6 +25,42 @@ public static class DemoPlans
         }
         return true;
     });
+
+    /// <summary>Tries each plan in turn each frame; busy when one of them is.</summary>
+    public static DemoPlan Either(params DemoPlan[] plans) => new(view =>
+    {
+        foreach (var plan in plans)
+            if (plan.PlayActivity(view)) return true;
+        return false;
+    });
+
+    /// <summary>
+    /// Drags every visible item whose name starts with a prefix and that still takes the pointer onto the drop
+    /// place that lights up (by name) once it is held, one at a time. Busy while such items are on screen.
+    /// </summary>
+    public static DemoPlan DragAll(string itemPrefix, string dropPlaceName) => new(view =>
+    {
+        if (view.IsDragging) return true;
+        foreach (var item in DemoView.Draggables(itemPrefix))
+        {
+            view.Drag(item, dropPlaceName);
+            return true;
+        }
+        return false;
+    });
+
+    /// <summary>Holds the type action (as the on-screen button does) while that button is on screen.</summary>
+    public static DemoPlan HoldToType(string typeButtonName) => new(_ =>
+    {
+        if (DemoView.IsVisible(typeButtonName))
+        {
+            DemoView.Hold(Platform.InputAction.Type);
+            return true;
+        }
+        DemoView.Release(Platform.InputAction.Type);
+        return false;
+    });
+
     /// <summary>
     /// Plays a shoot-out like a keen but human player: watches the aim meter's needle and presses shoot when it is
     /// near the middle. How near counts as near changes from shot to shot (read off the attempts label), so some

@@ -84,6 +84,26 @@ public sealed class TimeController : Component
         timerUI?.SetActive(true);
     }
 
+    private bool _timerHeldByPause;
+    private bool _hungerHeldByPause;
+
+    /// <summary>Stops both clocks for the pause screen, remembering which of them were running.</summary>
+    public void HoldForPause()
+    {
+        _timerHeldByPause = startTimer;
+        _hungerHeldByPause = hungerStart;
+        PauseTimer();
+        PauseHunger();
+    }
+
+    /// <summary>After the pause screen, runs again only the clocks that were running: one the level stopped stays stopped.</summary>
+    public void ReleasePauseHold()
+    {
+        if (_timerHeldByPause) ResumeTimer();
+        if (_hungerHeldByPause) ResumeHunger();
+        _timerHeldByPause = _hungerHeldByPause = false;
+    }
+
     /// <summary>Ends the countdown and fails the level.</summary>
     public void CloseTimerLevel()
     {

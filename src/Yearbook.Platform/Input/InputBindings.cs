@@ -19,6 +19,7 @@ public static class InputBindings
         (InputAction.Grab, Key.Q),
         (InputAction.Power, Key.R),
         (InputAction.Pause, Key.Escape),
+        (InputAction.Type, Key.Space), (InputAction.Type, Key.E),
     ];
 
     /// <summary>The keys of one action, for help texts.</summary>

@@ -21,7 +21,7 @@ public class DemoPlayerTests
         game.Prefs.SetInt("StartingCutScene", 1);
         game.Prefs.SetInt("currentMode", mode);
         game.Prefs.SetInt("currentLevel", level);
-        game.Prefs.SetInt("Mode" + mode + "_UnlockLevel", level + 1);
+        game.Prefs.SetInt("mode" + mode + "_UnlockLevel", level + 1);
         game.Load(GameApp.GameplayScene);
         return game;
     }

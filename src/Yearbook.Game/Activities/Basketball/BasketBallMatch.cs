@@ -119,7 +119,7 @@ public sealed class BasketBallMatch : Component, ILevelActivity
     {
         var reward = rewardTrophiesPerGoal * goalCount;
         if (rewardText != null) rewardText.Text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerPrefsHandler.Trophies += reward;
+        PlayerPrefsHandler.AddTrophies(reward);
         var beaten = goalCount > PlayerPrefsHandler.BasketballBest;
         if (beaten) PlayerPrefsHandler.BasketballBest = goalCount;
         newRecordBadge?.SetActive(beaten && bestText != null);

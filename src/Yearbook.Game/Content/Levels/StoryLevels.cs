@@ -21,8 +21,7 @@ public static class StoryLevels
         .Add(new(0, 2, "Lunch Rush", "You skipped breakfast. Order lunch before your hunger runs out!",
             "Order two lunches at the kiosk, then eat at a table."))
         .Add(TryoutsLevel.Record)
-        .Add(new(0, 4, "Homework Night", "Pack your books, then finish the essay before bedtime.",
-            "Drag the books into the backpack, then type the essay."))
+        .Add(HomeworkNightLevel.Record)
         .Add(new(1, 0, "New Look", "Picture day is coming. Buy a new outfit and a gift for your best friend.",
             "Shop for a dress and a gift, change, then take a selfie."))
         .Add(new(1, 1, "Science Fair", "Design a poster for the science fair that wins the blue ribbon.",

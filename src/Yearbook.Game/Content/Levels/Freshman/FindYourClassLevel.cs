@@ -91,7 +91,7 @@ public static class FindYourClassLevel
         var nearAva = PlayerTriggerZone.Create(playArea, "Near Ava", hall.SeniorSpot + new Vector3(1.3f, 0, 0), new Vector3(2.4f, 2f, 2.4f));
         var door = PlayerTriggerZone.Create(playArea, "Room 101 Door", hall.Room101Door, new Vector3(1.2f, 2f, 2f));
         var seat = room + ClassroomSet.MiaDesk + new Vector3(0, 0, -0.65f);
-        var seatPoint = InteractionPoint.Create(playArea, "Seat Point", seat + new Vector3(0, 0, -0.6f), new Vector3(1.4f, 1.8f, 0.9f));
+        var seatPoint = InteractionPoint.Create(playArea, "Seat Point", seat + new Vector3(0, 0, -0.6f), new Vector3(1.4f, 1.8f, 0.9f), "Sit down");
         seatPoint.Object.SetActive(false);
         var seatPose = Mark(root, "Seat Pose", seat, 0);
         var quiz = WarmUpQuiz.Build(root);

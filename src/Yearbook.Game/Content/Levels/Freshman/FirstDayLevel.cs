@@ -74,9 +74,9 @@ public static class FirstDayLevel
         var sinkStand = Mark(root, "Sink Stand", home.Sink, 90);
         var tap = new SceneObject("Tap Target", root, home.SinkTap).Transform;
         var mirror = new SceneObject("Mirror Look", root, home.SinkTap + new Vector3(0.3f, 0.5f, 0)).Transform;
-        var sink = InteractionPoint.Create(playArea, "Sink Point", home.Sink, new Vector3(1.2f, 1.8f, 1.4f));
+        var sink = InteractionPoint.Create(playArea, "Sink Point", home.Sink, new Vector3(1.2f, 1.8f, 1.4f), "Wash up");
         var backpack = InteractionPoint.Create(playArea, "Backpack Point", home.Backpack with { Y = 0, Z = home.Backpack.Z - 0.8f },
-            new Vector3(1.4f, 1.8f, 1.2f));
+            new Vector3(1.4f, 1.8f, 1.2f), "Take the backpack");
         backpack.Object.SetActive(false);
         var door = PlayerTriggerZone.Create(playArea, "Front Door", home.FrontDoor, new Vector3(1.4f, 2f, 0.8f));
         var busStop = PlayerTriggerZone.Create(playArea, "Bus Stop", street.BusStop, new Vector3(3f, 2f, 2f));
