@@ -195,7 +195,12 @@ public sealed partial class GamePlayUIManager : Component
         var m = Manager;
         if (m == null) return;
         if (m.currentControlsType == ControlsType.VehicleControls) _VehicleControlsScreen?.SetActive(flag);
-        else if (m.currentControlsType == ControlsType.HumanControls) _HumanControlsScreen?.SetActive(flag);
+        else if (m.currentControlsType == ControlsType.HumanControls)
+        {
+            // At the throwing line the walking controls stay away; the shoot-out has its own button.
+            if (m.Controls.Current == ControlMode.Throwing) return;
+            _HumanControlsScreen?.SetActive(flag);
+        }
     }
 
     /// <summary>Fill of the parking bar.</summary>

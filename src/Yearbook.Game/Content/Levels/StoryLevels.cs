@@ -21,8 +21,7 @@ public static class StoryLevels
         .Add(FindYourClassLevel.Record)
         .Add(new(0, 2, "Lunch Rush", "You skipped breakfast. Order lunch before your hunger runs out!",
             "Order two lunches at the kiosk, then eat at a table."))
-        .Add(new(0, 3, "Tryouts", "The basketball coach is watching. Score as many baskets as you can.",
-            "Time your shots while the aim sweeps left and right."))
+        .Add(TryoutsLevel.Record)
         .Add(HomeworkNightLevel.Record)
         .Add(new(1, 0, "New Look", "Picture day is coming. Buy a new outfit and a gift for your best friend.",
             "Shop for a dress and a gift, change, then take a selfie."))
@@ -45,8 +44,7 @@ public static class StoryLevels
             "Buy a dress, drive to the venue and park the car."))
         .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
             "Talk to the counselor, then fill in every field of the form."))
-        .Add(new(3, 1, "The Final Game", "Championship game! Beat your own record in the final shoot-out.",
-            "Fewer attempts and a faster aim: make every shot count."))
+        .Add(FinalGameLevel.Record)
         .Add(SeniorSplashLevel.Record)
         .Add(new(3, 3, "Finals Week", "Study hard: finish the essay and ace the last quiz before the clock runs out.",
             "Type the essay, then answer the quiz before time is up."))
