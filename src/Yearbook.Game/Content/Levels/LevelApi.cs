@@ -150,7 +150,7 @@ public sealed class LevelApi
     /// <summary>Gives the player their legs back.</summary>
     public void ReleasePlayer() => _flow.StopMovement(false);
 
-    /// <summary>Switches to a way of playing (dragging at a desk, back to walking): its screens, camera and input.</summary>
+    /// <summary>Switches to a way of playing (dragging at a desk, throwing at a line, back to walking): its screens, camera and input.</summary>
     public void UseControls(ControlMode mode) => _flow.Controls.Enter(mode);
 
     /// <summary>Hides or shows the on-screen controls of the current control mode.</summary>

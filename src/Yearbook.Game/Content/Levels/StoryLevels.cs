@@ -20,8 +20,7 @@ public static class StoryLevels
         .Add(FirstDayLevel.Record)
         .Add(FindYourClassLevel.Record)
         .Add(LunchRushLevel.Record)
-        .Add(new(0, 3, "Tryouts", "The basketball coach is watching. Score as many baskets as you can.",
-            "Time your shots while the aim sweeps left and right."))
+        .Add(TryoutsLevel.Record)
         .Add(HomeworkNightLevel.Record)
         .Add(Sophomore.NewLookLevel.Record)
         .Add(new(1, 1, "Science Fair", "Design a poster for the science fair that wins the blue ribbon.",
@@ -42,8 +41,7 @@ public static class StoryLevels
             "Buy a dress, drive to the venue and park the car."))
         .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
             "Talk to the counselor, then fill in every field of the form."))
-        .Add(new(3, 1, "The Final Game", "Championship game! Beat your own record in the final shoot-out.",
-            "Fewer attempts and a faster aim: make every shot count."))
+        .Add(FinalGameLevel.Record)
         .Add(SeniorSplashLevel.Record)
         .Add(new(3, 3, "Finals Week", "Study hard: finish the essay and ace the last quiz before the clock runs out.",
             "Type the essay, then answer the quiz before time is up."))
