@@ -104,6 +104,12 @@ public static class OptionParser
             error = $"option '{option}' needs a value";
             return false;
         }
+        // Every text option names a file or folder, and no path can hold a NUL character.
+        if (value.Contains('\0'))
+        {
+            error = $"option '{option}' needs a path, and a path cannot contain a NUL character";
+            return false;
+        }
         set(value);
         error = null;
         return true;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Yearbook.Game.Activities.Paperwork;
-using Yearbook.Game.Content.Levels.Senior;
+using Yearbook.Game.Content.Levels.SeniorYear;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Yearbook.Game.Activities.Paperwork;
-using Yearbook.Game.Content.Levels.Junior;
+using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
@@ -80,9 +80,11 @@ public sealed class JobInterviewLevelTests : IDisposable
             game.PressKey(Key.Backspace);
             game.Tap(InterviewScreen.LogInButton);
             Assert.False(game.IsVisible(InterviewScreen.UserNameField));
-            Assert.Equal(Task(2), game.Text("Current Task Text"));
 
             game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == JobInterviewLevel.Interview[^1].Text, "the interview chat", 60);
+            game.Until(() => game.Text("Current Task Text") == Task(2), "the handshake task", 30);
+            game.WalkTo(new Vector3(-2.4f, 0, 7.1f));
+            game.Interact();
             game.Until(() => game.Host.Scenes.Active.FindAny("Handshake Cut-Scene")?.ActiveInHierarchy == true, "the handshake");
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 30);
             Assert.False(game.IsVisible("Human Controls"));
@@ -127,6 +129,9 @@ public sealed class JobInterviewLevelTests : IDisposable
         game.Tap("Resume Button");
         game.Frames(3);
         Assert.False(game.IsVisible(InterviewScreen.UserNameField));
+        game.Until(() => game.Text("Current Task Text") == Task(2), "the handshake task", 60);
+        game.WalkTo(new Vector3(-2.4f, 0, 7.1f));
+        game.Interact();
         game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 90);
     }
 }
