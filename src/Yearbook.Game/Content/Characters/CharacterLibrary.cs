@@ -112,10 +112,19 @@ public static class CharacterLibrary
         Top = new(60, 70, 90), Bottom = new(50, 50, 60), Shoes = new(25, 25, 25), LongSleeves = true,
     };
 
+    /// <summary>Ms Rivera, the driving instructor.</summary>
+    public static readonly CharacterLook Instructor = new()
+    {
+        Name = "MsRivera", Body = BodyType.Female, Height = 1.68f, Build = 1.02f, Skin = Tan,
+        Hair = HairStyle.Bun, HairColor = new(70, 45, 35), EyeColor = new(50, 35, 25),
+        Top = new(235, 110, 60), Bottom = new(60, 65, 80), Shoes = new(40, 40, 45), LongSleeves = true,
+    };
+
     /// <summary>Every look, in the order above.</summary>
     public static readonly IReadOnlyList<CharacterLook> All = new[]
     {
         Mia, MiaPyjamas, MiaDress, MiaGown, Zoe, Jake, Senior, Teacher, Coach, Principal, Neighbour, Neighbour2, HallMonitor,
+        Instructor,
     };
 
     /// <summary>A look by its name, or null.</summary>

@@ -52,6 +52,18 @@ public sealed class LevelApi
     /// <summary>Shows a message on the notification strip.</summary>
     public void Notify(string message) => _hud.ShowNotificationMsg(message);
 
+    /// <summary>
+    /// Switches between walking, the car and the bicycle behind a fade (1 drives, 2 rides, 0 gets out of the car,
+    /// 3 gets off the bicycle); ends when the picture is back.
+    /// </summary>
+    public IEnumerator SwitchControls(int controlsType)
+    {
+        _flow.SwitchControls(controlsType);
+        while (!_hud.IsFadedOut) yield return Wait.NextFrame;
+        while (_hud.IsFadedOut) yield return Wait.NextFrame;
+        yield return Wait.Seconds(0.5f);
+    }
+
     /// <summary>Switches a point on and waits until the player uses it.</summary>
     public IEnumerator Used(InteractionPoint point)
     {

@@ -59,6 +59,23 @@ public sealed class LevelBuildContext
         Level.Runner = runner;
     }
 
+    /// <summary>The level's car and the camera that follows it while driving.</summary>
+    public void Vehicle(Game.Vehicles.MyCarController car, SceneObject camera)
+    {
+        Manager._Vehicle = car;
+        Manager._VehicleCamera = camera;
+        camera.SetActive(false);
+    }
+
+    /// <summary>The player's bicycle and the camera that follows it while riding; both wait until the ride.</summary>
+    public void Bicycle(SceneObject bicycle, SceneObject camera)
+    {
+        Manager._Bicycle = bicycle;
+        Manager._BicycleCamera = camera;
+        bicycle.SetActive(false);
+        camera.SetActive(false);
+    }
+
     /// <summary>The game's opening cut-scene, built only while it is still to be seen.</summary>
     public void OpeningCutScene(Func<SceneObject> build)
     {

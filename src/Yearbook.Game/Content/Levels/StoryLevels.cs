@@ -1,4 +1,5 @@
 using Yearbook.Game.Content.Levels.Freshman;
+using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Game.Content.Levels.SeniorYear;
 using Yearbook.Game.Content.Levels.Sophomore;
 
@@ -33,8 +34,7 @@ public static class StoryLevels
         .Add(new(1, 3, "Pop Quiz", "Surprise quiz! Answer the questions on the board before time is up.",
             "Pick the right answers on the board before the clock ends."))
         .Add(WaterFightLevel.Record)
-        .Add(new(2, 0, "Driving Lessons", "Your first driving lesson. Drive to the marked spot and park the car.",
-            "Drive to the marked spot and hold still until the bar fills."))
+        .Add(DrivingLessonsLevel.Record)
         .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
             "Read your email, then log in with those details."))
         .Add(new(2, 2, "Birthday Surprise", "It's Zoe's birthday. Buy the gifts on the list and bring them to her party.",
