@@ -67,14 +67,8 @@ public sealed class LevelBuildContext
         camera.SetActive(false);
     }
 
-    /// <summary>The player's bicycle and the camera that follows it while riding; both wait until the ride.</summary>
-    public void Bicycle(SceneObject bicycle, SceneObject camera)
-    {
-        Manager._Bicycle = bicycle;
-        Manager._BicycleCamera = camera;
-        bicycle.SetActive(false);
-        camera.SetActive(false);
-    }
+    /// <summary>The celebration the completion shows (confetti, fireworks); the builder owns its look.</summary>
+    public void WinCelebration(SceneObject celebration) => Manager._WinCelebration = celebration;
 
     /// <summary>The game's opening cut-scene, built only while it is still to be seen.</summary>
     public void OpeningCutScene(Func<SceneObject> build)
