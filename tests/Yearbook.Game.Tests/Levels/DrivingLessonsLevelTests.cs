@@ -46,9 +46,8 @@ public sealed class DrivingLessonsLevelTests : IDisposable
 
             game.DriveTo(bay.Position - bay.Forward * 6f, within: 1.2f);
             game.DriveTo(bay.Position, within: 0.35f, slowTo: 1.2f);
-            game.Until(() => game.Text("Current Task Text")!.StartsWith("Parked!"), "the parking bar to fill", 10);
+            game.Until(() => !bay.Object.ActiveSelf, "the parking bar to fill", 10);
             Assert.False(car.carUserControl!.AllowDrive);
-            Assert.False(bay.Object.ActiveSelf);
 
             game.Until(() => manager.Controls.Current == ControlMode.Walking, "Mia to get out", 10);
             var mia = manager._CurrentPlayer!;

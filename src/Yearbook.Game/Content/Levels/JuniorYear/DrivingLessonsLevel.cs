@@ -29,7 +29,6 @@ public static class DrivingLessonsLevel
         Tasks =
         [
             new("park", "Ms Rivera points at the bay lined in yellow. Drive in slowly and hold still until the bar fills."),
-            new("out", "Parked! Switch off and step out of the car."),
             new("verdict", "Ms Rivera is waiting behind the car. Go and hear how you did."),
         ],
         Build = Build,
@@ -109,9 +108,7 @@ public static class DrivingLessonsLevel
     {
         level.Task("park");
         yield return level.Fired(spot.OnParking);
-        level.Notify("Perfect stop!");
-
-        level.Task("out");
+        level.Notify("Parked! Switch off and step out.");
         yield return LevelApi.Seconds(1f);
         car.PlayCarDoorAnimation("CarDoorOpen");
         yield return LevelApi.Seconds(0.8f);
