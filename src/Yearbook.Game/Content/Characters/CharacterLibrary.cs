@@ -112,10 +112,27 @@ public static class CharacterLibrary
         Top = new(60, 70, 90), Bottom = new(50, 50, 60), Shoes = new(25, 25, 25), LongSleeves = true,
     };
 
+    /// <summary>Ms Rivera, the art teacher, paint on her apron.</summary>
+    public static readonly CharacterLook ArtTeacher = new()
+    {
+        Name = "MsRivera", Body = BodyType.Female, Height = 1.64f, Build = 1f, Skin = Tan,
+        Hair = HairStyle.Long, HairColor = new(70, 35, 25), EyeColor = new(50, 35, 25),
+        Top = new(236, 120, 60), Bottom = new(60, 60, 110), Shoes = new(240, 200, 60),
+    };
+
+    /// <summary>Mr Okafor, the librarian who hands out the finals.</summary>
+    public static readonly CharacterLook Librarian = new()
+    {
+        Name = "MrOkafor", Body = BodyType.Male, Height = 1.76f, Build = 1.05f, Skin = Deep,
+        Hair = HairStyle.Short, HairColor = new(40, 40, 45), EyeColor = new(40, 28, 20),
+        Top = new(130, 40, 50), Bottom = new(70, 70, 80), Shoes = new(60, 40, 30), LongSleeves = true,
+    };
+
     /// <summary>Every look, in the order above.</summary>
     public static readonly IReadOnlyList<CharacterLook> All = new[]
     {
         Mia, MiaPyjamas, MiaDress, MiaGown, Zoe, Jake, Senior, Teacher, Coach, Principal, Neighbour, Neighbour2, HallMonitor,
+        ArtTeacher, Librarian,
     };
 
     /// <summary>A look by its name, or null.</summary>

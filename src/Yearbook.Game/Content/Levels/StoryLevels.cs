@@ -1,4 +1,5 @@
 using Yearbook.Game.Content.Levels.Freshman;
+using Yearbook.Game.Content.Levels.Sophomore;
 
 namespace Yearbook.Game.Content.Levels;
 
@@ -24,8 +25,7 @@ public static class StoryLevels
         .Add(HomeworkNightLevel.Record)
         .Add(new(1, 0, "New Look", "Picture day is coming. Buy a new outfit and a gift for your best friend.",
             "Shop for a dress and a gift, change, then take a selfie."))
-        .Add(new(1, 1, "Science Fair", "Design a poster for the science fair that wins the blue ribbon.",
-            "Drop stickers and titles on the poster until it is done."))
+        .Add(ScienceFairLevel.Record)
         .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",
             "Hop on your bike and ride with Zoe to the park gate."))
         .Add(new(1, 3, "Pop Quiz", "Surprise quiz! Answer the questions on the board before time is up.",
