@@ -1,4 +1,5 @@
 using Yearbook.Game.Content.Levels.Freshman;
+using Yearbook.Game.Content.Levels.Senior;
 using Yearbook.Game.Content.Levels.Sophomore;
 
 namespace Yearbook.Game.Content.Levels;
@@ -48,8 +49,7 @@ public static class StoryLevels
             "Fewer attempts and a faster aim: make every shot count."))
         .Add(new(3, 2, "Senior Splash", "The seniors' splash war. Stay fed and keep spraying until the end.",
             "Spray the other seniors and grab a snack from the cooler."))
-        .Add(new(3, 3, "Finals Week", "Study hard: finish the essay and ace the last quiz before the clock runs out.",
-            "Type the essay, then answer the quiz before time is up."))
+        .Add(FinalsWeekLevel.Record)
         .Add(new(3, 4, "Graduation", "The big day. Walk the stage, take your diploma and celebrate!",
             "Walk to the podium, take your diploma and throw your cap."));
 
