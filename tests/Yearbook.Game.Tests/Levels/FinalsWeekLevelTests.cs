@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Yearbook.Game.Activities.Quiz;
-using Yearbook.Game.Content.Levels.Senior;
+using Yearbook.Game.Content.Levels.SeniorYear;
 using Yearbook.Game.Content.Paperwork;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;

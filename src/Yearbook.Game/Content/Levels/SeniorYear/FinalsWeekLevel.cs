@@ -15,11 +15,11 @@ using Yearbook.Game.Story;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Levels.LevelSteps;
 
-namespace Yearbook.Game.Content.Levels.Senior;
+namespace Yearbook.Game.Content.Levels.SeniorYear;
 
 /// <summary>
 /// Senior level 3, "Finals Week": the library, one countdown until it closes. Mia takes a study table and
-/// answers Mr Okafor's practice final; he comes over with the essay question (a cut-scene), and she types the
+/// answers Mr Hale's practice final; he comes over with the essay question (a cut-scene), and she types the
 /// essay. The essay's last word completes the level; the clock running out first fails it.
 /// </summary>
 public static class FinalsWeekLevel
@@ -42,7 +42,7 @@ public static class FinalsWeekLevel
         Tasks =
         [
             new("table", "The library closes soon! Take the free study table by the window."),
-            new("quiz", "Mr Okafor's practice final: answer every question before time runs out."),
+            new("quiz", "Mr Hale's practice final: answer every question before time runs out."),
             new("essay", "Last one: hold the type button (or Space) and finish your essay before closing time!"),
         ],
         Build = Build,
@@ -62,7 +62,7 @@ public static class FinalsWeekLevel
         "nurses, changed the world more often than kings. So studying history is really studying ourselves. Also, " +
         "it is on the final.";
 
-    /// <summary>What Mr Okafor and Mia say when he brings the essay question.</summary>
+    /// <summary>What Mr Hale and Mia say when he brings the essay question.</summary>
     public static readonly DialogueLine[] EssayTopic =
     [
         new(0, "Practice final done? Nice work. Now the essay question, as promised.", 2.2f),
@@ -110,7 +110,7 @@ public static class FinalsWeekLevel
         ctx.Script(level => Script(level, mia, crammerAnimators, tablePoint, seatPose, quiz, topic, essay));
     }
 
-    // Mr Okafor walks over to the study table and gives the essay question; control comes back after it.
+    // Mr Hale walks over to the study table and gives the essay question; control comes back after it.
     private static CutSceneManager EssayTopicScene(SceneObject levelRoot, LevelBuildContext ctx, LibrarySet.Marks lib)
     {
         var cut = StoryKit.CutScene(levelRoot, "Essay Topic Cut-Scene", CutSceneType.Custom);
@@ -127,7 +127,7 @@ public static class FinalsWeekLevel
                 seat + new Vector3(-1.6f, 1.7f, -2.8f), seat + new Vector3(-1.2f, 1.6f, -2.4f)));
         var screen = ctx.Level.Dialogues!;
         StoryKit.Dialogues(cut, EssayTopic,
-            screen.AddParticipant("Mr Okafor", DialoguesSystem.VoiceGender.Male, Portraits.Of(CharacterLibrary.Librarian), onRight: true),
+            screen.AddParticipant("Mr Hale", DialoguesSystem.VoiceGender.Male, Portraits.Of(CharacterLibrary.Librarian), onRight: true),
             screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Mia), onRight: false));
         var miaAnimator = mia.GetComponent<Animator>();
         var okaforAnimator = okafor.GetComponent<Animator>();
