@@ -105,6 +105,13 @@ public sealed class LevelApi
         Runner.StartRoutine(routine);
     }
 
+    /// <summary>Plays a cut-scene that hands control back when it ends (a Custom one) and waits until it has.</summary>
+    public IEnumerator Play(CutSceneManager cutScene)
+    {
+        _flow.StartCutScene(cutScene.Object);
+        return Until(() => cutScene.HasHandedOver);
+    }
+
     /// <summary>Waits until a condition holds.</summary>
     public static IEnumerator Until(Func<bool> condition)
     {
