@@ -72,7 +72,7 @@ public static class ScienceFairLevel
         playArea.SetActive(false);
 
         var screen = ctx.Level.Dialogues!;
-        var chat = StoryKit.Point(playArea, "Rivera Check-in", userCanSkip: true, CheckIn,
+        var chat = StoryKit.Point(playArea, "Bloom Check-in", userCanSkip: true, CheckIn,
             screen.AddParticipant("Ms Bloom", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.ArtTeacher), onRight: true),
             screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Mia), onRight: false));
         var nearTeacher = PlayerTriggerZone.Create(playArea, "Near Ms Bloom", room.TeacherSpot + new Vector3(0, 0, -1.3f),
