@@ -10,13 +10,14 @@ using Yearbook.Platform;
 // raylib program drawing the same scene (300 lit objects and 10 animated characters), at every quality level.
 // Scale table: a fight ring, a street and the largest story level. Each engine run is paired with its bare run
 // and the two alternate, repeated, so both see the same load; medians are shown. Bytes are counted on every
-// thread. Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|all]
+// thread. "allocations" instead runs the menu and both story levels and says what types their frames allocate.
+// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|all|allocations]
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
 var repeats = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 3;
 var which = args.Length > 2 ? args[2] : "all";
-if (which is not ("renderer" or "scale" or "all"))
+if (which is not ("renderer" or "scale" or "all" or "allocations"))
 {
-    Console.Error.WriteLine($"unknown table '{which}': renderer, scale or all");
+    Console.Error.WriteLine($"unknown table '{which}': renderer, scale, all or allocations");
     return 2;
 }
 var problem = X11Display.Problem();
@@ -31,6 +32,14 @@ Raylib.SetTargetFPS(0);
 var painter = new FramePainter(Path.Combine(AppContext.BaseDirectory, "assets"));
 Console.WriteLine($"{frames} frames a run, {repeats} runs each, at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, " +
                   $"{Environment.ProcessorCount} cores");
+
+if (which == "allocations")
+{
+    Allocations.Run(painter, frames);
+    painter.Dispose();
+    Raylib.CloseWindow();
+    return 0;
+}
 
 var objects = () => BenchHosts.Of(() => ObjectsScene.Build(false));
 var cases = new List<Case>();

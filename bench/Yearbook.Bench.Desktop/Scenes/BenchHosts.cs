@@ -17,6 +17,16 @@ public static class BenchHosts
         return host;
     }
 
+    /// <summary>The real menu scene a few seconds after it opened.</summary>
+    public static GameHost Menu()
+    {
+        var host = new GameHost(1f / 60f, 1, new Services { Prefs = new MemoryPreferenceStore() });
+        GameApp.Configure(host);
+        host.Scenes.LoadNow(GameApp.MenuScene);
+        host.StepSeconds(3);
+        return host;
+    }
+
     /// <summary>
     /// The real gameplay scene on a Freshman level (0 First Day, 1 Find Your Class) once play has started,
     /// the opening already seen; null when play did not start.

@@ -98,6 +98,7 @@ public sealed class DesktopGame
         using var recorder = o.Record != null ? new InputRecorder(o.Record, seed) : null;
         var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
         var input = new DesktopInput();
+        var stats = o.Stats ? new FrameStats() : null;
         host.Draw += () =>
         {
             Raylib.BeginDrawing();
@@ -129,6 +130,7 @@ public sealed class DesktopGame
                 var last = o.Frames > 0 && frame >= o.Frames;
                 _screenshotDue = last;
                 host.Step(seconds);
+                stats?.FrameEnded(painter.Scene.DrawCalls);
                 audio.Update(host.Audio);
                 dump?.AfterFrame(host.Ui, painter.Mapping);
                 if (last || host.QuitRequested) break;
@@ -139,6 +141,10 @@ public sealed class DesktopGame
         {
             Log.Write($"The game stopped after an error: {e}");
             return 1;
+        }
+        finally
+        {
+            stats?.Report();
         }
     }
 

@@ -26,11 +26,7 @@ public sealed class LabelCache(FontSet fonts)
         if (!ReferenceEquals(e.Text, text) || e.Size != size || e.Width != width || e.Bold != bold || e.Wrap != wrap)
         {
             if (e.Text != text || e.Size != size || MathF.Abs(e.Width - width) > 0.01f || e.Bold != bold || e.Wrap != wrap)
-            {
-                e.Lines = TextLayout.Lines(text, width, wrap, s => fonts.Measure(s, size, bold));
-                e.Widths = new float[e.Lines.Count];
-                for (var i = 0; i < e.Lines.Count; i++) e.Widths[i] = fonts.Measure(e.Lines[i], size, bold);
-            }
+                Relayout(e, text, size, width, bold, wrap);
             e.Text = text;
             e.Size = size;
             e.Width = width;
@@ -38,6 +34,14 @@ public sealed class LabelCache(FontSet fonts)
             e.Wrap = wrap;
         }
         return (e.Lines, e.Widths);
+    }
+
+    // Apart from Layout: the measuring closure's captures would otherwise be allocated on every call, laid out or not.
+    private void Relayout(Entry e, string text, float size, float width, bool bold, bool wrap)
+    {
+        e.Lines = TextLayout.Lines(text, width, wrap, s => fonts.Measure(s, size, bold));
+        e.Widths = new float[e.Lines.Count];
+        for (var i = 0; i < e.Lines.Count; i++) e.Widths[i] = fonts.Measure(e.Lines[i], size, bold);
     }
 
     /// <summary>Forgets the boxes not drawn for a while (widgets of unloaded scenes).</summary>
