@@ -18,6 +18,11 @@ public static class GameApp
     /// <summary>Build index of the fight scene.</summary>
     public const int FightScene = 3;
 
+    static GameApp() => StaticReset.Register(() => Autoplay = false);
+
+    /// <summary>When set (after the host is made), story levels play themselves through the player's controls (the demo player).</summary>
+    public static bool Autoplay { get; set; }
+
     /// <summary>Registers the scenes on a host.</summary>
     public static void Configure(GameHost host)
     {

@@ -17,7 +17,7 @@ public sealed class BackKeyRouter : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!Engine.Input.WasKeyPressed(Key.Escape)) return;
+        if (!Engine.Input.Actions.WasPressed(InputAction.Pause)) return;
         if (blocker != null && blocker.ActiveInHierarchy) return;
         for (var i = 0; i < backButtons.Length; i++)
         {

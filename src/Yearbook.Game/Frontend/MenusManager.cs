@@ -87,6 +87,12 @@ public sealed class MenusManager : Component
     {
         RefreshCoinsTexts();
         SoundController.instance?.PlayMainMenuBackgroundMusic();
+        var notice = MenuNotice.Take();
+        if (notice == null) return;
+        // Back from a level that could not be played: straight to where another one can be picked.
+        Replace(_ModeSelectionScreen);
+        if (GameModes.IsStoryMode(PlayerPrefsHandler.CurrentMode)) _LevelSelectionScreen?.SetActive(true);
+        Engine.Ui.ShowToast(notice);
     }
 
     /// <inheritdoc />

@@ -11,7 +11,7 @@ public sealed class BackKeyHandler : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!Engine.Input.WasKeyPressed(Key.Escape)) return;
+        if (!Engine.Input.Actions.WasPressed(InputAction.Pause)) return;
         for (var i = 0; i < backButtons.Count; i++)
         {
             var b = backButtons[i];

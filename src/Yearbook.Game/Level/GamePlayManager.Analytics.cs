@@ -9,13 +9,11 @@ namespace Yearbook.Game.Level;
 public sealed partial class GamePlayManager
 {
     /// <summary>The mode name for analytics: 0 "Freshman", 1 "Sophomore", 2 "JuniorYear", anything else "SeniorYear".</summary>
-    public static string GetModeName() => PlayerPrefsHandler.CurrentMode switch
+    public static string GetModeName()
     {
-        0 => "Freshman",
-        1 => "Sophomore",
-        2 => "JuniorYear",
-        _ => "SeniorYear",
-    };
+        var mode = PlayerPrefsHandler.CurrentMode;
+        return GameModes.Names[mode is >= GameModes.Freshman and < GameModes.SeniorYear ? mode : GameModes.SeniorYear];
+    }
 
     private static string LevelNumber => (PlayerPrefsHandler.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
 

@@ -29,22 +29,42 @@ public sealed partial class GamePlayManager
         target.Transform.Rotation = place.Rotation;
     }
 
+    /// <summary>Fills in what each control mode switches on from the scene's screens and cameras.</summary>
+    internal void PrepareControlModes()
+    {
+        var hud = _UIManager;
+        void Screens(ControlMode mode, params SceneObject?[] screens)
+        {
+            var list = Controls[mode].Screens;
+            list.Clear();
+            foreach (var s in screens) if (s != null) list.Add(s);
+        }
+        Screens(ControlMode.Walking, hud._HumanControlsScreen);
+        Screens(ControlMode.Shooting, hud._HumanControlsScreen, hud._ShootBtn);
+        Screens(ControlMode.Driving, hud._VehicleControlsScreen);
+        Screens(ControlMode.Riding, hud._VehicleControlsScreen);
+        Controls[ControlMode.Walking].Camera = _PlayerCamera?.Object;
+        Controls[ControlMode.Shooting].Camera = _PlayerCamera?.Object;
+        Controls[ControlMode.Dragging].Camera = _PlayerCamera?.Object;
+        Controls[ControlMode.Driving].Camera = _VehicleCamera;
+        Controls[ControlMode.Riding].Camera = _BicycleCamera;
+    }
+
     private void SetControls(ControlsType type)
     {
         currentControlsType = type;
+        PrepareControlModes();
         if (type == ControlsType.VehicleControls)
         {
             _Vehicle?.SetActive(true);
-            _VehicleCamera?.SetActive(true);
             // The car's own drive switch joins here once the car controller exists.
-            _UIManager._VehicleControlsScreen?.SetActive(true);
+            Controls.Enter(ControlMode.Driving);
         }
         else if (type == ControlsType.HumanControls)
         {
             if (_PlayerCamera != null && _CurrentPlayer != null) _PlayerCamera.CurrentState.Height = _CurrentPlayer.cameraHeight;
             if (_CurrentPlayer != null) MoveTo(_CurrentPlayer.Object, _CurrentLevel?.playerPos);
             EnablePlayer();
-            _PlayerCamera?.Object.SetActive(true);
         }
     }
 
@@ -56,7 +76,8 @@ public sealed partial class GamePlayManager
             _UIManager._VehicleControlsScreen?.SetActive(true);
             return;
         }
-        _UIManager._HumanControlsScreen?.SetActive(true);
+        // Back on foot (after a form, a chat or a cut-scene): the walking screens and input, or shooting's if armed.
+        Controls.Enter(Controls.Current is ControlMode.Shooting ? ControlMode.Shooting : ControlMode.Walking);
         if (_CurrentPlayer != null)
         {
             _CurrentPlayer.stopMovement = false;
@@ -98,26 +119,25 @@ public sealed partial class GamePlayManager
         _UIManager.FadeImage(false);
         yield return Wait.Seconds(1.5f);
         var hud = _UIManager;
+        PrepareControlModes();
         switch (controlsType)
         {
             case 1:
                 currentControlsType = ControlsType.VehicleControls;
-                _VehicleCamera?.SetActive(true);
-                HideWalking();
+                _CurrentPlayer?.Object.SetActive(false);
                 // The car's own drive switch joins here once the car controller exists.
+                Controls.Enter(ControlMode.Driving);
                 break;
             case 2:
                 currentControlsType = ControlsType.VehicleControls;
-                HideWalking();
+                _CurrentPlayer?.Object.SetActive(false);
                 if (_Bicycle != null) MoveTo(_Bicycle, _CurrentLevel?.vehiclePos);
-                _BicycleCamera?.SetActive(true);
+                Controls.Enter(ControlMode.Riding);
                 _Bicycle?.SetActive(true);
                 break;
             case 0:
                 currentControlsType = ControlsType.HumanControls;
-                _VehicleCamera?.SetActive(false);
-                hud._VehicleControlsScreen?.SetActive(false);
-                hud._HumanControlsScreen?.SetActive(true);
+                Controls.Enter(ControlMode.Walking);
                 if (_CurrentPlayer != null)
                 {
                     MoveTo(_CurrentPlayer.Object, playerGetOutPos);
@@ -132,31 +152,20 @@ public sealed partial class GamePlayManager
                 EnablePlayerCamera();
                 var camera = _PlayerCamera?.GetComponent<Camera>();
                 if (camera != null) camera.Enabled = true;
-                _PlayerCamera?.Object.SetActive(true);
                 if (_CurrentPlayer != null) _CurrentPlayer.stopMovement = false;
                 break;
             default:
                 currentControlsType = ControlsType.HumanControls;
                 _Bicycle?.SetActive(false);
-                hud._VehicleControlsScreen?.SetActive(false);
-                hud._HumanControlsScreen?.SetActive(true);
                 if (_CurrentPlayer != null && _Bicycle != null)
                 {
                     _CurrentPlayer.Transform.Position = _Bicycle.Transform.Position;
                     _CurrentPlayer.Transform.Rotation = _Bicycle.Transform.Rotation;
                 }
                 _CurrentPlayer?.Object.SetActive(true);
-                _PlayerCamera?.Object.SetActive(true);
+                Controls.Enter(ControlMode.Walking);
                 break;
         }
         hud.FadeImage(true);
-    }
-
-    private void HideWalking()
-    {
-        _UIManager._VehicleControlsScreen?.SetActive(true);
-        _UIManager._HumanControlsScreen?.SetActive(false);
-        _PlayerCamera?.Object.SetActive(false);
-        _CurrentPlayer?.Object.SetActive(false);
     }
 }

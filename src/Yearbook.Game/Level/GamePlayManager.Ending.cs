@@ -51,6 +51,7 @@ public sealed partial class GamePlayManager
             return;
         }
         _completionStarted = true;
+        EndLevelPlay("the level is complete");
         GAProgressEvent(ProgressionStatus.Complete);
         GATimeCounterEvent();
         StartRoutine(Completion(delay));
@@ -77,6 +78,7 @@ public sealed partial class GamePlayManager
     /// <summary>Fails the level and opens the level-failed screen.</summary>
     public void GameOver()
     {
+        EndLevelPlay("the level failed");
         GAProgressEvent(ProgressionStatus.Fail);
         StartRoutine(Failure());
     }
@@ -98,6 +100,7 @@ public sealed partial class GamePlayManager
     public void BabyCaught()
     {
         Log.Write("BabyCaught");
+        EndLevelPlay("the player was caught");
         StartRoutine(Caught());
     }
 

@@ -96,7 +96,8 @@ public sealed partial class GamePlayManager
         _UIManager.FadeImage(false);
         yield return Wait.Seconds(1);
         _CurrentPlayer?.ShootingSettings();
-        _UIManager._ShootBtn?.SetActive(true);
+        PrepareControlModes();
+        Controls.Enter(ControlMode.Shooting);
         _CurrentPlayer?.AnimateViaIK(true);
         _UIManager.FadeImage(true);
     }

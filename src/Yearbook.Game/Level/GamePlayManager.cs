@@ -27,17 +27,29 @@ public sealed partial class GamePlayManager : Component
     /// <summary>Price configured for a scene action.</summary>
     public int coinsDeductionValue;
 
+    /// <summary>Where the level's flow stands; the four flags below read it.</summary>
+    public LevelFlowState Flow { get; private set; } = LevelFlowState.SettingUp;
+
     /// <summary>Play has started and is running.</summary>
-    public bool gameStartFlag;
+    public bool gameStartFlag => Flow == LevelFlowState.Playing;
 
     /// <summary>Play is paused.</summary>
-    public bool gamePauseFlag;
+    public bool gamePauseFlag => Flow == LevelFlowState.Paused;
 
     /// <summary>The level has been failed.</summary>
-    public bool gameOverFlag;
+    public bool gameOverFlag => Flow == LevelFlowState.Failed;
 
     /// <summary>The level has been completed.</summary>
-    public bool gameCompleteFlag;
+    public bool gameCompleteFlag => Flow == LevelFlowState.Completing;
+
+    /// <summary>The level this scene was built for (read from the store once, by the scene's builder).</summary>
+    public LevelSelection Selection { get; set; }
+
+    /// <summary>The control modes and the one in use.</summary>
+    public ControlModes Controls { get; } = new();
+
+    /// <summary>Shown on the menu's level screen when the selection names no level that can be played.</summary>
+    public string MissingLevelNotice { get; set; } = "That level could not be found. Pick another one.";
 
     /// <summary>Supplies the current frames-per-second figure.</summary>
     public FPSCounter? _FPSCounter;
@@ -122,6 +134,7 @@ public sealed partial class GamePlayManager : Component
         {
             PlayerPrefsHandler.CurrentMode = modeNo;
             PlayerPrefsHandler.CurrentLevel = lvlNo;
+            Selection = new LevelSelection(modeNo, lvlNo);
         }
         Engine.Audio.Paused = !PlayerPrefsHandler.GetBool(PlayerPrefsHandler.SoundKey);
         var sound = SoundController.instance;
@@ -139,6 +152,7 @@ public sealed partial class GamePlayManager : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        ControlModes.ReleaseInput();
     }
 
     /// <inheritdoc />
@@ -148,6 +162,7 @@ public sealed partial class GamePlayManager : Component
         {
             // Stored first, so a player who quits during the cut-scene never sees it again.
             PlayerPrefsHandler.SetBool(PlayerPrefsHandler.StartingCutSceneKey, true);
+            Flow = LevelFlowState.Intro;
             _StartingCutScene.SetActive(true);
             return;
         }
@@ -155,27 +170,31 @@ public sealed partial class GamePlayManager : Component
     }
 
     /// <summary>Writes the four game-state flags: 0 playing, 1 paused, 2 failed, anything else completed.</summary>
-    public void SetGameToPlay(int no)
+    public void SetGameToPlay(int no) => Flow = no switch
     {
-        gameStartFlag = no == 0;
-        gamePauseFlag = no == 1;
-        gameOverFlag = no == 2;
-        gameCompleteFlag = no is not (0 or 1 or 2);
-    }
+        0 => LevelFlowState.Playing,
+        1 => LevelFlowState.Paused,
+        2 => LevelFlowState.Failed,
+        _ => LevelFlowState.Completing,
+    };
 
     /// <summary>True while playing and not paused, failed or completed.</summary>
     public bool IsGameReadyToPlay() => gameStartFlag && !gamePauseFlag && !gameOverFlag && !gameCompleteFlag;
 
-    /// <summary>Sets up the level of the stored mode and level; a level that does not exist sends the player back to the menu.</summary>
+    /// <summary>
+    /// Sets up the selected level; a selection that names no level of the game sends the player back to the
+    /// menu's level screen with <see cref="MissingLevelNotice"/>.
+    /// </summary>
     public void CurrentLevelSettings()
     {
-        var mode = PlayerPrefsHandler.CurrentMode;
-        var level = PlayerPrefsHandler.CurrentLevel;
+        var mode = Selection.Mode;
+        var level = Selection.Level;
         var root = FindLevelRoot(mode, level);
         var record = root?.GetComponent<LevelBasedParams>();
         if (root == null || record == null)
         {
             Log.Write($"No level {level} in mode {mode}; back to the menu.");
+            Frontend.MenuNotice.Post(MissingLevelNotice);
             _UIManager.OpenScene(GameApp.MenuScene);
             return;
         }
@@ -187,9 +206,18 @@ public sealed partial class GamePlayManager : Component
             MoveTo(_Vehicle, record.vehiclePos);
             _Vehicle.SetActive(true);
         }
-        if (record.levelStartCutScene != null) record.levelStartCutScene.SetActive(true);
-        else _UIManager.ShowObjectives();
+        if (record.levelStartCutScene != null)
+        {
+            Flow = LevelFlowState.Intro;
+            record.levelStartCutScene.SetActive(true);
+        }
+        else ShowObjectives();
     }
+
+    /// <summary>Opens the objectives panel, which starts play when it closes.</summary>
+    public void ShowObjectives() => _UIManager.ShowObjectives();
+
+    internal void EnterObjectives() => Flow = LevelFlowState.Objectives;
 
     private SceneObject? FindLevelRoot(int mode, int level)
     {
@@ -202,8 +230,7 @@ public sealed partial class GamePlayManager : Component
     public void GameStart()
     {
         Log.Write("GameStart");
-        gameStartFlag = true;
-        gamePauseFlag = gameOverFlag = gameCompleteFlag = false;
+        Flow = LevelFlowState.Playing;
         var level = _CurrentLevel;
         if (level == null) return;
         level.playArea?.SetActive(true);
@@ -214,10 +241,42 @@ public sealed partial class GamePlayManager : Component
         _CurrentPlayer?.PlayerSettings();
         SetControls(level.levelStartControlsType);
         level.OnLevelStart.Invoke();
+        level.GetComponent<LevelScript>()?.Begin();
+    }
+
+    /// <summary>
+    /// The level is over (completed, failed or caught): its script's pending steps are dropped and its activities
+    /// end, so nothing it started can still pay, advance a task or end the level a second way.
+    /// </summary>
+    private void EndLevelPlay(string why)
+    {
+        var root = _CurrentLevel?.Object;
+        if (root == null) return;
+        root.GetComponent<LevelScript>()?.Cancel(why);
+        foreach (var c in root.Components)
+            if (c is ILevelActivity activity) activity.EndActivity();
+    }
+
+    /// <summary>Shows the level's task text at an index now; the next task advance shows the one after it.</summary>
+    public void ShowTask(int index)
+    {
+        var text = _CurrentLevel?.TaskAt(index);
+        if (text == null)
+        {
+            Log.Write($"Task {index} asked for, but the level lists {_CurrentLevel?.tasks.Length ?? 0} tasks.");
+            return;
+        }
+        // A named task says exactly what is next: advances still pending would step past it.
+        foreach (var advance in _taskAdvances) StopRoutine(advance);
+        _taskAdvances.Clear();
+        _UIManager.SetCurrentTaskText(text);
+        currentTaskNo = index + 1;
     }
 
     /// <summary>Shows the next task text after the delay; pending calls each read the task number when they fire.</summary>
-    public void SetCurrentTask(float delay) => StartRoutine(ShowNextTask(delay));
+    public void SetCurrentTask(float delay) => _taskAdvances.Add(StartRoutine(ShowNextTask(delay)));
+
+    private readonly List<RoutineHandle> _taskAdvances = [];
 
     private IEnumerator ShowNextTask(float delay)
     {

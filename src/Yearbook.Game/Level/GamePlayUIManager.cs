@@ -107,6 +107,7 @@ public sealed partial class GamePlayUIManager : Component
 
     private IEnumerator Objectives(string statement)
     {
+        Manager?.EnterObjectives();
         _ObjectiveScreen?.SetActive(true);
         // Appends to what the label holds: the panel starts empty.
         var start = _ObjectiveText?.Text ?? string.Empty;
@@ -181,7 +182,12 @@ public sealed partial class GamePlayUIManager : Component
             yield return null;
             a += fadeAway ? -Engine.Time.DeltaTime : Engine.Time.DeltaTime;
         }
+        // Frame times rarely add up to exactly one second: end on the full value, so "black" means black.
+        panel.Color = new Rgba(0, 0, 0, fadeAway ? (byte)0 : (byte)255);
     }
+
+    /// <summary>True while the fade panel covers the screen completely.</summary>
+    public bool IsFadedOut => _FadePanel is { IsActiveAndEnabled: true, Color.A: 255 };
 
     /// <summary>Shows or hides the control set that matches the current controls.</summary>
     public void ActivateControls(bool flag)

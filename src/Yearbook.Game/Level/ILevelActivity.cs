@@ -22,4 +22,7 @@ public interface ILevelActivity
 
     /// <summary>Lets the activity's own clocks run again (started activities only).</summary>
     void ResumeActivity() { }
+
+    /// <summary>The level ended (won, lost or left): stop for good, take no more answers and pay nothing more.</summary>
+    void EndActivity() { }
 }

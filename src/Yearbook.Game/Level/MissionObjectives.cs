@@ -38,6 +38,19 @@ public sealed class MissionObjectives
     /// <summary>Level pictures of mode 3.</summary>
     public Sprite?[] mode3_LevelRenders = [];
 
+    /// <summary>Sets the titles, statements and instructions of one mode (0–3).</summary>
+    public void SetMode(int mode, string[] names, string[] statements, string[] instructions)
+    {
+        switch (mode)
+        {
+            case 0: (mode0_LevelNames, mode0_LevelStatements, mode0_Instructions) = (names, statements, instructions); break;
+            case 1: (mode1_LevelNames, mode1_LevelStatements, mode1_Instructions) = (names, statements, instructions); break;
+            case 2: (mode2_LevelNames, mode2_LevelStatements, mode2_Instructions) = (names, statements, instructions); break;
+            case 3: (mode3_LevelNames, mode3_LevelStatements, mode3_Instructions) = (names, statements, instructions); break;
+            default: throw new ArgumentOutOfRangeException(nameof(mode), $"Mode {mode} is not a story mode.");
+        }
+    }
+
     /// <summary>The statement array of a mode; any mode other than 0–3 falls back to mode 0.</summary>
     public string[] StatementsOf(int mode) => mode switch
     {

@@ -12,6 +12,8 @@ namespace Yearbook.Game.Player;
 /// fading weights, the two shooting poses, the car hooks and the excitement at level end. Walking itself belongs
 /// to the <see cref="CharacterMotor"/> beside it.
 /// </summary>
+// Before the motor, so a movement lock set this frame holds it this frame.
+[UpdateOrder(UpdateOrderAttribute.Input)]
 public sealed partial class PlayerController : Component
 {
     /// <summary>Tag and layer name of the player's objects.</summary>
@@ -144,7 +146,12 @@ public sealed partial class PlayerController : Component
     }
 
     /// <summary>Glides the character onto a reference pose.</summary>
-    public void SetPositionToAnimate(Transform referenceTransform) => StartRoutine(MoveTo(referenceTransform));
+    public void SetPositionToAnimate(Transform referenceTransform) => _glide = StartRoutine(MoveTo(referenceTransform));
+
+    private RoutineHandle? _glide;
+
+    /// <summary>True while a glide onto a pose is under way.</summary>
+    public bool IsGliding => _glide is { IsRunning: true };
 
     /// <summary>Seats the character: copies the transform's local position, rotation and scale.</summary>
     public void SetDriverPosition(Transform t)

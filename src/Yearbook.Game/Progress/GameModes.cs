@@ -24,6 +24,12 @@ public static class GameModes
     /// <summary>Levels in each story mode.</summary>
     public const int LevelsPerMode = 5;
 
+    /// <summary>The modes' names as analytics and the store's keys spell them, by mode number 0–4.</summary>
+    public static readonly string[] Names = ["Freshman", "Sophomore", "JuniorYear", "SeniorYear", "FightClub"];
+
+    /// <summary>The name of a mode number, or "Mode n" for a number outside 0–4 (for messages).</summary>
+    public static string NameOf(int mode) => mode >= 0 && mode < Names.Length ? Names[mode] : "Mode " + mode;
+
     /// <summary>True for the four story modes.</summary>
     public static bool IsStoryMode(int mode) => mode >= Freshman && mode <= SeniorYear;
 }

@@ -169,12 +169,6 @@ public static partial class PlayerPrefsHandler
     public static void SetBool(string key, bool value) => Set(key, value ? 1 : 0);
 
     /// <summary>Mode name for menus and analytics: 1–4 by name, anything else "Freshman".</summary>
-    public static string GetModeName(int modeNo) => modeNo switch
-    {
-        1 => "Sophomore",
-        2 => "JuniorYear",
-        3 => "SeniorYear",
-        4 => "FightClub",
-        _ => "Freshman",
-    };
+    public static string GetModeName(int modeNo) =>
+        modeNo >= 1 && modeNo <= GameModes.FightClub ? GameModes.Names[modeNo] : GameModes.Names[GameModes.Freshman];
 }

@@ -11,6 +11,9 @@ internal sealed class ComponentTypeInfo
     /// <summary>Which of the per-frame callbacks the type overrides.</summary>
     public bool Update, Physics, IK, Late;
 
+    /// <summary>The update group of the type (see <see cref="UpdateOrderAttribute"/>).</summary>
+    public int UpdateOrder;
+
     /// <summary>The facts for a component type, found on first use.</summary>
     public static ComponentTypeInfo For(Type type) => Cache.GetOrAdd(type, t => new ComponentTypeInfo
     {
@@ -18,6 +21,7 @@ internal sealed class ComponentTypeInfo
         Physics = Overrides(t, nameof(Component.OnPhysicsStep)),
         IK = Overrides(t, nameof(Component.OnIKPass)),
         Late = Overrides(t, nameof(Component.OnLateUpdate)),
+        UpdateOrder = t.GetCustomAttribute<UpdateOrderAttribute>()?.Order ?? UpdateOrderAttribute.Default,
     });
 
     private static bool Overrides(Type t, string name)

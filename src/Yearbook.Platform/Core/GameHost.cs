@@ -189,13 +189,21 @@ public sealed class GameHost : IDisposable
         {
             if (c.Destroyed) continue;
             var info = c.Info!;
-            if (info.Update) _update.Add(c);
+            if (info.Update) AddToUpdates(c, info.UpdateOrder);
             if (info.Physics) _physics.Add(c);
             if (info.IK) _ik.Add(c);
             if (info.Late) _late.Add(c);
             _unstarted.Add(c);
         }
         _added.Clear();
+    }
+
+    // Stable by group: a component goes after every one of its group or an earlier one.
+    private void AddToUpdates(Component c, int order)
+    {
+        var at = _update.Count;
+        while (at > 0 && _update[at - 1].Info!.UpdateOrder > order) at--;
+        _update.Insert(at, c);
     }
 
     private void RunStartUps()

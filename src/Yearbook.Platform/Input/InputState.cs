@@ -8,6 +8,12 @@ namespace Yearbook.Platform;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>Creates the input of a host.</summary>
+    public InputState() => Actions = new InputActions(this);
+
+    /// <summary>The player's actions this frame: read these, not keys, for anything a control can do.</summary>
+    public InputActions Actions { get; }
+
     private InputFrame _current;
     private InputFrame _previous;
 
@@ -59,16 +65,6 @@ public sealed class InputState
     /// <summary>The value the on-screen joystick widget is dragged to this frame (set by the game's joystick).</summary>
     public Vector2 ScreenStick { get; set; }
 
-    /// <summary>Keys held by on-screen buttons (run, interact…), one bit per <see cref="Key"/>; they join each frame's keys.</summary>
-    public ulong ScreenKeys { get; private set; }
-
-    /// <summary>Holds or releases a key from an on-screen button, from the next frame on, whatever the keyboard does.</summary>
-    public void SetScreenKey(Key key, bool down)
-    {
-        if (down) ScreenKeys |= 1UL << (int)key;
-        else ScreenKeys &= ~(1UL << (int)key);
-    }
-
     /// <summary>True while a key is held.</summary>
     public bool IsKeyDown(Key key) => _current.IsDown(key);
 
@@ -94,13 +90,34 @@ public sealed class InputState
     /// <summary>Types text in the next frame.</summary>
     public void Type(string text) => Next.Typed = (Next.Typed ?? string.Empty) + text;
 
+    private bool _pointerInjected;
+    private Vector2 _injectedPointer;
+    private bool _injectedDown;
+
+    /// <summary>
+    /// Puts the pointer somewhere for the next frame whatever the devices say (the demo player's taps); it holds
+    /// for that one frame only.
+    /// </summary>
+    public void InjectPointer(Vector2 position, bool down)
+    {
+        _pointerInjected = true;
+        _injectedPointer = position;
+        _injectedDown = down;
+    }
+
     internal void BeginFrame()
     {
         _previous = _current;
         _current = Next;
-        _current.KeysDown |= ScreenKeys;
+        if (_pointerInjected)
+        {
+            _pointerInjected = false;
+            _current.Pointer = _injectedPointer;
+            _current.PointerDown = _injectedDown;
+        }
         // Typed text and look deltas belong to one frame only.
         Next.Typed = null;
         Next.Look = Vector2.Zero;
+        Actions.BeginFrame(_current, Joystick);
     }
 }

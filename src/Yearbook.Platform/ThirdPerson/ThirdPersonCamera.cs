@@ -124,7 +124,7 @@ public sealed class ThirdPersonCamera : Component
         }
         else
         {
-            var look = Object.Host.Input.Look;
+            var look = Object.Host.Input.Actions.Look;
             Yaw = MathUtil.Wrap360(Yaw + look.X * s.LookSensitivity);
             Pitch = Math.Clamp(Pitch + look.Y * s.LookSensitivity, s.MinPitch, s.MaxPitch);
         }

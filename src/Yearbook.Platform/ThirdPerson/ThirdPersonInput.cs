@@ -2,10 +2,11 @@ namespace Yearbook.Platform;
 
 /// <summary>
 /// Feeds the character motor from the joystick (screen stick, WASD/arrows, gamepad) relative to the camera,
-/// with a run key or button and a jump key, and asks the third-person camera for named states. A state change
+/// with the run action and a jump key, and asks the third-person camera for named states. A state change
 /// that keeps the direction keeps the stick's meaning until the stick is let go, so the character does not turn
 /// round when the camera does.
 /// </summary>
+[UpdateOrder(UpdateOrderAttribute.Input)]
 public sealed class ThirdPersonInput : Component
 {
     private bool _keepDirection;
@@ -18,13 +19,10 @@ public sealed class ThirdPersonInput : Component
     /// <summary>The camera whose yaw the stick is relative to, and whose states it asks for.</summary>
     public ThirdPersonCamera? Camera { get; set; }
 
-    /// <summary>Key held to run.</summary>
-    public Key RunKey { get; set; } = Key.LeftShift;
-
     /// <summary>Key pressed to jump.</summary>
     public Key JumpKey { get; set; } = Key.Space;
 
-    /// <summary>A run switch held by a screen button.</summary>
+    /// <summary>A run switch held by the game (walk-by-default levels that want a sprint).</summary>
     public bool RunHeld { get; set; }
 
     /// <summary>When set, the stick is ignored (the motor gets no input).</summary>
@@ -59,9 +57,9 @@ public sealed class ThirdPersonInput : Component
     {
         if (Motor == null) return;
         var input = Object.Host.Input;
-        var stick = LockInput ? default : input.Joystick;
+        var stick = LockInput ? default : input.Actions.Move;
         Motor.MoveInput = stick;
-        Motor.IsRunning = RunHeld || input.IsKeyDown(RunKey);
+        Motor.IsRunning = RunHeld || input.Actions.IsHeld(InputAction.Run);
         if (_keepDirection && stick.LengthSquared() < 0.01f) _keepDirection = false;
         Motor.ReferenceYaw = _keepDirection ? _keptYaw : Camera?.Yaw ?? Motor.ReferenceYaw;
         if (_jumpRequested || (!LockInput && input.WasKeyPressed(JumpKey))) Motor.Jump();

@@ -253,7 +253,7 @@ public class HudTests
     }
 
     [Fact]
-    public void The_joystick_writes_the_stick_and_the_run_button_holds_its_key()
+    public void The_joystick_writes_the_stick_and_the_run_button_holds_the_run_action()
     {
         using var game = new TestGame();
         game.PlayLevel(TestLevels.Hallway());
@@ -272,10 +272,10 @@ public class HudTests
         var run = game.Find<Button>("Run Button")!;
         game.Host.Input.SetPointer(run.ScreenRect.Center, true);
         game.Frames(2);
-        Assert.True(game.Host.Input.IsKeyDown(Key.LeftShift));
+        Assert.True(game.Host.Input.Actions.IsHeld(InputAction.Run));
         game.Host.Input.SetPointer(run.ScreenRect.Center, false);
         game.Frames(2);
-        Assert.False(game.Host.Input.IsKeyDown(Key.LeftShift));
+        Assert.False(game.Host.Input.Actions.IsHeld(InputAction.Run));
     }
 
     [Fact]

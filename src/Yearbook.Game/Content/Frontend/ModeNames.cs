@@ -1,3 +1,4 @@
+using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Platform;
 
@@ -23,13 +24,7 @@ public static class ModeNames
     public static readonly Rgba[] Colors = { UiKit.Green, UiKit.Sky, UiKit.Purple, UiKit.Pink, UiKit.Red };
 
     /// <summary>Level titles of the four story modes, level 0 first.</summary>
-    public static readonly string[][] LevelTitles =
-    {
-        new[] { "First Day", "Find Your Class", "Lunch Rush", "Tryouts", "Homework Night" },
-        new[] { "New Look", "Science Fair", "Ride to the Park", "Pop Quiz", "Water Fight" },
-        new[] { "Driving Lessons", "Job Interview", "Birthday Surprise", "Detention Escape", "Prom Night" },
-        new[] { "College Application", "The Final Game", "Senior Splash", "Finals Week", "Graduation" },
-    };
+    public static readonly string[][] LevelTitles = StoryLevels.Titles(StoryLevels.All);
 
     /// <summary>The display name of a mode number (Freshman for anything unknown).</summary>
     public static string Of(int mode) => mode >= 0 && mode < Display.Length ? Display[mode] : Display[0];

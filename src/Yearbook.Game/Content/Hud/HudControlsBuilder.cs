@@ -13,8 +13,8 @@ internal static class HudControlsBuilder
     {
         var human = UiKit.Screen(canvas, "Human Controls", active: false);
         Joystick(human, "Walk Joystick");
-        KeyButton(human, "Run Button", HudIcons.Run(), new Vector2(-40, -214), UiKit.Green, Key.LeftShift);
-        KeyButton(human, "Interact Button", HudIcons.Hand(), new Vector2(-176, -90), UiKit.Sky, Key.E);
+        ActionButton(human, "Run Button", HudIcons.Run(), new Vector2(-40, -214), UiKit.Green, InputAction.Run);
+        ActionButton(human, "Interact Button", HudIcons.Hand(), new Vector2(-176, -90), UiKit.Sky, InputAction.Interact);
         ui._HumanControlsScreen = human;
 
         var vehicle = UiKit.Screen(canvas, "Vehicle Controls", active: false);
@@ -31,7 +31,7 @@ internal static class HudControlsBuilder
         ui._VehicleControlsScreen = vehicle;
         ui._ParkingImage = parkingFill;
 
-        var shoot = KeyButton(canvas, "Shoot Button", HudIcons.Shoot(), new Vector2(-40, -340), UiKit.Pink, Key.F);
+        var shoot = ActionButton(canvas, "Shoot Button", HudIcons.Shoot(), new Vector2(-40, -340), UiKit.Pink, InputAction.Shoot);
         shoot.Object.SetActive(false);
         ui._ShootBtn = shoot.Object;
 
@@ -69,10 +69,10 @@ internal static class HudControlsBuilder
         stick.knob = knob;
     }
 
-    private static Button KeyButton(SceneObject parent, string name, Sprite icon, Vector2 position, Rgba color, Key key)
+    private static Button ActionButton(SceneObject parent, string name, Sprite icon, Vector2 position, Rgba color, InputAction action)
     {
         var b = UiKit.IconButton(parent, name, icon, Anchor.BottomRight, position, 112, color);
-        b.Object.AddComponent<ScreenKeyButton>().key = key;
+        b.Object.AddComponent<ScreenActionButton>().action = action;
         return b;
     }
 

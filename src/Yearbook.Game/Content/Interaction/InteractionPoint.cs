@@ -6,14 +6,11 @@ namespace Yearbook.Game.Content.Interaction;
 
 /// <summary>
 /// A place where the player does the next thing: a trigger volume on its object, a marker floating over it,
-/// and the interact key (E, or the HUD's interact button) that runs its calls while the player stands inside.
+/// and the interact action (E, the gamepad's A or the HUD's hand button) that runs its calls while the player stands inside.
 /// Used once by default: it switches itself off after firing.
 /// </summary>
 public sealed class InteractionPoint : Component
 {
-    /// <summary>Key that interacts; the HUD's interact button holds it too.</summary>
-    public const Key InteractKey = Key.E;
-
     private int _playerColliders;
 
     /// <summary>The calls run when the player interacts.</summary>
@@ -50,7 +47,7 @@ public sealed class InteractionPoint : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (PlayerInside && Engine.Input.WasKeyPressed(InteractKey)) Interact();
+        if (PlayerInside && Engine.Input.Actions.WasPressed(InputAction.Interact)) Interact();
     }
 
     /// <summary>True when a collider belongs to the player character (directly or through its rigid body).</summary>

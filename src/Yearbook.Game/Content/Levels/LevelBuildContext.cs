@@ -1,38 +1,67 @@
+using System.Collections;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Levels;
 
-/// <summary>What a story level's builder gets: its root with the level record, and the scene's shared parts.</summary>
+/// <summary>
+/// What a story level's builder gets: its root with the level record, its registry entry, and the way to hand
+/// over its script. A level is its set, its characters and one script; it never reaches into the level flow.
+/// </summary>
 public sealed class LevelBuildContext
 {
     /// <summary>Creates the context of one level root.</summary>
-    public LevelBuildContext(int mode, int level, SceneObject root, LevelBasedParams record, GamePlayManager manager,
-        GamePlayUIManager hud)
+    public LevelBuildContext(StoryLevelRecord entry, SceneObject root, LevelBasedParams record, GamePlayManager manager,
+        GamePlayUIManager hud, bool openingSeen)
     {
-        Mode = mode;
-        Level = level;
+        Entry = entry;
         Root = root;
         Record = record;
         Manager = manager;
         Hud = hud;
+        OpeningSeen = openingSeen;
+        Level = new LevelApi(manager, hud, entry);
+        record.tasks = entry.TaskTexts();
     }
 
+    /// <summary>The level's registry entry (place, texts, tasks).</summary>
+    public StoryLevelRecord Entry { get; }
+
     /// <summary>The level's mode number.</summary>
-    public int Mode { get; }
+    public int Mode => Entry.Mode;
 
     /// <summary>The level's number inside its mode.</summary>
-    public int Level { get; }
+    public int LevelIndex => Entry.Index;
 
     /// <summary>The level's root object (inactive until the level is set up); activities go on it too.</summary>
     public SceneObject Root { get; }
 
-    /// <summary>The level record on the root, to fill in.</summary>
+    /// <summary>The level record on the root, to fill in (tasks come from the registry entry).</summary>
     public LevelBasedParams Record { get; }
 
-    /// <summary>The scene's level flow controller (cameras, car, characters).</summary>
+    /// <summary>What the level's script may do: player, tasks, waits, fades, timer, endings.</summary>
+    public LevelApi Level { get; }
+
+    /// <summary>True once the game's opening cut-scene has been seen on this installation.</summary>
+    public bool OpeningSeen { get; }
+
+    /// <summary>The scene's level flow controller, for tests and tools that probe it; levels use <see cref="Level"/>.</summary>
     public GamePlayManager Manager { get; }
 
-    /// <summary>The scene's HUD.</summary>
+    /// <summary>The scene's HUD, for tests and tools that probe it; levels use <see cref="Level"/>.</summary>
     public GamePlayUIManager Hud { get; }
+
+    /// <summary>The level's script: it starts when play starts, and every step it still waits on ends with the level.</summary>
+    public void Script(Func<LevelApi, IEnumerator> script)
+    {
+        var runner = Root.GetComponent<LevelScript>() ?? Root.AddComponent<LevelScript>();
+        runner.Script = () => script(Level);
+        Level.Runner = runner;
+    }
+
+    /// <summary>The game's opening cut-scene, built only while it is still to be seen.</summary>
+    public void OpeningCutScene(Func<SceneObject> build)
+    {
+        if (!OpeningSeen) Manager._StartingCutScene ??= build();
+    }
 }

@@ -10,19 +10,22 @@ namespace Yearbook.Game.Content.Scenes;
 
 /// <summary>
 /// Builds the gameplay scene: the level flow controller, the HUD, the player camera and one parent per story
-/// mode holding that mode's level roots in order (inactive; set-up activates the current one).
+/// mode. Only the selected level is built; the roots before it in its mode are bare, so it is still found at its
+/// child position, and the other modes' parents are empty.
 /// </summary>
 public static class GameplaySceneBuilder
 {
-    /// <summary>Names of the mode parents, by mode number.</summary>
-    public static readonly string[] ModeParentNames = ["Freshman", "Sophomore", "JuniorYear", "SeniorYear"];
+    /// <summary>Name of a story mode's parent object.</summary>
+    public static string ModeParentName(int mode) => GameModes.Names[mode];
 
     /// <summary>Makes the scene with the game's story levels.</summary>
-    public static void Build(Scene scene) => Build(scene, StoryLevels.Create());
+    public static void Build(Scene scene) => Build(scene, StoryLevels.All);
 
-    /// <summary>Makes the scene with the levels of a catalog.</summary>
+    /// <summary>Makes the scene for the stored selection from the levels of a registry.</summary>
     public static void Build(Scene scene, StoryLevelCatalog levels)
     {
+        var selection = LevelSelection.Stored();
+        var openingSeen = PlayerPrefsHandler.GetBool(PlayerPrefsHandler.StartingCutSceneKey);
         scene.Render.SkyTop = new Rgba(110, 165, 230);
         scene.Render.SkyHorizon = new Rgba(210, 228, 245);
 
@@ -34,17 +37,34 @@ public static class GameplaySceneBuilder
         manager._UIManager = hud;
         manager._TimeController = hud.GetComponent<TimeController>()!;
         manager._FPSCounter = managerObject.AddComponent<FPSCounter>();
-        manager._LevelsData = StoryObjectives.Create();
+        manager._LevelsData = StoryObjectives.Create(levels);
         manager._PlayerCamera = camera;
+        manager.Selection = selection;
 
         var modes = new Transform[GameModes.StoryModeCount];
-        for (var mode = 0; mode < modes.Length; mode++)
-        {
-            var parent = new SceneObject(ModeParentNames[mode]);
-            modes[mode] = parent.Transform;
-            for (var level = 0; level < levels.BuiltCount(mode); level++) AddLevel(levels, mode, level, parent, manager, hud);
-        }
+        for (var mode = 0; mode < modes.Length; mode++) modes[mode] = new SceneObject(ModeParentName(mode)).Transform;
         manager._Modes = modes;
+
+        var entry = levels.Playable(selection.Mode, selection.Level);
+        if (entry == null)
+        {
+            var planned = levels.Get(selection.Mode, selection.Level);
+            manager.MissingLevelNotice = planned != null
+                ? $"\"{planned.Title}\" is not in the game yet. Pick another level!"
+                : "That level could not be found. Pick another one.";
+            Log.Write(planned != null
+                ? $"{planned} is planned but not built; the menu's level screen opens instead."
+                : $"The stored selection ({selection}) names no story level; the menu's level screen opens instead.");
+            return;
+        }
+        var parent = modes[selection.Mode].Object;
+        // Bare roots keep the chosen level at its child position.
+        for (var level = 0; level < selection.Level; level++) new SceneObject($"Level {level} (not loaded)", parent).SetActive(false);
+        var root = new SceneObject($"Level {selection.Level}", parent);
+        root.SetActive(false);
+        var record = root.AddComponent<LevelBasedParams>();
+        entry.Build!(new LevelBuildContext(entry, root, record, manager, hud, openingSeen));
+        if (GameApp.Autoplay) managerObject.AddComponent<Demo.DemoPlayer>().Entry = entry;
     }
 
     /// <summary>Name of the camera state that looks at the student from the front (level endings).</summary>
@@ -75,17 +95,5 @@ public static class GameplaySceneBuilder
         selfie.FieldOfView = 50;
         selfie.Pitch = 4;
         return follow;
-    }
-
-    private static void AddLevel(StoryLevelCatalog levels, int mode, int level, SceneObject parent, GamePlayManager manager,
-        GamePlayUIManager hud)
-    {
-        var build = levels.Get(mode, level);
-        // A level not built yet keeps its place with a bare root, so the levels after it keep their numbers.
-        var root = new SceneObject(build == null ? $"Level {level} (not built)" : $"Level {level}", parent);
-        root.SetActive(false);
-        if (build == null) return;
-        var record = root.AddComponent<LevelBasedParams>();
-        build(new LevelBuildContext(mode, level, root, record, manager, hud));
     }
 }

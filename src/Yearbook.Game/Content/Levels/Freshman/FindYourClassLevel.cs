@@ -1,5 +1,9 @@
+using System.Collections;
 using System.Numerics;
+using Yearbook.Game.Activities.Quiz;
+using Yearbook.Game.Player;
 using Yearbook.Game.Content.Characters;
+using Yearbook.Game.Demo;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
@@ -16,14 +20,24 @@ namespace Yearbook.Game.Content.Levels.Freshman;
 /// </summary>
 public static class FindYourClassLevel
 {
-    /// <summary>The task texts, in the order the chain shows them.</summary>
-    public static readonly string[] Tasks =
-    [
-        "The school is a maze! Ask the senior by the lockers for directions.",
-        "Room 101: far end of the hall, on the right. Hurry before the bell!",
-        "Take the empty seat in the front row, by the window.",
-        "Answer Mr Carter's warm-up quiz.",
-    ];
+    /// <summary>The level in the registry.</summary>
+    public static readonly StoryLevelRecord Record = new(0, 1, "Find Your Class",
+        "The school is huge. Find your classroom before the bell rings.",
+        "Ask a senior for directions and find room 101 in time.")
+    {
+        Tasks =
+        [
+            new("ask", "The school is a maze! Ask the senior by the lockers for directions."),
+            new("find", "Room 101: far end of the hall, on the right. Hurry before the bell!"),
+            new("seat", "Take the empty seat in the front row, by the window."),
+            new("quiz", "Answer Mr Carter's warm-up quiz."),
+        ],
+        Build = Build,
+        Demo = DemoPlans.Quiz("Quiz Question", "Quiz Option ", WarmUpQuiz.AnswerOf),
+    };
+
+    /// <summary>The task texts, in the order the script shows them.</summary>
+    public static readonly string[] Tasks = Record.TaskTexts();
 
     /// <summary>Seconds on the countdown before the bell rings.</summary>
     public const int BellSeconds = 120;
@@ -42,15 +56,13 @@ public static class FindYourClassLevel
     public static void Build(LevelBuildContext ctx)
     {
         var root = ctx.Root;
-        var record = ctx.Record;
-        var manager = ctx.Manager;
         var hall = HallwaySet.Build(root);
 
         var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
         mia.Object.SetActive(false);
+        var record = ctx.Record;
         record._Player = mia;
         record.playerPos = Mark(root, "Player Start", hall.Entrance, 0);
-        record.tasks = Tasks;
         record.haveTimer = true;
         record.time = BellSeconds;
         record.endingCameraStateName = "Front";
@@ -58,7 +70,6 @@ public static class FindYourClassLevel
         var ava = CharacterFactory.Build(root, CharacterLibrary.Senior);
         ava.Transform.Position = hall.SeniorSpot;
         ava.Transform.Rotation = MathUtil.FromEuler(0, 110, 0);
-        var avaAnimator = ava.GetComponent<Animator>();
         var room = hall.ClassroomOrigin;
         var teacher = CharacterFactory.Build(root, CharacterLibrary.Teacher);
         teacher.Transform.Position = room + ClassroomSet.TeacherSpot;
@@ -67,73 +78,63 @@ public static class FindYourClassLevel
         zoe.Transform.Position = room + new Vector3(4.3f, 0.02f, 4.5f);
         var classmate = CharacterFactory.Build(root, CharacterLibrary.Jake);
         classmate.Transform.Position = room + new Vector3(2.3f, 0.02f, 3.0f);
-        record.OnLevelStart.Add(() =>
-        {
-            zoe.GetComponent<Animator>()?.SetTrigger("Sit");
-            classmate.GetComponent<Animator>()?.SetTrigger("Sit");
-        });
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
         playArea.SetActive(false);
 
         // The chat with Ava, started by walking up to her.
-        var screen = ctx.Hud._DialoguesScreen!.GetComponent<DialoguesScreen>()!;
-        var point = StoryKit.Point(playArea, "Ava Directions", userCanSkip: true, Directions,
+        var screen = ctx.Level.Dialogues!;
+        var chat = StoryKit.Point(playArea, "Ava Directions", userCanSkip: true, Directions,
             screen.AddParticipant("Ava", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Senior), onRight: true),
             screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Mia), onRight: false));
         var nearAva = PlayerTriggerZone.Create(playArea, "Near Ava", hall.SeniorSpot + new Vector3(1.3f, 0, 0), new Vector3(2.4f, 2f, 2.4f));
-        nearAva.Object.SetActive(true);
         var door = PlayerTriggerZone.Create(playArea, "Room 101 Door", hall.Room101Door, new Vector3(1.2f, 2f, 2f));
         var seat = room + ClassroomSet.MiaDesk + new Vector3(0, 0, -0.65f);
         var seatPoint = InteractionPoint.Create(playArea, "Seat Point", seat + new Vector3(0, 0, -0.6f), new Vector3(1.4f, 1.8f, 0.9f));
         seatPoint.Object.SetActive(false);
-
-        nearAva.onEnter.Add(() =>
-        {
-            avaAnimator?.SetBool("Talk", true);
-            point.StartDialogues();
-        });
-        // Launched by the chat's end and by its skip alike; a step fires once however often it is launched.
-        var afterChat = Step(playArea, "After Directions", () =>
-        {
-            avaAnimator?.SetBool("Talk", false);
-            avaAnimator?.SetTrigger("Wave");
-            manager.SetCurrentTask(0);
-            door.Object.SetActive(true);
-        });
-        point.onAllDialoguesComplete.Add(() => Run(afterChat, 2.2f));
-
-        door.onEnter.Add(() =>
-        {
-            manager.SetCurrentTask(0);
-            seatPoint.Object.SetActive(true);
-        });
-
-        // Sitting down stops the bell: the quiz is no race.
-        var seatRef = Mark(root, "Seat Pose", seat, 0);
+        var seatPose = Mark(root, "Seat Pose", seat, 0);
         var quiz = WarmUpQuiz.Build(root);
-        var startQuiz = Step(playArea, "Start Quiz", () =>
-        {
-            manager.SetCurrentTask(0);
-            quiz.QuizStartedFlag = true;
-            quiz.quizCanvas?.SetActive(true);
-        });
-        var sitDown = Step(playArea, "Sit Down", () => mia.animator?.SetTrigger("Sit"));
-        seatPoint.onInteract.Add(() =>
-        {
-            manager._TimeController.PauseTimer();
-            mia.StopMovement(true);
-            manager._UIManager.ActivateControls(false);
-            mia.SetPositionToAnimate(seatRef);
-            teacher.GetComponent<Animator>()?.SetTrigger("Wave");
-            Run(sitDown, 0.6f);
-            Run(startQuiz, 1.8f);
-        });
-        quiz.OnQuizEnd.Add(() =>
-        {
-            quiz.QuizStartedFlag = false;
-            manager.StartLevelEndScene();
-        });
+
+        var cast = new Cast(mia, ava.GetComponent<Animator>(), teacher.GetComponent<Animator>(),
+            [zoe.GetComponent<Animator>(), classmate.GetComponent<Animator>()]);
+        ctx.Script(level => Script(level, cast, chat, nearAva, door, seatPoint, seatPose, quiz));
+    }
+
+    private sealed record Cast(PlayerController Mia, Animator? Ava, Animator? Teacher, Animator?[] Seated);
+
+    private static IEnumerator Script(LevelApi level, Cast cast, DialoguesPoint chat, PlayerTriggerZone nearAva,
+        PlayerTriggerZone door, InteractionPoint seatPoint, Transform seatPose, Quiz quiz)
+    {
+        foreach (var a in cast.Seated) a?.SetTrigger("Sit");
+
+        level.Task("ask");
+        yield return level.Entered(nearAva);
+        cast.Ava?.SetBool("Talk", true);
+        // Played out or skipped, the chat hands back control on its own; the wave follows either way.
+        yield return level.Talk(chat);
+        cast.Ava?.SetBool("Talk", false);
+        cast.Ava?.SetTrigger("Wave");
+
+        level.Task("find");
+        yield return level.Entered(door);
+
+        level.Task("seat");
+        yield return level.Used(seatPoint);
+        // Sitting down stops the bell: the quiz is no race.
+        level.StopCountdown();
+        level.ShowControls(false);
+        cast.Teacher?.SetTrigger("Wave");
+        yield return level.GlideTo(seatPose);
+        cast.Mia.animator?.SetTrigger("Sit");
+        yield return LevelApi.Seconds(1.2f);
+
+        level.Task("quiz");
+        var ended = level.Fired(quiz.OnQuizEnd);
+        quiz.QuizStartedFlag = true;
+        quiz.quizCanvas?.SetActive(true);
+        yield return ended;
+        quiz.QuizStartedFlag = false;
+        level.Complete();
     }
 }

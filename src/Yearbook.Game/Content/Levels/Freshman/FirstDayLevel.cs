@@ -1,9 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Player;
-using Yearbook.Game.Progress;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Levels.LevelSteps;
 
@@ -16,14 +16,23 @@ namespace Yearbook.Game.Content.Levels.Freshman;
 /// </summary>
 public static class FirstDayLevel
 {
-    /// <summary>The task texts, in the order the chain shows them.</summary>
-    public static readonly string[] Tasks =
-    [
-        "Rise and shine! Wash your face at the bathroom sink.",
-        "Grab your backpack from the desk.",
-        "Head out through the front door.",
-        "Jake's racing you! Run to the bus stop.",
-    ];
+    /// <summary>The level in the registry.</summary>
+    public static readonly StoryLevelRecord Record = new(0, 0, "First Day",
+        "Your first day of high school! Get ready and don't miss the bus.",
+        "Wash up, grab your backpack and run to the bus stop.")
+    {
+        Tasks =
+        [
+            new("sink", "Rise and shine! Wash your face at the bathroom sink."),
+            new("backpack", "Grab your backpack from the desk."),
+            new("door", "Head out through the front door."),
+            new("bus", "Jake's racing you! Run to the bus stop."),
+        ],
+        Build = Build,
+    };
+
+    /// <summary>The task texts, in the order the script shows them.</summary>
+    public static readonly string[] Tasks = Record.TaskTexts();
 
     /// <summary>Seconds the level's clock counts for the completion time (it shows no countdown).</summary>
     public const int ParTime = 180;
@@ -32,8 +41,6 @@ public static class FirstDayLevel
     public static void Build(LevelBuildContext ctx)
     {
         var root = ctx.Root;
-        var record = ctx.Record;
-        var manager = ctx.Manager;
         var home = HomeSet.Build(root);
         var street = StreetSet.Build(root);
 
@@ -42,14 +49,14 @@ public static class FirstDayLevel
         fresh.Object.SetActive(false);
         sleepy.Object.SetActive(false);
 
-        var start = Mark(root, "Player Start", home.BedSide, 200);
+        var record = ctx.Record;
         record._Player = sleepy;
-        record.playerPos = start;
-        record.tasks = Tasks;
+        record.playerPos = Mark(root, "Player Start", home.BedSide, 200);
         record.time = ParTime;
         record.playerWalksByDefault = false;
         record.endingCameraStateName = "Front";
-        record.OnLevelStart.Add(() => manager._Characters = [fresh]);
+        record.levelEndCutScene = FirstDayScenes.BusArrives(root, street);
+        ctx.OpeningCutScene(FirstDayScenes.AlarmClock);
 
         var jake = CharacterFactory.Build(root, CharacterLibrary.Jake);
         jake.Transform.Position = street.NeighbourDoor;
@@ -64,80 +71,63 @@ public static class FirstDayLevel
         record.playArea = playArea;
         playArea.SetActive(false);
 
-        // Step 1: the sink.
         var sinkStand = Mark(root, "Sink Stand", home.Sink, 90);
-        var tap = new SceneObject("Tap Target", root);
-        tap.Transform.Position = home.SinkTap;
-        var mirror = new SceneObject("Mirror Look", root);
-        mirror.Transform.Position = home.SinkTap + new Vector3(0.3f, 0.5f, 0);
+        var tap = new SceneObject("Tap Target", root, home.SinkTap).Transform;
+        var mirror = new SceneObject("Mirror Look", root, home.SinkTap + new Vector3(0.3f, 0.5f, 0)).Transform;
         var sink = InteractionPoint.Create(playArea, "Sink Point", home.Sink, new Vector3(1.2f, 1.8f, 1.4f));
-
-        var backpackPoint = InteractionPoint.Create(playArea, "Backpack Point", home.Backpack with { Y = 0, Z = home.Backpack.Z - 0.8f },
+        var backpack = InteractionPoint.Create(playArea, "Backpack Point", home.Backpack with { Y = 0, Z = home.Backpack.Z - 0.8f },
             new Vector3(1.4f, 1.8f, 1.2f));
-        backpackPoint.Object.SetActive(false);
+        backpack.Object.SetActive(false);
         var door = PlayerTriggerZone.Create(playArea, "Front Door", home.FrontDoor, new Vector3(1.4f, 2f, 0.8f));
         var busStop = PlayerTriggerZone.Create(playArea, "Bus Stop", street.BusStop, new Vector3(3f, 2f, 2f));
 
-        var getFresh = Step(playArea, "Get Fresh", () => manager.PlayerGetFresh());
-        var afterWash = Step(playArea, "After Wash", () =>
-        {
-            fresh.StopMovement(false);
-            manager.SetCurrentTask(0);
-            backpackPoint.Object.SetActive(true);
-        });
-        var reach = Step(playArea, "Reach For Tap", () =>
-        {
-            sleepy.SetRightHandObject(tap.Transform);
-            sleepy.SetLookAtObject(mirror.Transform);
-            sleepy.CompleteAnimationViaIK(1.4f);
-            Run(getFresh, 1.5f);
-            Run(afterWash, 3.2f);
-        });
-        sink.onInteract.Add(() =>
-        {
-            sleepy.StopMovement(true);
-            sleepy.SetPositionToAnimate(sinkStand);
-            Run(reach, 0.6f);
-        });
+        ctx.Script(level => Script(level, sleepy, fresh, home, runner, jake, jakeSpot, sink, backpack, door, busStop, sinkStand, tap, mirror));
+    }
 
-        // Step 2: the backpack rides on her back from here on.
-        var wearBackpack = Step(playArea, "Wear Backpack", () =>
-        {
-            var bag = home.BackpackObject;
-            fresh.SetChild(bag.Transform);
-            bag.Transform.LocalPosition = new Vector3(0, 1.05f, -0.2f);
-            bag.Transform.LocalRotation = Quaternion.Identity;
-            fresh.ObjectInHand = bag;
-            fresh.StopMovement(false);
-            manager.SetCurrentTask(0);
-            door.Object.SetActive(true);
-        });
-        backpackPoint.onInteract.Add(() =>
-        {
-            fresh.StopMovement(true);
-            fresh.animator?.SetTrigger("PickUp");
-            fresh.PlayPickUpSound();
-            Run(wearBackpack, 0.8f);
-        });
+    private static IEnumerator Script(LevelApi level, PlayerController sleepy, PlayerController fresh, HomeSet.Marks home,
+        SimpleFollowingAI jakeRunner, SceneObject jake, Transform jakeSpot, InteractionPoint sink, InteractionPoint backpack,
+        PlayerTriggerZone door, PlayerTriggerZone busStop, Transform sinkStand, Transform tap, Transform mirror)
+    {
+        level.Characters(fresh);
 
-        // Step 3: out of the door; Jake bolts for the bus stop.
-        var jakeArrives = Step(playArea, "Jake Arrives", () =>
-        {
-            runner.PlayIdleAnimation();
-            jake.GetComponent<Animator>()?.SetTrigger("Wave");
-        });
-        door.onEnter.Add(() =>
-        {
-            manager.SetCurrentTask(0);
-            runner.MoveToTarget(jakeSpot);
-            Run(jakeArrives, 8f);
-            busStop.Object.SetActive(true);
-        });
+        level.Task("sink");
+        yield return level.Used(sink);
+        yield return level.GlideTo(sinkStand);
+        sleepy.SetRightHandObject(tap);
+        sleepy.SetLookAtObject(mirror);
+        sleepy.CompleteAnimationViaIK(1.4f);
+        yield return LevelApi.Seconds(1.5f);
+        yield return level.BecomeCharacter(0);
+        level.ReleasePlayer();
 
-        // Step 4: the bus stop ends the level through its end cut-scene.
-        busStop.onEnter.Add(() => manager.StartLevelEndScene());
-        record.levelEndCutScene = FirstDayScenes.BusArrives(root, street);
-        // The opening plays once per installation: once seen, its bedroom copy is not built again.
-        if (!PlayerPrefsHandler.GetBool(PlayerPrefsHandler.StartingCutSceneKey)) manager._StartingCutScene ??= FirstDayScenes.AlarmClock();
+        level.Task("backpack");
+        yield return level.Used(backpack);
+        level.HoldPlayer();
+        fresh.animator?.SetTrigger("PickUp");
+        fresh.PlayPickUpSound();
+        yield return LevelApi.Seconds(0.8f);
+        // The backpack rides on her back from here on.
+        var bag = home.BackpackObject;
+        fresh.SetChild(bag.Transform);
+        bag.Transform.LocalPosition = new Vector3(0, 1.05f, -0.2f);
+        bag.Transform.LocalRotation = Quaternion.Identity;
+        fresh.ObjectInHand = bag;
+        level.ReleasePlayer();
+
+        level.Task("door");
+        yield return level.Entered(door);
+
+        level.Task("bus");
+        jakeRunner.MoveToTarget(jakeSpot);
+        level.Meanwhile(JakeWavesAtTheStop(jakeRunner, jake, jakeSpot));
+        yield return level.Entered(busStop);
+        level.Complete();
+    }
+
+    private static IEnumerator JakeWavesAtTheStop(SimpleFollowingAI runner, SceneObject jake, Transform spot)
+    {
+        yield return LevelApi.Until(() => Vector3.Distance(jake.Transform.Position, spot.Position) < 0.6f);
+        runner.PlayIdleAnimation();
+        jake.GetComponent<Animator>()?.SetTrigger("Wave");
     }
 }

@@ -18,6 +18,14 @@ public static class WarmUpQuiz
         ("Your backpack holds 5 books of 400 g each. How many grams do they weigh?", 2000, [1800, 2000, 2400]),
     ];
 
+    /// <summary>The answer to a question's text, as the option buttons write it; null for a text that is not a question.</summary>
+    public static string? AnswerOf(string question)
+    {
+        foreach (var q in Questions)
+            if (q.Text == question) return q.Answer.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return null;
+    }
+
     private static readonly Rgba Chalkboard = new(40, 78, 62);
     private static readonly Rgba Chalk = new(244, 244, 232);
     private static readonly Rgba Frame = new(150, 104, 64);

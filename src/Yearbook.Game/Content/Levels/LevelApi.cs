@@ -1,0 +1,150 @@
+using System.Collections;
+using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Level;
+using Yearbook.Game.Player;
+using Yearbook.Game.Story;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Content.Levels;
+
+/// <summary>
+/// The narrow surface a level's script plays through. Waits are routines to <c>yield return</c>: each one ends
+/// when the thing it names has happened, and all of them are dropped when the level ends.
+/// </summary>
+public sealed class LevelApi
+{
+    private readonly GamePlayManager _flow;
+    private readonly GamePlayUIManager _hud;
+    private readonly StoryLevelRecord _entry;
+
+    internal LevelApi(GamePlayManager flow, GamePlayUIManager hud, StoryLevelRecord entry)
+    {
+        _flow = flow;
+        _hud = hud;
+        _entry = entry;
+    }
+
+    /// <summary>The character the player controls now.</summary>
+    public PlayerController? Player => _flow._CurrentPlayer;
+
+    /// <summary>Countdown and hunger.</summary>
+    public TimeController Timer => _flow._TimeController;
+
+    /// <summary>The screen where dialogue points and cut-scenes show their lines.</summary>
+    public DialoguesScreen? Dialogues => _hud._DialoguesScreen?.GetComponent<DialoguesScreen>();
+
+    /// <summary>Shows the named task on the task line now.</summary>
+    public void Task(string name)
+    {
+        var tasks = _entry.Tasks;
+        for (var i = 0; i < tasks.Length; i++)
+        {
+            if (tasks[i].Name != name) continue;
+            _flow.ShowTask(i);
+            return;
+        }
+        throw new InvalidOperationException($"{_entry} has no task named \"{name}\".");
+    }
+
+    /// <summary>Shows a message on the notification strip.</summary>
+    public void Notify(string message) => _hud.ShowNotificationMsg(message);
+
+    /// <summary>Switches a point on and waits until the player uses it.</summary>
+    public IEnumerator Used(InteractionPoint point)
+    {
+        point.Object.SetActive(true);
+        return Fired(point.onInteract);
+    }
+
+    /// <summary>Switches a zone on and waits until the player walks into it.</summary>
+    public IEnumerator Entered(PlayerTriggerZone zone)
+    {
+        zone.Object.SetActive(true);
+        return Fired(zone.onEnter);
+    }
+
+    /// <summary>Starts a dialogue point and waits until it has ended (played out or skipped).</summary>
+    public IEnumerator Talk(DialoguesPoint point)
+    {
+        var ended = Fired(point.onAllDialoguesComplete);
+        point.StartDialogues();
+        return ended;
+    }
+
+    /// <summary>Waits until a scene event fires (the event is watched from this call on).</summary>
+    public IEnumerator Fired(SceneEvent sceneEvent)
+    {
+        var fired = false;
+        sceneEvent.Add(() => fired = true);
+        return Until(() => fired);
+    }
+
+    /// <summary>The level's script runner, once the builder handed over a script.</summary>
+    internal LevelScript? Runner { get; set; }
+
+    /// <summary>Runs a side story beside the script (a companion's errand); it ends with the level too.</summary>
+    public void Meanwhile(IEnumerator routine)
+    {
+        if (Runner == null) throw new InvalidOperationException($"{_entry} has no script to run a side story beside.");
+        Runner.StartRoutine(routine);
+    }
+
+    /// <summary>Waits until a condition holds.</summary>
+    public static IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition()) yield return Wait.NextFrame;
+    }
+
+    /// <summary>Waits some seconds of game time (a beat in the story, not a stand-in for waiting on something).</summary>
+    public static IEnumerator Seconds(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+    }
+
+    /// <summary>Holds the player still and glides them onto a pose; ends when they stand there.</summary>
+    public IEnumerator GlideTo(Transform pose)
+    {
+        var player = Player;
+        if (player == null) yield break;
+        player.StopMovement(true);
+        player.SetPositionToAnimate(pose);
+        while (player.IsGliding) yield return Wait.NextFrame;
+    }
+
+    /// <summary>Fades to black, does the change while nobody can see, and fades back in; ends when the picture is back.</summary>
+    public IEnumerator WhileFaded(Action change)
+    {
+        _hud.FadeImage(false);
+        while (!_hud.IsFadedOut) yield return Wait.NextFrame;
+        change();
+        _hud.FadeImage(true);
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The characters the player can be changed into, by index.</summary>
+    public void Characters(params PlayerController[] characters) => _flow._Characters = characters;
+
+    /// <summary>Behind a fade, the player becomes another of the level's characters.</summary>
+    public IEnumerator BecomeCharacter(int index) => WhileFaded(() => _flow.ChangePlayer(index));
+
+    /// <summary>Locks the player in place (a chat, a reach, a seat).</summary>
+    public void HoldPlayer() => _flow.StopMovement(true);
+
+    /// <summary>Gives the player their legs back.</summary>
+    public void ReleasePlayer() => _flow.StopMovement(false);
+
+    /// <summary>Hides or shows the on-screen controls of the current control mode.</summary>
+    public void ShowControls(bool show) => _hud.ActivateControls(show);
+
+    /// <summary>Stops the countdown for good: what is left no longer matters.</summary>
+    public void StopCountdown() => Timer.PauseTimer();
+
+    /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
+    public void Complete() => _flow.StartLevelEndScene();
+
+    /// <summary>Ends the level as lost: the level-failed screen.</summary>
+    public void Fail() => _flow.GameOver();
+
+    /// <summary>The player was caught: the level-fail cut-scene, then failure.</summary>
+    public void Caught() => _flow.BabyCaught();
+}

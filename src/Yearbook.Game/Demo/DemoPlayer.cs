@@ -1,0 +1,137 @@
+using System.Numerics;
+using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Content.Levels;
+using Yearbook.Game.Level;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Demo;
+
+/// <summary>
+/// Plays a story level by itself, through the player's own controls: it walks the stick towards the yellow
+/// marker it sees, presses interact where the hand prompt would be, and lets the level's demo plan tap through
+/// the activity. It never moves an object or calls the level's script; menus and end screens stay the user's.
+/// </summary>
+[UpdateOrder(UpdateOrderAttribute.Input - 10)]
+public sealed class DemoPlayer : Component
+{
+    private const float RepathSeconds = 0.5f;
+    private const float CornerReached = 0.45f;
+
+    private readonly DemoView _view = new();
+    private readonly List<Vector3> _path = [];
+    private readonly List<InteractionMarker> _markers = [];
+    private readonly List<ILevelActivity> _activities = [];
+    private int _nextCorner;
+    private float _repathIn;
+    private bool _interactHeld;
+    private bool _gaveUp;
+
+    /// <summary>The level being played: its demo plan says how to get through its activity.</summary>
+    public StoryLevelRecord? Entry { get; set; }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        _view.Step();
+        if (_interactHeld)
+        {
+            DemoView.Release(InputAction.Interact);
+            _interactHeld = false;
+        }
+        var flow = GamePlayManager.instance;
+        if (_gaveUp || flow == null || flow.Flow != LevelFlowState.Playing || flow._CurrentPlayer is not { } player)
+        {
+            DemoView.Stick(Vector2.Zero);
+            return;
+        }
+        if (Entry?.Demo is { } plan && plan.PlayActivity(_view))
+        {
+            DemoView.Stick(Vector2.Zero);
+            return;
+        }
+        if (Entry?.Demo == null && AnActivityIsUnderWay(flow))
+        {
+            // Better to hand back than to walk in circles round an activity it cannot play.
+            Log.Write($"Demo player: {Entry} has an activity but no demo plan; the controls are yours.");
+            _gaveUp = true;
+            DemoView.ReleaseAll();
+            return;
+        }
+        WalkToTheMarker(player);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => DemoView.ReleaseAll();
+
+    private bool AnActivityIsUnderWay(GamePlayManager flow)
+    {
+        var root = flow._CurrentLevel?.Object;
+        if (root == null) return false;
+        _activities.Clear();
+        root.GetComponents(_activities);
+        foreach (var a in _activities) if (a.ActivityStarted) return true;
+        return false;
+    }
+
+    private void WalkToTheMarker(Player.PlayerController player)
+    {
+        var marker = NearestMarker(player.Transform.Position);
+        if (marker == null)
+        {
+            DemoView.Stick(Vector2.Zero);
+            return;
+        }
+        var spot = marker.Object.Parent!;
+        if (spot.GetComponent<InteractionPoint>() is { PlayerInside: true })
+        {
+            DemoView.Stick(Vector2.Zero);
+            DemoView.Hold(InputAction.Interact);
+            _interactHeld = true;
+            return;
+        }
+        var goal = spot.Transform.Position;
+        _repathIn -= Engine.Time.DeltaTime;
+        if (_repathIn <= 0 || _nextCorner >= _path.Count)
+        {
+            _repathIn = RepathSeconds;
+            _path.Clear();
+            _nextCorner = 0;
+            if (!Engine.Host.Navigation.FindPath(player.Transform.Position, goal, 0.3f, 1.8f, _path)) _path.Add(goal);
+        }
+        var at = player.Transform.Position;
+        while (_nextCorner < _path.Count - 1 && Flat(_path[_nextCorner] - at).Length() < CornerReached) _nextCorner++;
+        var d = Flat((_nextCorner < _path.Count ? _path[_nextCorner] : goal) - at);
+        if (d.LengthSquared() < 0.0001f)
+        {
+            DemoView.Stick(Vector2.Zero);
+            return;
+        }
+        var motor = player.GetComponent<CharacterMotor>();
+        var yaw = motor?.ReferenceYaw ?? 0f;
+        var local = Vector3.Transform(Vector3.Normalize(d), MathUtil.FromEuler(0, -yaw, 0));
+        DemoView.Stick(new Vector2(local.X, local.Z));
+    }
+
+    private InteractionMarker? NearestMarker(Vector3 from)
+    {
+        var root = GamePlayManager.instance?._CurrentLevel?.Object;
+        if (root == null) return null;
+        _markers.Clear();
+        root.GetComponentsInChildren(false, _markers);
+        InteractionMarker? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var m in _markers)
+        {
+            if (m.Object.Parent == null) continue;
+            var distance = Flat(m.Object.Parent.Transform.Position - from).LengthSquared();
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = m;
+            }
+        }
+        return best;
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
+}

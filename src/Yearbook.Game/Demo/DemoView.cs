@@ -1,0 +1,70 @@
+using System.Numerics;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Demo;
+
+/// <summary>
+/// What the demo player can see and do: visible widgets by name, taps on them through the pointer, held input
+/// actions and the move stick. Nothing here reaches into game state a player could not see.
+/// </summary>
+public sealed class DemoView
+{
+    private Vector2? _tapAt;
+    private int _tapFrames;
+
+    /// <summary>True while a tap is under way (pointer down, then up the next frame).</summary>
+    public bool IsTapping => _tapFrames > 0;
+
+    /// <summary>The visible widget of that type on an object of that name, or null.</summary>
+    public static T? Find<T>(string name) where T : Widget => Engine.Ui.Find<T>(name);
+
+    /// <summary>True when a widget of that name is on screen.</summary>
+    public static bool IsVisible(string name) => Engine.Ui.Find<Widget>(name) != null;
+
+    /// <summary>The text of the visible label of that name, or null.</summary>
+    public static string? Text(string name) => Engine.Ui.Find<Label>(name)?.Text;
+
+    /// <summary>The visible, tappable buttons whose object names start with a prefix, in drawing order.</summary>
+    public static IEnumerable<Button> Buttons(string prefix)
+    {
+        foreach (var w in Engine.Ui.VisibleWidgets)
+            if (w is Button { Interactable: true } b && b.Object.Name.StartsWith(prefix, StringComparison.Ordinal)) yield return b;
+    }
+
+    /// <summary>Taps the visible button of that name; false when it is not there, not tappable, or a tap is under way.</summary>
+    public bool Tap(string buttonName) => Find<Button>(buttonName) is { Interactable: true } b && Tap(b);
+
+    /// <summary>Taps a widget at its centre; false while another tap is under way.</summary>
+    public bool Tap(Widget widget)
+    {
+        if (IsTapping) return false;
+        _tapAt = widget.ScreenRect.Center;
+        _tapFrames = 2;
+        return true;
+    }
+
+    /// <summary>Holds an action (as an on-screen button does) until <see cref="Release"/>.</summary>
+    public static void Hold(InputAction action) => Engine.Input.Actions.SetScreenHeld(action, true);
+
+    /// <summary>Lets go of an action.</summary>
+    public static void Release(InputAction action) => Engine.Input.Actions.SetScreenHeld(action, false);
+
+    /// <summary>Pushes the move stick (as the on-screen joystick does): x right, y forward.</summary>
+    public static void Stick(Vector2 value) => Engine.Input.ScreenStick = value;
+
+    /// <summary>Advances a tap under way: the pointer goes down on one frame and up on the next.</summary>
+    internal void Step()
+    {
+        if (_tapFrames == 0 || _tapAt is not { } at) return;
+        Engine.Input.InjectPointer(at, _tapFrames == 2);
+        _tapFrames--;
+    }
+
+    /// <summary>Lets go of everything the demo holds.</summary>
+    internal static void ReleaseAll()
+    {
+        if (!Engine.HasHost) return;
+        Engine.Input.ScreenStick = Vector2.Zero;
+        foreach (var a in Enum.GetValues<InputAction>()) Engine.Input.Actions.SetScreenHeld(a, false);
+    }
+}

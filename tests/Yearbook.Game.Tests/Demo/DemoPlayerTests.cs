@@ -1,0 +1,64 @@
+using Yearbook.Game.Content.Levels;
+using Yearbook.Game.Level;
+using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Tests.Demo;
+
+public class DemoPlayerTests
+{
+    public static TheoryData<int, int> PlayableLevels()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var r in StoryLevels.All.PlayableRecords()) data.Add(r.Mode, r.Index);
+        return data;
+    }
+
+    private static TestGame StartWithDemo(int mode, int level)
+    {
+        var game = new TestGame();
+        GameApp.Autoplay = true;
+        game.Prefs.SetInt("StartingCutScene", 1);
+        game.Prefs.SetInt("currentMode", mode);
+        game.Prefs.SetInt("currentLevel", level);
+        game.Prefs.SetInt("Mode" + mode + "_UnlockLevel", level + 1);
+        game.Load(GameApp.GameplayScene);
+        return game;
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayableLevels))]
+    public void The_demo_player_finishes_every_level_through_the_players_controls(int mode, int level)
+    {
+        using var game = StartWithDemo(mode, level);
+        game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 600);
+        var name = "Mode " + Yearbook.Game.Progress.GameModes.Names[mode] + " Level " + (level + 1);
+        Assert.Contains(name, game.Progressions("Complete"));
+        Assert.Empty(game.Progressions("Fail"));
+    }
+
+    [Fact]
+    public void Without_a_plan_for_its_activity_the_demo_hands_the_controls_back_once()
+    {
+        using var game = new TestGame();
+        GameApp.Autoplay = true;
+        var manager = game.PlayLevel(new StoryLevelCatalog().Add(
+            new StoryLevelRecord(0, 0, "Quiz Only", "A quiz.", "Answer it.")
+            {
+                Build = ctx =>
+                {
+                    TestLevels.BuildHallway(ctx);
+                    var quiz = Content.Levels.Freshman.WarmUpQuiz.Build(ctx.Root);
+                    ctx.Record.OnLevelStart.Add(() =>
+                    {
+                        quiz.QuizStartedFlag = true;
+                        quiz.quizCanvas?.SetActive(true);
+                    });
+                },
+            }));
+        game.UntilPlaying();
+        game.Seconds(3);
+        Assert.Single(Log.Lines, l => l.Contains("no demo plan", StringComparison.Ordinal));
+        Assert.Equal(LevelFlowState.Playing, manager.Flow);
+    }
+}
