@@ -17,7 +17,7 @@ public sealed class FrameStats
     private Window _current;
     private Window _last;
     private int _seconds;
-    private int _secondsAllocating;
+    private int _quietSeconds;
 
     private struct Window
     {
@@ -46,10 +46,10 @@ public sealed class FrameStats
         _last = _current;
         _current = default;
         _seconds++;
-        if (_last.Bytes > 0) _secondsAllocating++;
+        _quietSeconds = _last.Bytes > 0 ? 0 : _quietSeconds + 1;
     }
 
-    /// <summary>The summary line: the last whole second, and how many seconds allocated anything.</summary>
+    /// <summary>The summary line: the last whole second, and how many whole seconds in a row, up to the end, allocated nothing.</summary>
     public string Summary()
     {
         var w = _last;
@@ -65,7 +65,7 @@ public sealed class FrameStats
         var calls = w.DrawCalls / (double)w.Frames;
         var bytes = w.Bytes / (double)w.Frames;
         return string.Create(CultureInfo.InvariantCulture,
-            $"Frame stats over the last second: {w.Frames} frames, {ms:0.00} ms a frame on average (slowest {max:0.00} ms), {calls:0.#} 3D draw calls a frame, {bytes:0.#} bytes allocated a frame on all threads; {_secondsAllocating} of {_seconds} whole seconds allocated anything.");
+            $"Frame stats over the last second: {w.Frames} frames, {ms:0.00} ms a frame on average (slowest {max:0.00} ms), {calls:0.#} 3D draw calls a frame, {bytes:0.#} bytes allocated a frame on all threads; the last {_quietSeconds} of {_seconds} whole seconds allocated nothing.");
     }
 
     /// <summary>Writes the summary to the log.</summary>

@@ -36,13 +36,20 @@ public sealed class LabelCache(FontSet fonts)
         return (e.Lines, e.Widths);
     }
 
-    // Apart from Layout: the measuring closure's captures would otherwise be allocated on every call, laid out or not.
+    // A text of one line that fits (a timer ticking) is laid out into the entry's own list and array, allocating nothing.
     private void Relayout(Entry e, string text, float size, float width, bool bold, bool wrap)
     {
-        e.Lines = TextLayout.Lines(text, width, wrap, s => fonts.Measure(s, size, bold));
-        e.Widths = new float[e.Lines.Count];
+        e.Lines.Clear();
+        var single = text.AsSpan().IndexOfAny('\r', '\n') < 0;
+        if (single && (!wrap || fonts.Measure(text, size, bold) <= width)) e.Lines.Add(text);
+        else e.Lines.AddRange(Wrapped(text, size, width, bold, wrap));
+        if (e.Widths.Length != e.Lines.Count) e.Widths = new float[e.Lines.Count];
         for (var i = 0; i < e.Lines.Count; i++) e.Widths[i] = fonts.Measure(e.Lines[i], size, bold);
     }
+
+    // Apart from Layout: the measuring closure's captures would otherwise be allocated on every call, laid out or not.
+    private List<string> Wrapped(string text, float size, float width, bool bold, bool wrap) =>
+        TextLayout.Lines(text, width, wrap, s => fonts.Measure(s, size, bold));
 
     /// <summary>Forgets the boxes not drawn for a while (widgets of unloaded scenes).</summary>
     public void Sweep(int frame)
