@@ -134,10 +134,13 @@ Run Measure(Case c, bool bare)
     GC.Collect();
     GC.WaitForPendingFinalizers();
     var before = GC.GetTotalAllocatedBytes(precise: true);
-    var sw = Stopwatch.StartNew();
+    var own = GC.GetAllocatedBytesForCurrentThread();
+    var started = Stopwatch.GetTimestamp();
     for (var i = 0; i < frames; i++) Next();
-    var fps = frames / sw.Elapsed.TotalSeconds;
+    var fps = frames / Stopwatch.GetElapsedTime(started).TotalSeconds;
+    var ownBytes = GC.GetAllocatedBytesForCurrentThread() - own;
     var bytes = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)frames;
+    if (bytes > 0) Console.Error.WriteLine($"{c.Label} ({(bare ? "bare" : "engine")}): {bytes * frames:0} bytes on all threads, {ownBytes} on the frame's own");
     return new Run(fps, yardstick?.DrawCalls ?? painter.Scene.DrawCalls, bytes);
 }
 

@@ -9,7 +9,8 @@ namespace Yearbook.Desktop.Rendering;
 /// (with each piece's matrix read here, where the engine's transforms live), then the vertices are transformed
 /// side by side on the batch workers, then each batch is uploaded and drawn with one call. A piece that sits
 /// where it sat last frame, with the same transform version, colour and emission, is neither rewritten nor
-/// sent again: only the range of each batch that changed goes to the GPU.
+/// sent again: only the range of each batch that changed goes to the GPU. A piece that covers fewer than
+/// <see cref="CoarsePixels"/> pixels on screen is drawn with the coarse build of its primitive.
 /// </summary>
 public sealed class DynamicBatcher : IDisposable
 {
@@ -48,6 +49,9 @@ public sealed class DynamicBatcher : IDisposable
         public bool Write;
     }
 
+    /// <summary>Size on screen, in pixels, below which a piece is drawn coarse.</summary>
+    public const float CoarsePixels = 28f;
+
     /// <summary>Makes the batcher over the primitive meshes.</summary>
     public DynamicBatcher(PrimitiveMeshes meshes)
     {
@@ -55,8 +59,8 @@ public sealed class DynamicBatcher : IDisposable
         _write = Write;
     }
 
-    /// <summary>Draws the renderers with a material; returns the draw calls made.</summary>
-    public int Draw(List<MeshRenderer> list, Material material)
+    /// <summary>Draws the renderers seen from a view with a material; returns the draw calls made.</summary>
+    public int Draw(List<MeshRenderer> list, Material material, in ViewCamera view)
     {
         if (list.Count == 0) return 0;
         if (_pieces.Length < list.Count) _pieces = new Piece[Math.Max(list.Count, _pieces.Length * 2)];
@@ -68,7 +72,8 @@ public sealed class DynamicBatcher : IDisposable
         for (var k = 0; k < list.Count; k++)
         {
             var r = list[k];
-            var mesh = _meshes[r.Mesh];
+            var world = r.Transform.LocalToWorld;
+            var mesh = Small(world, view) ? _meshes.Coarse(r.Mesh) : _meshes[r.Mesh];
             if (!batch.Reserve(mesh, out var v, out var i))
             {
                 batch = Batch(used++);
@@ -81,7 +86,7 @@ public sealed class DynamicBatcher : IDisposable
             p.Batch = batch;
             p.Vertex = v;
             p.Index = i;
-            p.World = r.Transform.LocalToWorld;
+            p.World = world;
             p.Scale = r.Transform.LossyScale;
             p.Color = StaticGeometry.ToColor(r.Color);
             p.Emission = r.Emission;
@@ -116,6 +121,16 @@ public sealed class DynamicBatcher : IDisposable
         }
         Array.Clear(_pieces, 0, list.Count);
         return used;
+    }
+
+    // The piece's longest axis against the pixels a metre covers at its depth.
+    private static bool Small(in Matrix4x4 m, in ViewCamera view)
+    {
+        var size = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+        var depth = Vector3.Dot(m.Translation - view.Position, view.Forward);
+        var pixels = view.PixelsPerMetre(depth);
+        return size * pixels * pixels < CoarsePixels * CoarsePixels;
     }
 
     private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;

@@ -30,9 +30,9 @@ public class TimeControllerTests
     [InlineData(12, 3, "012:03")]
     public void The_countdown_reads_minutes_after_a_zero_and_two_digit_seconds(int minutes, int seconds, string shown)
     {
-        Assert.Equal(shown, TimeController.FormatCountdown(minutes, seconds));
+        Assert.Equal(shown, Yearbook.Game.Level.TimeController.FormatCountdown(minutes, seconds));
         // The same text object each time, so a ticking timer makes no new strings.
-        if (minutes < 10) Assert.Same(TimeController.FormatCountdown(minutes, seconds), TimeController.FormatCountdown(minutes, seconds));
+        if (minutes < 10) Assert.Same(Yearbook.Game.Level.TimeController.FormatCountdown(minutes, seconds), Yearbook.Game.Level.TimeController.FormatCountdown(minutes, seconds));
     }
 
     [Fact]
