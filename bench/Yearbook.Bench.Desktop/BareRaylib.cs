@@ -10,7 +10,8 @@ namespace Yearbook.Bench.Desktop;
 /// the scene with its own DrawMesh call, where the game left it this frame (so characters are in their
 /// animated poses), culled by the view, with a shader of the same terms as the engine's (sun, sky light,
 /// occlusion, fog, emission, grading), the same sky and the same blob shadows, at the quality level's
-/// resolution, distance and number of shadows. It knows its pieces from the start and never looks for them.
+/// resolution, distance and number of shadows; moving pieces seen small get the same coarse meshes as in the
+/// engine. It knows its pieces from the start and never looks for them.
 /// </summary>
 public sealed unsafe class BareRaylib : IDisposable
 {
@@ -66,6 +67,7 @@ public sealed unsafe class BareRaylib : IDisposable
         """;
 
     private readonly Mesh[] _meshes = new Mesh[7];
+    private readonly Mesh[] _coarse = new Mesh[7];
     private readonly Material _material;
     private readonly Shader _sky;
     private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _grade, _emission;
@@ -83,7 +85,11 @@ public sealed unsafe class BareRaylib : IDisposable
     public BareRaylib(PrimitiveMeshes meshes, GameHost host)
     {
         _host = host;
-        foreach (var p in Enum.GetValues<Primitive>()) _meshes[(int)p] = Upload(meshes[p]);
+        foreach (var p in Enum.GetValues<Primitive>())
+        {
+            _meshes[(int)p] = Upload(meshes[p]);
+            _coarse[(int)p] = Upload(meshes.Coarse(p));
+        }
         _material = Raylib.LoadMaterialDefault();
         var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         _material.Shader = shader;
@@ -171,7 +177,7 @@ public sealed unsafe class BareRaylib : IDisposable
                 _seeThrough.Add((Vector3.DistanceSquared(world.Translation, view.Position), r));
                 continue;
             }
-            Draw(r, world);
+            Draw(r, world, view);
         }
         if (quality.MaxShadows > 0 && _casters.Count > 0)
         {
@@ -191,7 +197,7 @@ public sealed unsafe class BareRaylib : IDisposable
         {
             _seeThrough.Sort(FarFirst);
             Rlgl.DisableDepthMask();
-            foreach (var (_, r) in _seeThrough) Draw(r, r.Transform.LocalToWorld);
+            foreach (var (_, r) in _seeThrough) Draw(r, r.Transform.LocalToWorld, view);
             Rlgl.EnableDepthMask();
         }
         ViewCamera.End();
@@ -203,12 +209,13 @@ public sealed unsafe class BareRaylib : IDisposable
         }
     }
 
-    private void Draw(MeshRenderer r, in Matrix4x4 world)
+    private void Draw(MeshRenderer r, in Matrix4x4 world, in ViewCamera view)
     {
+        var coarse = !r.IsStatic && r.Color.A == 255 && PrimitiveMeshes.SeenSmall(world, view);
         var c = r.Color;
         _material.Maps[0].Color = new Color(c.R, c.G, c.B, c.A);
         Raylib.SetShaderValue(_material.Shader, _emission, r.Emission, ShaderUniformDataType.Float);
-        Raylib.DrawMesh(_meshes[(int)r.Mesh], _material, Matrix4x4.Transpose(world));
+        Raylib.DrawMesh((coarse ? _coarse : _meshes)[(int)r.Mesh], _material, Matrix4x4.Transpose(world));
         DrawCalls++;
     }
 
@@ -249,6 +256,7 @@ public sealed unsafe class BareRaylib : IDisposable
     public void Dispose()
     {
         foreach (var m in _meshes) Raylib.UnloadMesh(m);
+        foreach (var m in _coarse) Raylib.UnloadMesh(m);
         Raylib.UnloadShader(_material.Shader);
         Raylib.UnloadShader(_sky);
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);

@@ -9,8 +9,8 @@ namespace Yearbook.Desktop.Rendering;
 /// (with each piece's matrix read here, where the engine's transforms live), then the vertices are transformed
 /// side by side on the batch workers, then each batch is uploaded and drawn with one call. A piece that sits
 /// where it sat last frame, with the same transform version, colour and emission, is neither rewritten nor
-/// sent again: only the range of each batch that changed goes to the GPU. A piece that covers fewer than
-/// <see cref="CoarsePixels"/> pixels on screen is drawn with the coarse build of its primitive.
+/// sent again: only the range of each batch that changed goes to the GPU. A piece seen small is drawn with the
+/// coarse build of its primitive (see <see cref="PrimitiveMeshes.SeenSmall"/>).
 /// </summary>
 public sealed class DynamicBatcher : IDisposable
 {
@@ -49,9 +49,6 @@ public sealed class DynamicBatcher : IDisposable
         public bool Write;
     }
 
-    /// <summary>Size on screen, in pixels, below which a piece is drawn coarse.</summary>
-    public const float CoarsePixels = 28f;
-
     /// <summary>Makes the batcher over the primitive meshes.</summary>
     public DynamicBatcher(PrimitiveMeshes meshes)
     {
@@ -73,7 +70,7 @@ public sealed class DynamicBatcher : IDisposable
         {
             var r = list[k];
             var world = r.Transform.LocalToWorld;
-            var mesh = Small(world, view) ? _meshes.Coarse(r.Mesh) : _meshes[r.Mesh];
+            var mesh = PrimitiveMeshes.SeenSmall(world, view) ? _meshes.Coarse(r.Mesh) : _meshes[r.Mesh];
             if (!batch.Reserve(mesh, out var v, out var i))
             {
                 batch = Batch(used++);
@@ -121,16 +118,6 @@ public sealed class DynamicBatcher : IDisposable
         }
         Array.Clear(_pieces, 0, list.Count);
         return used;
-    }
-
-    // The piece's longest axis against the pixels a metre covers at its depth.
-    private static bool Small(in Matrix4x4 m, in ViewCamera view)
-    {
-        var size = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
-        var depth = Vector3.Dot(m.Translation - view.Position, view.Forward);
-        var pixels = view.PixelsPerMetre(depth);
-        return size * pixels * pixels < CoarsePixels * CoarsePixels;
     }
 
     private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;

@@ -41,6 +41,18 @@ public sealed class PrimitiveMeshes
     /// <summary>The coarse build of a primitive, for pieces seen small.</summary>
     public MeshData Coarse(Primitive p) => _coarse[(int)p];
 
+    /// <summary>Size on screen, in pixels, below which a piece is drawn coarse.</summary>
+    public const float CoarsePixels = 28f;
+
+    /// <summary>True when a unit primitive placed by a matrix is seen under <see cref="CoarsePixels"/> across: its longest axis against the pixels a metre covers at its depth.</summary>
+    public static bool SeenSmall(in Matrix4x4 m, in ViewCamera view)
+    {
+        var size = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+        var pixels = view.PixelsPerMetre(Vector3.Dot(m.Translation - view.Position, view.Forward));
+        return size * pixels * pixels < CoarsePixels * CoarsePixels;
+    }
+
     private static unsafe MeshData FromRaylib(Mesh mesh, Vector3 offset)
     {
         var count = mesh.Indices != null ? mesh.TriangleCount * 3 : mesh.VertexCount;
