@@ -142,6 +142,7 @@ public sealed unsafe class BareRaylib : IDisposable
                 _hasTarget = true;
             }
             Raylib.BeginTextureMode(_target);
+            Raylib.ClearBackground(Color.Black);
         }
         var render = _host.Scenes.Active.Render;
         Rlgl.DisableColorBlend();

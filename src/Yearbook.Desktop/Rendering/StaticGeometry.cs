@@ -18,7 +18,16 @@ public sealed class StaticGeometry : IDisposable
     private readonly List<(int, int, int)> _emptied = new();
     private bool _anyDirty;
 
-    private readonly record struct Known(int Version, Rgba Color, Primitive Mesh, float Emission, (int, int, int) Key, int Seen);
+    // What a piece was merged as, and the frame it was last seen (kept as a class: one lookup a frame).
+    private sealed class Known
+    {
+        public int Version;
+        public Rgba Color;
+        public Primitive Mesh;
+        public float Emission;
+        public (int, int, int) Key;
+        public int Seen;
+    }
 
     private sealed class Cell(int layer)
     {
@@ -55,17 +64,23 @@ public sealed class StaticGeometry : IDisposable
         {
             var r = seen[i];
             var version = r.Transform.Version;
-            if (_known.TryGetValue(r, out var k) && k.Version == version && k.Color == r.Color && k.Mesh == r.Mesh && k.Emission == r.Emission)
+            if (!_known.TryGetValue(r, out var k)) _known[r] = k = new Known();
+            else if (k.Version == version && k.Color == r.Color && k.Mesh == r.Mesh && k.Emission == r.Emission)
             {
-                _known[r] = k with { Seen = _frame };
+                k.Seen = _frame;
                 _cells[k.Key].Seen++;
                 continue;
             }
+            else MarkDirty(k.Key, k.Key.Item3);
             // New or changed: it leaves its old cell and joins the one it is in now.
-            if (_known.TryGetValue(r, out k)) MarkDirty(k.Key, r.Object.Layer);
             var key = KeyOf(r);
             MarkDirty(key, key.Item3);
-            _known[r] = new Known(version, r.Color, r.Mesh, r.Emission, key, _frame);
+            k.Version = version;
+            k.Color = r.Color;
+            k.Mesh = r.Mesh;
+            k.Emission = r.Emission;
+            k.Key = key;
+            k.Seen = _frame;
             _cells[key].Seen++;
         }
         // Cells that saw fewer of their pieces than they hold lost some.
