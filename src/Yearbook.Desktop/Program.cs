@@ -22,6 +22,16 @@ public static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        try
+        {
+            // The level registry is checked before the window opens: a clash is a build mistake to name plainly.
+            _ = Game.Content.Levels.StoryLevels.All;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            Console.Error.WriteLine($"Yearbook: {e.Message}");
+            return 1;
+        }
         var problem = X11Display.Problem();
         if (problem != null)
         {

@@ -10,6 +10,7 @@ internal sealed class LoopbackServer : IDisposable
     private readonly HttpListener _listener = new();
     private readonly Dictionary<string, (int Status, byte[] Body, int DelayMs)> _routes = new();
     private readonly HashSet<string> _chunked = new();
+    private readonly Dictionary<string, string> _locations = new();
     private readonly CancellationTokenSource _stop = new();
 
     /// <summary>Starts listening at once on a free loopback port.</summary>
@@ -36,6 +37,13 @@ internal sealed class LoopbackServer : IDisposable
             if (chunked) _chunked.Add("/" + path);
         }
         return this;
+    }
+
+    /// <summary>Answers a path with a redirect to any location, even one no browser would follow.</summary>
+    public LoopbackServer Redirect(string path, string location, int status = 302)
+    {
+        lock (_routes) _locations["/" + path] = location;
+        return Answer(path, status, []);
     }
 
     /// <summary>Answers a path with 200 and a text body.</summary>
@@ -73,6 +81,8 @@ internal sealed class LoopbackServer : IDisposable
             ctx.Response.StatusCode = route.Status;
             bool chunked;
             lock (_routes) chunked = _chunked.Contains(ctx.Request.Url!.AbsolutePath);
+            lock (_routes)
+                if (_locations.TryGetValue(ctx.Request.Url!.AbsolutePath, out var location)) ctx.Response.Headers["Location"] = location;
             if (chunked) ctx.Response.SendChunked = true;
             else ctx.Response.ContentLength64 = route.Body.Length;
             await ctx.Response.OutputStream.WriteAsync(route.Body);

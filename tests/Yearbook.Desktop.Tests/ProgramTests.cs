@@ -5,6 +5,14 @@ namespace Yearbook.Desktop.Tests;
 
 public sealed class ProgramTests
 {
+    // A display number no X server holds on this machine (other jobs may run servers of their own).
+    private static string UnusedDisplay()
+    {
+        for (var n = 197; n < 1000; n++)
+            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock")) return ":" + n;
+        throw new InvalidOperationException("Every display number from 197 to 999 is taken.");
+    }
+
     [Fact]
     public void The_game_runs_its_frames_and_saves_a_screenshot_of_the_scene()
     {
@@ -68,11 +76,11 @@ public sealed class ProgramTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(":97")]
-    public void Without_a_display_the_game_says_so_in_one_line_and_exits_1(string? display)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_1(bool displayThatDoesNotAnswer)
     {
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = display };
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = displayThatDoesNotAnswer ? UnusedDisplay() : null };
         var run = GameProcess.Run(["--data-dir", GameProcess.FreshFolder(), "--frames", "1"], env, cleanEnvironment: true);
 
         Assert.Equal(1, run.ExitCode);

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Yearbook.Desktop.Audio;
 using Yearbook.Desktop.Cli;
 using Yearbook.Desktop.Input;
+using Yearbook.Desktop.Native;
 using Yearbook.Desktop.Services;
 using Yearbook.Desktop.Ui;
 using Yearbook.Game;
@@ -49,15 +50,45 @@ public sealed class DesktopGame
                 return 2;
             }
         }
-        using var log = new LogFile(dataDir);
         using var _ = replay;
+        var seed = replay != null && !o.SeedGiven ? replay.Seed : o.Seed;
+        InputRecorder? recorder = null;
+        if (o.Record != null)
+        {
+            try
+            {
+                recorder = new InputRecorder(o.Record, seed);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"Yearbook: cannot write the recording: {e.Message}");
+                Console.Error.WriteLine(OptionParser.Usage);
+                return 2;
+            }
+        }
+        using var __ = recorder;
+        using var folderLock = DataFolderLock.Acquire(dataDir);
+        using var log = new LogFile(dataDir, rotates: folderLock.Owned);
+        var notices = new PlayerNotices();
+        if (folderLock.HeldElsewhere)
+        {
+            Log.Write($"Another copy of the game is using the data folder {dataDir}; this copy does not save progress.");
+            notices.Post("Another copy of Yearbook is using this data folder, so progress made in this window will not be saved.");
+        }
+        else if (!folderLock.Owned)
+        {
+            // Nothing can be made in the folder, so no save will work either: say so now, not at the first change.
+            Log.Write($"The data folder {dataDir} could not be locked ({folderLock.Problem}).");
+            notices.Post(FilePreferenceStore.NotWritableNotice);
+        }
+        AtomicFile.FlushFolder = FolderSync.Flush;
         var settingsPath = o.SettingsFile ?? Path.Combine(DataFolders.Config(), GameSettings.FileName);
         if (o.SettingsFile != null && !File.Exists(o.SettingsFile)) Log.Write($"Settings file {o.SettingsFile} not found; using defaults.");
         var settings = GameSettings.Load(settingsPath);
-        var seed = replay != null && !o.SeedGiven ? replay.Seed : o.Seed;
         var services = new Platform.Services
         {
-            Prefs = new FilePreferenceStore(dataDir),
+            Prefs = new FilePreferenceStore(dataDir, notices, readOnly: folderLock.HeldElsewhere),
+            Notices = notices,
             Analytics = new FileAnalytics(dataDir),
             RemoteConfig = new FixedRemoteConfig(settings.RemoteConfig),
             Device = new DesktopDeviceInfo(dataDir, settings),
@@ -81,7 +112,7 @@ public sealed class DesktopGame
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.Fps);
-            return Loop(services, seed, replay);
+            return Loop(services, seed, replay, recorder);
         }
         finally
         {
@@ -89,13 +120,12 @@ public sealed class DesktopGame
         }
     }
 
-    private int Loop(Platform.Services services, int seed, InputReplay? replay)
+    private int Loop(Platform.Services services, int seed, InputReplay? replay, InputRecorder? recorder)
     {
         var o = _options;
         using var audio = new AudioPlayer();
         using var painter = new App.FramePainter(Path.Combine(AppContext.BaseDirectory, "assets"));
         using var host = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
-        using var recorder = o.Record != null ? new InputRecorder(o.Record, seed) : null;
         var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
         var input = new DesktopInput();
         var stats = o.Stats ? new FrameStats() : null;
@@ -108,6 +138,7 @@ public sealed class DesktopGame
         };
         try
         {
+            GameApp.Autoplay = o.Autoplay;
             GameApp.Start(host);
             var frame = 0;
             var replaying = replay != null;
@@ -122,7 +153,7 @@ public sealed class DesktopGame
                         replaying = false;
                         Log.Write($"Replay finished after {replay!.Frames} frames; the input is live again.");
                     }
-                    seconds = frame == 0 ? host.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 1e-4f, 1f);
+                    seconds = frame == 0 ? host.FrameTime : Math.Clamp(Raylib.GetFrameTime(), InputRecording.MinFrameSeconds, 1f);
                     host.Input.Next = input.Read(painter.Mapping, seconds);
                 }
                 recorder?.Add(seconds, host.Input.Next);

@@ -47,6 +47,7 @@ public sealed class FramePainter : IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         Mapping = ScreenMapping.For(width, height);
+        host.Ui.ScreenSize = new System.Numerics.Vector2(width, height);
         Pictures.BeginFrame();
         var quality = QualityProfile.For(host.Quality.Level);
         var offScreen = MathF.Abs(quality.RenderScale - 1) > 0.01f;

@@ -8,7 +8,7 @@ public static class OptionParser
     /// <summary>One line saying how to start the program.</summary>
     public const string Usage =
         "usage: Yearbook [--data-dir DIR] [--settings FILE] [--seed N] [--frames N] [--fps N] [--screenshot FILE] " +
-        "[--size WxH] [--fullscreen] [--record FILE] [--replay FILE] [--ui-dump FILE] [--stats] [--help]";
+        "[--size WxH] [--fullscreen] [--record FILE] [--replay FILE] [--ui-dump FILE] [--autoplay] [--stats] [--help]";
 
     /// <summary>The help text: the usage line and what each option does.</summary>
     public const string Help = Usage + """
@@ -25,6 +25,7 @@ public static class OptionParser
           --record FILE      write the input of every frame to FILE
           --replay FILE      play recorded input again, frame by frame
           --ui-dump FILE     write the visible widgets as JSON whenever they change
+          --autoplay         watch the game play a level: pick one in the menu and it plays itself
           --stats            log frame time, draw calls and bytes allocated a frame (last second) on exit
           --help             show this text
         """;
@@ -54,6 +55,7 @@ public static class OptionParser
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--autoplay": o.Autoplay = true; break;
                 case "--stats": o.Stats = true; break;
                 case "--data-dir": if (!Text(arg, Value(), v => o.DataDir = v, out error)) return null; break;
                 case "--settings": if (!Text(arg, Value(), v => o.SettingsFile = v, out error)) return null; break;
@@ -102,6 +104,12 @@ public static class OptionParser
         if (string.IsNullOrWhiteSpace(value))
         {
             error = $"option '{option}' needs a value";
+            return false;
+        }
+        // Every text option names a file or folder, and no path can hold a NUL character.
+        if (value.Contains('\0'))
+        {
+            error = $"option '{option}' needs a path, and a path cannot contain a NUL character";
             return false;
         }
         set(value);

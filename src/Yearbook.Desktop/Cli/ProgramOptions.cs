@@ -30,6 +30,9 @@ public sealed class ProgramOptions
     /// <summary>Whether the window covers the screen.</summary>
     public bool Fullscreen { get; set; }
 
+    /// <summary>Story levels play themselves through the player's controls.</summary>
+    public bool Autoplay { get; set; }
+
     /// <summary>File the input of every frame is written to.</summary>
     public string? Record { get; set; }
 

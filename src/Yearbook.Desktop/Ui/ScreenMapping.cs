@@ -13,9 +13,8 @@ public readonly record struct ScreenMapping(float Scale, float OffsetX, float Of
     /// <summary>The mapping for a window size.</summary>
     public static ScreenMapping For(float width, float height)
     {
-        var s = MathF.Min(width / UiSystem.ReferenceWidth, height / UiSystem.ReferenceHeight);
-        if (s <= 0) s = 1;
-        return new ScreenMapping(s, (width - UiSystem.ReferenceWidth * s) / 2, (height - UiSystem.ReferenceHeight * s) / 2);
+        var l = ScreenLayout.Fit(new Vector2(width, height));
+        return new ScreenMapping(l.Scale, l.OffsetX, l.OffsetY);
     }
 
     /// <summary>A reference rectangle in window pixels.</summary>

@@ -262,12 +262,16 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
             var t = toasts[toasts.Count - 1 - i];
             var alpha = (float)Math.Clamp((t.Until - now) / 0.3, 0, 1);
             var size = 24 * s;
-            var width = MathF.Min(fonts.Measure(t.Text, size, true) + 56 * s, 1100 * s);
+            var natural = fonts.Measure(t.Text, size, true) + 56 * s;
+            // A long message (one naming a file) wraps onto a second line rather than running off its panel.
+            var wrap = natural > 1100 * s;
+            var width = MathF.Min(natural, 1100 * s);
+            var height = (wrap ? 86 : 54) * s;
             var centre = map.ToWindow(new Vector2(UiSystem.ReferenceWidth / 2, UiSystem.ReferenceHeight - 120 - i * 66));
-            var panel = new Rectangle(centre.X - width / 2, centre.Y - 27 * s, width, 54 * s);
-            Raylib.DrawRectangleRounded(panel, 0.6f, 10, Fade(new Rgba(18, 22, 38, 225), alpha));
+            var panel = new Rectangle(centre.X - width / 2, centre.Y - height / 2, width, height);
+            Raylib.DrawRectangleRounded(panel, wrap ? 0.4f : 0.6f, 10, Fade(new Rgba(18, 22, 38, 225), alpha));
             DrawText(t, t.Text, new Rectangle(panel.X + 28 * s, panel.Y, panel.Width - 56 * s, panel.Height), size, true,
-                TextAlign.Center, VerticalAlign.Middle, false, false, Fade(new Rgba(255, 248, 232), alpha));
+                TextAlign.Center, VerticalAlign.Middle, wrap, false, Fade(new Rgba(255, 248, 232), alpha));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Security.Cryptography;
 using System.Text.Json;
 using Yearbook.Platform;
 
@@ -107,36 +108,60 @@ public sealed partial class CPManager : Component
         Design(large ? "CP : LargeCPDownloadFSuccess" : "CP : SmallCPDownloadFSuccess");
     }
 
-    /// <summary>Reads the saved promotion file into the manager; false when there is none or it does not parse.</summary>
+    /// <summary>
+    /// Reads the saved promotion file into the manager; false when there is none or it does not parse. The log
+    /// gets the file's size and hash rather than its body, which comes from outside and can be a megabyte.
+    /// </summary>
     public bool DeserializeJson(string path)
     {
         if (!File.Exists(path)) return false;
-        string text;
+        ReadOnlyMemory<byte> bytes;
+        try
+        {
+            bytes = JsonFile.Read(path, WebRequests.FileLimit);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write("CP: the promotion file cannot be read: " + e.Message);
+            return false;
+        }
+        Log.Write("Json: " + bytes.Length + " bytes, SHA-256 " + Convert.ToHexString(SHA256.HashData(bytes.Span)));
+        var data = Parse(bytes, out var error);
+        if (data == null)
+        {
+            Log.Write("CP: " + error);
+            return false;
+        }
+        Log.Write("data.cp:" + Log.Excerpt(Describe(data.cp!), 300));
+        Log.Write("data.CPIndex:" + Log.Excerpt("[" + string.Join(", ", data.CPIndex!) + "]", 300));
+        crossPromotionData = data.cp!.ToArray();
+        CPIndex = data.CPIndex!.ToArray();
+        return true;
+    }
+
+    /// <summary>The promotion file's contents with no missing lists or entries, or null and why not.</summary>
+    public static AllData? Parse(ReadOnlyMemory<byte> json, out string? error)
+    {
+        error = null;
         AllData? data;
         try
         {
-            text = File.ReadAllText(path);
-            Log.Write("Json:" + text);
-            data = JsonSerializer.Deserialize<AllData>(text, ReadOptions);
+            data = JsonSerializer.Deserialize<AllData>(JsonFile.WithoutByteOrderMark(json).Span, ReadOptions);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Log.Write("CP: the promotion file does not parse: " + e.Message);
-            return false;
+            error = "the promotion file does not parse: " + Log.Excerpt(e.Message, 200);
+            return null;
         }
         if (data == null)
         {
-            Log.Write("CP: the promotion file is empty.");
-            return false;
+            error = "the promotion file is empty.";
+            return null;
         }
-        var games = data.cp ?? [];
-        games.RemoveAll(g => g == null);
-        var index = data.CPIndex ?? [];
-        Log.Write("data.cp:" + Describe(games));
-        Log.Write("data.CPIndex:[" + string.Join(", ", index) + "]");
-        crossPromotionData = games.ToArray();
-        CPIndex = index.ToArray();
-        return true;
+        data.cp ??= [];
+        data.cp.RemoveAll(g => g == null);
+        data.CPIndex ??= [];
+        return data;
     }
 
     /// <summary>True once the large picture has arrived.</summary>

@@ -24,7 +24,7 @@ public sealed class StoreScript : Component
     /// <summary>Pays the 1000 coins of a watched video.</summary>
     public void GiveCoinsReward_1000()
     {
-        PlayerPrefsHandler.Coins = PlayerPrefsHandler.Coins + 1000;
+        PlayerPrefsHandler.AddCoins(1000);
         MenusManager.instance?.RefreshCoinsTexts();
     }
 }

@@ -115,22 +115,7 @@ public sealed class DemoPlayer : Component
     private InteractionMarker? NearestMarker(Vector3 from)
     {
         var root = GamePlayManager.instance?._CurrentLevel?.Object;
-        if (root == null) return null;
-        _markers.Clear();
-        root.GetComponentsInChildren(false, _markers);
-        InteractionMarker? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var m in _markers)
-        {
-            if (m.Object.Parent == null) continue;
-            var distance = Flat(m.Object.Parent.Transform.Position - from).LengthSquared();
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = m;
-            }
-        }
-        return best;
+        return root == null ? null : InteractionMarker.Nearest(root, from, _markers);
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };

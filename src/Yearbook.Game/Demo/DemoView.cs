@@ -9,11 +9,34 @@ namespace Yearbook.Game.Demo;
 /// </summary>
 public sealed class DemoView
 {
+    private const float DragStep = 36f;
+    private const int DragFrameLimit = 240;
+
     private Vector2? _tapAt;
     private int _tapFrames;
+    private Vector2 _dragAt;
+    private string? _dropPlace;
+    private int _dragFrames;
 
-    /// <summary>True while a tap is under way (pointer down, then up the next frame).</summary>
-    public bool IsTapping => _tapFrames > 0;
+    /// <summary>True while a tap or a drag is under way (pointer down, then up the next frame).</summary>
+    public bool IsTapping => _tapFrames > 0 || IsDragging;
+
+    /// <summary>True while a drag is under way.</summary>
+    public bool IsDragging => _dropPlace != null;
+
+    /// <summary>
+    /// Drags a widget the way a finger does: down on its centre, then over the following frames towards the
+    /// visible widget named <paramref name="dropPlace"/> (a drop place that shows once something is held), then up.
+    /// False while another tap or drag is under way.
+    /// </summary>
+    public bool Drag(Widget item, string dropPlace)
+    {
+        if (IsTapping) return false;
+        _dragAt = item.ScreenRect.Center;
+        _dropPlace = dropPlace;
+        _dragFrames = 0;
+        return true;
+    }
 
     /// <summary>The visible widget of that type on an object of that name, or null.</summary>
     public static T? Find<T>(string name) where T : Widget => Engine.Ui.Find<T>(name);
@@ -29,6 +52,13 @@ public sealed class DemoView
     {
         foreach (var w in Engine.Ui.VisibleWidgets)
             if (w is Button { Interactable: true } b && b.Object.Name.StartsWith(prefix, StringComparison.Ordinal)) yield return b;
+    }
+
+    /// <summary>The visible touch areas that still take the pointer whose object names start with a prefix.</summary>
+    public static IEnumerable<PointerEvents> Draggables(string prefix)
+    {
+        foreach (var w in Engine.Ui.VisibleWidgets)
+            if (w is PointerEvents { RaycastTarget: true } p && p.Object.Name.StartsWith(prefix, StringComparison.Ordinal)) yield return p;
     }
 
     /// <summary>Taps the visible button of that name; false when it is not there, not tappable, or a tap is under way.</summary>
@@ -55,9 +85,40 @@ public sealed class DemoView
     /// <summary>Advances a tap under way: the pointer goes down on one frame and up on the next.</summary>
     internal void Step()
     {
+        if (_dropPlace != null)
+        {
+            StepDrag();
+            return;
+        }
         if (_tapFrames == 0 || _tapAt is not { } at) return;
         Engine.Input.InjectPointer(at, _tapFrames == 2);
         _tapFrames--;
+    }
+
+    private void StepDrag()
+    {
+        _dragFrames++;
+        var place = _dragFrames > 1 ? Engine.Ui.Find<Widget>(_dropPlace!) : null;
+        if (_dragFrames > 1 && (place == null || _dragFrames > DragFrameLimit))
+        {
+            // Nothing to aim for (or it never came): let go where the pointer is.
+            Engine.Input.InjectPointer(_dragAt, false);
+            _dropPlace = null;
+            return;
+        }
+        if (place != null)
+        {
+            var to = place.ScreenRect.Center - _dragAt;
+            var length = to.Length();
+            if (length < 0.5f)
+            {
+                Engine.Input.InjectPointer(_dragAt, false);
+                _dropPlace = null;
+                return;
+            }
+            _dragAt += length <= DragStep ? to : to / length * DragStep;
+        }
+        Engine.Input.InjectPointer(_dragAt, true);
     }
 
     /// <summary>Lets go of everything the demo holds.</summary>

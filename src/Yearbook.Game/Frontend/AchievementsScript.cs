@@ -73,7 +73,7 @@ public sealed class AchievementsScript : Component
         if (achievementNo < 0 || achievementNo >= achievements.Length) return;
         if (!IsAchievementUnlocked(achievementNo) || IsAchievementClaimed(achievementNo)) return;
         PlayerPrefsHandler.SetClaimedAchievement(achievementNo);
-        PlayerPrefsHandler.Coins += achievements[achievementNo].coinsRewardPerAchievement;
+        PlayerPrefsHandler.AddCoins(achievements[achievementNo].coinsRewardPerAchievement);
         achievements[achievementNo]._ClaimButton?.Object.SetActive(false);
         MenusManager.instance?.RefreshCoinsTexts();
         SoundController.instance?.PlayPickUpSound();

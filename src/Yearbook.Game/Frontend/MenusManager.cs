@@ -209,7 +209,7 @@ public sealed class MenusManager : Component
     /// <summary>Pays the store's 1000-coin video.</summary>
     public void GiveCoinsReward_1000()
     {
-        PlayerPrefsHandler.Coins += 1000;
+        PlayerPrefsHandler.AddCoins(1000);
         RefreshCoinsTexts();
     }
 
@@ -219,8 +219,8 @@ public sealed class MenusManager : Component
         Log.Write("Day=" + Day.ToString(CultureInfo.InvariantCulture));
         var reward = DailyReward(Day);
         if (reward == 0) return;
-        if (Day == 7) PlayerPrefsHandler.Trophies += reward;
-        else PlayerPrefsHandler.Coins += reward;
+        if (Day == 7) PlayerPrefsHandler.AddTrophies(reward);
+        else PlayerPrefsHandler.AddCoins(reward);
         dailyRewardValue = reward;
         RefreshCoinsTexts();
     }
@@ -236,7 +236,7 @@ public sealed class MenusManager : Component
     /// <summary>The doubling video: pays the last daily reward again, in coins.</summary>
     public void Give2XReward()
     {
-        PlayerPrefsHandler.Coins += dailyRewardValue;
+        PlayerPrefsHandler.AddCoins(dailyRewardValue);
         RefreshCoinsTexts();
     }
 

@@ -37,8 +37,8 @@ public sealed class GameCompleteScript : Component
         animator = GetComponent<UiAnimator>() ?? GetComponentInChildren<UiAnimator>(includeInactive: true);
         SoundController.instance?.PlayGameCompleteSound();
         ShowAmounts();
-        PlayerPrefsHandler.Coins = PlayerPrefsHandler.Coins + _RewardCoins;
-        PlayerPrefsHandler.Trophies = PlayerPrefsHandler.Trophies + _RewardTrophies;
+        PlayerPrefsHandler.AddCoins(_RewardCoins);
+        PlayerPrefsHandler.AddTrophies(_RewardTrophies);
         var manager = GamePlayManager.instance;
         if (manager == null) return;
         manager._UIManager.RefreshCoinsCounterTextValue();
@@ -48,8 +48,8 @@ public sealed class GameCompleteScript : Component
     /// <summary>Pays the reward again and doubles the amounts shown.</summary>
     public void GiveCoinsReward_2x()
     {
-        PlayerPrefsHandler.Coins = PlayerPrefsHandler.Coins + _RewardCoins;
-        PlayerPrefsHandler.Trophies = PlayerPrefsHandler.Trophies + _RewardTrophies;
+        PlayerPrefsHandler.AddCoins(_RewardCoins);
+        PlayerPrefsHandler.AddTrophies(_RewardTrophies);
         _RewardCoins *= 2;
         _RewardTrophies *= 2;
         ShowAmounts();

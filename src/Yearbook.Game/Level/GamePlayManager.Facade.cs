@@ -138,7 +138,7 @@ public sealed partial class GamePlayManager
     /// <summary>Pays coins, or explains the shortfall, opens the coin shop and puts the action chain back one step.</summary>
     public void DeductMoney(int value)
     {
-        if (PlayerPrefsHandler.Coins < value)
+        if (!PlayerPrefsHandler.TrySpendCoins(value))
         {
             _UIManager.ShowNotificationMsg(NotEnoughMoneyMessage);
             _UIManager._OnlinePurchasingScreen?.SetActive(true);
@@ -153,7 +153,6 @@ public sealed partial class GamePlayManager
             return;
         }
         SoundController.instance?.PlayBuySound();
-        PlayerPrefsHandler.Coins = PlayerPrefsHandler.Coins - value;
         _UIManager.RefreshCoinsCounterTextValue();
         _UIManager.ShowNotificationMsg("You have done your Payment of " + value.ToString(CultureInfo.InvariantCulture) + " Coins!");
     }

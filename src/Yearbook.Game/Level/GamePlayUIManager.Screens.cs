@@ -40,8 +40,8 @@ public sealed partial class GamePlayUIManager
         var m = Manager;
         m?.SetGameToPlay(1);
         Engine.Audio.Paused = true;
-        m?._TimeController.PauseTimer();
-        m?._TimeController.PauseHunger();
+        m?._TimeController.HoldForPause();
+        _controlsShownBeforePause = ControlsShown();
         ActivateControls(false);
         foreach (var a in LevelActivities())
         {
@@ -72,8 +72,7 @@ public sealed partial class GamePlayUIManager
     {
         var m = Manager;
         m?.SetGameToPlay(0);
-        m?._TimeController.ResumeTimer();
-        m?._TimeController.ResumeHunger();
+        m?._TimeController.ReleasePauseHold();
         foreach (var a in LevelActivities())
         {
             var started = a.ActivityStarted;
@@ -81,8 +80,19 @@ public sealed partial class GamePlayUIManager
             a.ActivityPanel?.SetActive(true);
             if (started) a.ResumeActivity();
         }
-        ActivateControls(true);
+        // Controls the level had put away (a seat, a form) stay away.
+        if (_controlsShownBeforePause) ActivateControls(true);
         _PauseScreen?.SetActive(false);
+    }
+
+    private bool _controlsShownBeforePause;
+
+    private bool ControlsShown()
+    {
+        var m = Manager;
+        if (m == null) return false;
+        var screen = m.currentControlsType == ControlsType.VehicleControls ? _VehicleControlsScreen : _HumanControlsScreen;
+        return screen is { ActiveSelf: true };
     }
 
     /// <summary>Hides the panels that a failed level must not leave on screen.</summary>

@@ -84,6 +84,26 @@ public sealed class TimeController : Component
         timerUI?.SetActive(true);
     }
 
+    private bool _timerHeldByPause;
+    private bool _hungerHeldByPause;
+
+    /// <summary>Stops both clocks for the pause screen, remembering which of them were running.</summary>
+    public void HoldForPause()
+    {
+        _timerHeldByPause = startTimer;
+        _hungerHeldByPause = hungerStart;
+        PauseTimer();
+        PauseHunger();
+    }
+
+    /// <summary>After the pause screen, runs again only the clocks that were running: one the level stopped stays stopped.</summary>
+    public void ReleasePauseHold()
+    {
+        if (_timerHeldByPause) ResumeTimer();
+        if (_hungerHeldByPause) ResumeHunger();
+        _timerHeldByPause = _hungerHeldByPause = false;
+    }
+
     /// <summary>Ends the countdown and fails the level.</summary>
     public void CloseTimerLevel()
     {
@@ -138,25 +158,7 @@ public sealed class TimeController : Component
     }
 
     /// <summary>Changes hunger by a fraction of the maximum; the bar moves with it.</summary>
-    public void UpdateHp(float value)
-    {
-        var a = maxHunger * value;
-        if (value < 0)
-        {
-            currentHunger += maxHunger * exponentValue + a;
-            if (lifeBarImage != null) lifeBarImage.FillAmount = exponentValue + lifeBarImage.FillAmount + value;
-        }
-        else if (currentHunger < maxHunger - a)
-        {
-            currentHunger += a;
-            if (lifeBarImage != null) lifeBarImage.FillAmount += value;
-        }
-        else if (currentHunger < maxHunger)
-        {
-            currentHunger = maxHunger;
-            if (lifeBarImage != null) lifeBarImage.FillAmount = 1;
-        }
-    }
+    public void UpdateHp(float value) => FractionBar.Step(ref currentHunger, maxHunger, value, exponentValue, lifeBarImage);
 
     /// <summary>Current hunger.</summary>
     public float GetCurrentHp() => currentHunger;

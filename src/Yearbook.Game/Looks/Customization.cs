@@ -178,9 +178,8 @@ public sealed class Customization : Component, IRewardedAccessoryShop
         var c = shop[currentShopTypeIndex];
         if (activeButtonIndex >= c.price.Length) return;
         var p = c.price[activeButtonIndex];
-        if (PlayerPrefsHandler.Coins < p) return;
+        if (!PlayerPrefsHandler.TrySpendCoins(p)) return;
         BuyItem();
-        PlayerPrefsHandler.Coins -= p;
         onBuying.Invoke();
     }
 

@@ -6,7 +6,8 @@ namespace Yearbook.Game.Progress;
 /// <summary>
 /// The register of every persisted value. Holds no copies: each read goes to the preference store and yields the
 /// default when the key is absent; each write goes straight to the store. Booleans are stored as 0 and 1; indexed
-/// keys are a prefix followed by the decimal index. Nothing clamps: callers check balances before spending.
+/// keys are a prefix followed by the decimal index. Coins and trophies change through one place that saturates
+/// (<see cref="AddCoins"/>, <see cref="TrySpendCoins"/>, <see cref="AddTrophies"/>); nothing else clamps.
 /// </summary>
 public static partial class PlayerPrefsHandler
 {
@@ -90,11 +91,8 @@ public static partial class PlayerPrefsHandler
     /// <summary>True when mode N is unlocked.</summary>
     public static bool IsModeUnlocked(int index) => Get(Indexed("mode", index), 0) != 0;
 
-    /// <summary>Coin balance.</summary>
-    public static int Coins { get => Get("Coins", 1000); set => Set("Coins", value); }
-
-    /// <summary>Trophy count.</summary>
-    public static int Trophies { get => Get("Pacifier", 0); set => Set("Pacifier", value); }
+    /// <summary>Most baskets made in one shoot-out (the record the final game asks to beat).</summary>
+    public static int BasketballBest { get => Get("basketballBest", 0); set => Set("basketballBest", value); }
 
     /// <summary>Stored flag of achievement N (1 once earned).</summary>
     public static int GetUnlockedAchievement(int achievementNo) => Get(Indexed("unlockAchievement", achievementNo), 0);

@@ -126,7 +126,8 @@ public sealed class GameHost : IDisposable
         Draw?.Invoke();
         Routines.Run(endOfFrame: true);
         if (_anyDestroyed) Compact();
-        if (Services.Prefs is MemoryPreferenceStore { IsDirty: true } prefs) prefs.Save();
+        if (Services.Prefs is MemoryPreferenceStore { IsDirty: true } prefs) prefs.SaveIfDue();
+        if (Services.Notices.TryTake(out var notice)) Ui.ShowToast(notice, PlayerNotices.Seconds);
         FrameEnded?.Invoke();
     }
 

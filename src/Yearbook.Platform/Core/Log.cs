@@ -13,15 +13,26 @@ public static class Log
 
     static Log() => StaticReset.Register(() => { lock (Recent) Recent.Clear(); });
 
-    /// <summary>Writes one diagnostic line.</summary>
+    /// <summary>Longest line kept: room for a stack trace, not for a downloaded file.</summary>
+    public const int MaxLineChars = 8192;
+
+    /// <summary>Writes one diagnostic line (cut at <see cref="MaxLineChars"/>).</summary>
     public static void Write(string line)
     {
+        if (line.Length > MaxLineChars) line = line[..MaxLineChars] + "… (cut)";
         lock (Recent)
         {
             if (Recent.Count > 5000) Recent.RemoveRange(0, 1000);
             Recent.Add(line);
         }
         LineWritten?.Invoke(line);
+    }
+
+    /// <summary>Outside text fit for a log line: on one line and at most the given length.</summary>
+    public static string Excerpt(string text, int maxChars = 60)
+    {
+        var oneLine = text.ReplaceLineEndings(" ");
+        return oneLine.Length <= maxChars ? oneLine : oneLine[..maxChars] + "…";
     }
 
     /// <summary>True when a line containing the text was written since the host started.</summary>

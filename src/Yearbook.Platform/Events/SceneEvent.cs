@@ -43,6 +43,9 @@ public sealed class SceneEvent<T>
         return this;
     }
 
+    /// <summary>Removes one call added before (the same delegate).</summary>
+    public bool Remove(Action<T> call) => _calls.Remove(call);
+
     /// <summary>Removes every call.</summary>
     public void Clear() => _calls.Clear();
 

@@ -44,4 +44,7 @@ public enum InputAction
 
     /// <summary>Pause, or go back in a menu.</summary>
     Pause,
+
+    /// <summary>Type at a keyboard (homework), held.</summary>
+    Type,
 }

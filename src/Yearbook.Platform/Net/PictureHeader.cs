@@ -26,7 +26,9 @@ public static class PictureHeader
         else if (b.Length >= 26 && b[0] == (byte)'B' && b[1] == (byte)'M')
         {
             width = BinaryPrimitives.ReadInt32LittleEndian(b[18..]);
-            height = Math.Abs(BinaryPrimitives.ReadInt32LittleEndian(b[22..]));
+            // A negative height means rows stored top-down; the most negative one has no positive twin.
+            var rows = BinaryPrimitives.ReadInt32LittleEndian(b[22..]);
+            height = rows == int.MinValue ? 0 : Math.Abs(rows);
         }
         else if (b.Length >= 4 && b[0] == 0xFF && b[1] == 0xD8) ReadJpeg(b, out width, out height);
         return width is > 0 and <= MaxSide && height is > 0 and <= MaxSide;

@@ -5,6 +5,7 @@ namespace Yearbook.Platform;
 /// <summary>
 /// Web requests over HTTP(S): a file download saved atomically and a picture download. Downloads are untrusted:
 /// each has a size cap and a time-out, and any failure becomes a failed result rather than an exception. The
+/// server may redirect five times, only to http or https addresses (and never from https down to http). The
 /// work runs off the main thread; game code polls the returned task from the frame loop (for example with
 /// <c>Wait.Until(() => task.IsCompleted)</c>), so results are used on the main thread. One per host.
 /// </summary>
@@ -16,10 +17,13 @@ public sealed class WebRequests
     /// <summary>Largest picture accepted: 4 MiB.</summary>
     public const int PictureLimit = 4 << 20;
 
+    /// <summary>Redirects followed before a download fails.</summary>
+    public const int MaxRedirects = 5;
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 5,
+        // Redirects are followed by hand, so that each target is checked like the first address.
+        AllowAutoRedirect = false,
         ConnectTimeout = TimeSpan.FromSeconds(10),
     })
     {
@@ -64,37 +68,53 @@ public sealed class WebRequests
     /// <summary>Fetches an address's body within the size cap and time-out.</summary>
     public async Task<WebResult> Get(string url, int maxBytes)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != "http" && uri.Scheme != "https"))
-            return WebResult.Failed("not an http or https address: '" + url + "'");
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !IsHttp(uri))
+            return WebResult.Failed("not an http or https address: '" + Log.Excerpt(url ?? string.Empty, 200) + "'");
         using var cts = new CancellationTokenSource(Timeout);
         try
         {
-            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-            request.Headers.UserAgent.Add(new ProductInfoHeaderValue("Yearbook", "1.0"));
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token)
-                .ConfigureAwait(false);
-            var status = (int)response.StatusCode;
-            if (!response.IsSuccessStatusCode) return WebResult.Failed("server answered " + status, status);
-            if (response.Content.Headers.ContentLength > maxBytes)
-                return WebResult.Failed("larger than " + maxBytes + " bytes", status);
-            await using var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
-            var body = new MemoryStream();
-            var buffer = new byte[16 * 1024];
-            int read;
-            while ((read = await stream.ReadAsync(buffer, cts.Token).ConfigureAwait(false)) > 0)
+            for (var redirects = 0; ; redirects++)
             {
-                if (body.Length + read > maxBytes) return WebResult.Failed("larger than " + maxBytes + " bytes", status);
-                body.Write(buffer, 0, read);
+                using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+                request.Headers.UserAgent.Add(new ProductInfoHeaderValue("Yearbook", "1.0"));
+                using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token)
+                    .ConfigureAwait(false);
+                var status = (int)response.StatusCode;
+                if (status is >= 300 and < 400 && response.Headers.Location is { } location)
+                {
+                    if (redirects >= MaxRedirects) return WebResult.Failed("more than " + MaxRedirects + " redirects", status);
+                    var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                    if (!IsHttp(next)) return WebResult.Failed("redirected to a non-http address: '" + Log.Excerpt(next.OriginalString, 200) + "'", status);
+                    if (uri.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps)
+                        return WebResult.Failed("redirected from https to plain http", status);
+                    uri = next;
+                    continue;
+                }
+                if (!response.IsSuccessStatusCode) return WebResult.Failed("server answered " + status, status);
+                if (response.Content.Headers.ContentLength > maxBytes)
+                    return WebResult.Failed("larger than " + maxBytes + " bytes", status);
+                await using var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
+                var body = new MemoryStream();
+                var buffer = new byte[16 * 1024];
+                int read;
+                while ((read = await stream.ReadAsync(buffer, cts.Token).ConfigureAwait(false)) > 0)
+                {
+                    if (body.Length + read > maxBytes) return WebResult.Failed("larger than " + maxBytes + " bytes", status);
+                    body.Write(buffer, 0, read);
+                }
+                return new WebResult(true, status, null, body.ToArray());
             }
-            return new WebResult(true, status, null, body.ToArray());
         }
         catch (OperationCanceledException)
         {
             return WebResult.Failed("timed out after " + Timeout.TotalSeconds + " s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException
+                                      or ArgumentException or NotSupportedException or FormatException)
         {
             return WebResult.Failed(e.Message);
         }
     }
+
+    private static bool IsHttp(Uri uri) => uri.IsAbsoluteUri && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 }

@@ -38,6 +38,24 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>
+    /// Where a world point lands on a screen of that aspect (width ÷ height): x and y from 0 to 1 across and down
+    /// the view, as drawn; false when the point is behind the camera (then the values point the way to turn).
+    /// </summary>
+    public bool WorldToViewport(System.Numerics.Vector3 world, float aspect, out System.Numerics.Vector2 viewport)
+    {
+        var local = System.Numerics.Vector3.Transform(world - Transform.Position,
+            System.Numerics.Quaternion.Inverse(Transform.Rotation));
+        // +Z is forward, +X right, +Y up in the camera's own frame.
+        var tanY = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        var depth = MathF.Abs(local.Z) < 1e-4f ? 1e-4f : local.Z;
+        var x = local.X / (depth * tanY * aspect);
+        var y = local.Y / (depth * tanY);
+        if (depth < 0) { x = -x; y = -y; }
+        viewport = new System.Numerics.Vector2(0.5f + 0.5f * x, 0.5f - 0.5f * y);
+        return depth > 0;
+    }
+
     /// <inheritdoc />
     protected internal override void OnActivate()
     {

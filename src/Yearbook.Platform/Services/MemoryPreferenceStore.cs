@@ -9,6 +9,9 @@ public class MemoryPreferenceStore : IPreferenceStore
     /// <summary>True when something changed since the last save.</summary>
     public bool IsDirty { get; protected set; }
 
+    /// <summary>Counts changes since the store opened, so a failed save can wait for the next one.</summary>
+    public long Changes { get; private set; }
+
     /// <summary>Every key, for inspection.</summary>
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
@@ -22,7 +25,7 @@ public class MemoryPreferenceStore : IPreferenceStore
         Check(key);
         if (Values.TryGetValue(key, out var old) && old is int i && i == value) return;
         Values[key] = value;
-        IsDirty = true;
+        Changed();
     }
 
     /// <inheritdoc />
@@ -37,7 +40,7 @@ public class MemoryPreferenceStore : IPreferenceStore
         if (!IsWellFormed(value)) throw new PreferenceStoreException($"Preference '{key}': the text has a broken character and cannot be saved.");
         if (Values.TryGetValue(key, out var old) && old is string s && s == value) return;
         Values[key] = value;
-        IsDirty = true;
+        Changed();
     }
 
     /// <inheritdoc />
@@ -46,7 +49,7 @@ public class MemoryPreferenceStore : IPreferenceStore
     /// <inheritdoc />
     public void DeleteKey(string key)
     {
-        if (Values.Remove(Check(key))) IsDirty = true;
+        if (Values.Remove(Check(key))) Changed();
     }
 
     /// <inheritdoc />
@@ -54,11 +57,20 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
         if (Values.Count == 0) return;
         Values.Clear();
-        IsDirty = true;
+        Changed();
     }
 
     /// <inheritdoc />
     public virtual void Save() => IsDirty = false;
+
+    /// <summary>The end-of-frame save: the file store skips it after a failure until something changes again.</summary>
+    public virtual void SaveIfDue() => Save();
+
+    private void Changed()
+    {
+        IsDirty = true;
+        Changes++;
+    }
 
     private static string Check(string key)
     {
@@ -68,7 +80,7 @@ public class MemoryPreferenceStore : IPreferenceStore
     }
 
     // Lone surrogates cannot be written as UTF-8, so they would be lost on disk.
-    private static bool IsWellFormed(string s)
+    internal static bool IsWellFormed(string s)
     {
         for (var i = 0; i < s.Length; i++)
         {

@@ -27,6 +27,9 @@ public sealed class Services
     /// <summary>Quitting.</summary>
     public IQuit Quit { get; set; } = new FlagQuit();
 
+    /// <summary>Messages about saved progress that the player must see.</summary>
+    public PlayerNotices Notices { get; set; } = new();
+
     /// <summary>Settings read at start-up (outside addresses and ids, simulation values).</summary>
     public GameSettings Settings { get; set; } = new();
 

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Yearbook.Platform;
 
-/// <summary>Analytics written to analytics.jsonl in the data folder, one JSON object a line.</summary>
+/// <summary>Analytics written to analytics.jsonl in the data folder, one JSON object a line; a file that cannot be written turns them off.</summary>
 public sealed class FileAnalytics : RecordingAnalytics
 {
     /// <summary>The file name inside the data folder.</summary>
@@ -11,17 +11,14 @@ public sealed class FileAnalytics : RecordingAnalytics
     private readonly string _path;
     private bool _failed;
 
-    /// <summary>Appends to the log in a data folder.</summary>
-    public FileAnalytics(string dataFolder)
-    {
-        Directory.CreateDirectory(dataFolder);
-        _path = Path.Combine(dataFolder, FileName);
-    }
+    /// <summary>Appends to the log in a data folder (which the caller has made).</summary>
+    public FileAnalytics(string dataFolder) => _path = Path.Combine(dataFolder, FileName);
 
     /// <inheritdoc />
     protected override void Record(AnalyticsEvent e)
     {
         base.Record(e);
+        if (_failed) return;
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms))
         {
@@ -42,9 +39,10 @@ public sealed class FileAnalytics : RecordingAnalytics
             using var fs = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
             fs.Write(ms.GetBuffer(), 0, (int)ms.Length);
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!_failed) Log.Write($"Analytics could not be written to {_path}: {ex.Message}");
+            // Analytics are not worth stopping the game for: say so once and keep them in memory only.
+            Log.Write($"Analytics could not be written to {_path} ({ex.Message}); analytics are off for this run.");
             _failed = true;
         }
     }

@@ -4,84 +4,136 @@ namespace Yearbook.Platform;
 
 /// <summary>
 /// The preference store on disk: one flat JSON object (key → integer or string) in prefs.json, written
-/// atomically. The host saves at the end of every frame that changed something, and on quit. An unreadable
-/// file is kept aside with one log line and the game starts from defaults.
+/// atomically. The host saves at the end of every frame that changed something, and on quit; after a failed save
+/// it waits for the next change before trying again. A file that cannot be read at all is kept aside and the
+/// game starts from defaults, with a notice naming the kept file; one bad entry is dropped and the rest kept.
+/// A file that cannot be moved aside is never overwritten: the store then works in memory only.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
     /// <summary>The file name inside the data folder.</summary>
     public const string FileName = "prefs.json";
 
-    /// <summary>Opens (or starts) the store in a data folder.</summary>
-    public FilePreferenceStore(string dataFolder)
+    /// <summary>What the player is told when the data folder refuses every write.</summary>
+    public const string NotWritableNotice = "Your progress cannot be saved: the data folder is not writable.";
+
+    private readonly PlayerNotices _notices;
+    private long _failedAtChange = -1;
+    private bool _toldCannotSave;
+
+    /// <summary>Opens (or starts) the store in a data folder; a read-only store never writes the file.</summary>
+    public FilePreferenceStore(string dataFolder, PlayerNotices? notices = null, bool readOnly = false)
     {
         Path = System.IO.Path.Combine(dataFolder, FileName);
+        _notices = notices ?? new PlayerNotices();
+        CanSave = !readOnly;
         Load();
     }
 
     /// <summary>Full path of the file.</summary>
     public string Path { get; }
 
+    /// <summary>False when changes stay in memory only: another copy owns the folder, or the file could not be moved aside.</summary>
+    public bool CanSave { get; private set; }
+
     /// <summary>The last save error, or null when the last save worked.</summary>
     public string? LastSaveError { get; private set; }
 
+    /// <summary>Saves that failed since the store opened.</summary>
+    public int FailedSaves { get; private set; }
+
+    /// <summary>Where an unreadable file was kept aside at start-up, or null.</summary>
+    public string? KeptAside { get; private set; }
+
     private void Load()
     {
+        if (CanSave) RemoveLeftovers();
         if (!File.Exists(Path)) return;
         try
         {
-            var bytes = File.ReadAllBytes(Path);
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
-            var read = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                read[p.Name] = p.Value.ValueKind switch
-                {
-                    JsonValueKind.Number when p.Value.TryGetInt32(out var i) => i,
-                    JsonValueKind.String => p.Value.GetString()!,
-                    _ => throw new FormatException($"'{p.Name}' is neither an integer nor a string"),
-                };
-            }
-            foreach (var kv in read) Values[kv.Key] = kv.Value;
+            var entries = PreferencesFile.Parse(JsonFile.Read(Path), out var dropped);
+            foreach (var (key, value) in entries) Values[key] = value;
+            foreach (var line in dropped) Log.Write($"Preferences {Path}: {line}");
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
             Values.Clear();
-            string where;
-            try { where = AtomicFile.KeepAside(Path); }
-            catch (IOException) { where = "(could not move it)"; }
-            Log.Write($"Preferences could not be read ({e.Message}); kept aside as {where}, starting from defaults.");
+            if (!CanSave)
+            {
+                Log.Write($"Preferences could not be read ({e.Message}); starting from defaults and leaving the file alone.");
+                return;
+            }
+            try
+            {
+                KeptAside = AtomicFile.KeepAside(Path);
+                Log.Write($"Preferences could not be read ({e.Message}); kept aside as {KeptAside}, starting from defaults.");
+                _notices.Post($"Your saved progress could not be read, so the game starts afresh. The old file is kept as {System.IO.Path.GetFileName(KeptAside)}.");
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                // Overwriting a file we could not read nor move would destroy the only copy of the progress.
+                CanSave = false;
+                Log.Write($"Preferences could not be read ({e.Message}) and could not move it ({moveError.Message}); " +
+                          "starting from defaults in memory, the file is left untouched.");
+                _notices.Post("Your saved progress could not be read and is left untouched; progress made now will not be saved.");
+            }
+        }
+    }
+
+    // A save cut off by a crash or kill leaves its temporary file; only the folder's owner saves, so any is stale.
+    private void RemoveLeftovers()
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var temp in Directory.EnumerateFiles(folder, FileName + ".tmp-*"))
+            {
+                File.Delete(temp);
+                Log.Write($"Removed {temp}, left by a save that was cut off.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Leftover temporary files in {folder} could not be removed: {e.Message}");
         }
     }
 
     /// <inheritdoc />
     public override void Save()
     {
-        if (!IsDirty) return;
+        if (!IsDirty || !CanSave) return;
         try
         {
-            using var ms = new MemoryStream();
-            using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
-            {
-                w.WriteStartObject();
-                foreach (var kv in Values.OrderBy(k => k.Key, StringComparer.Ordinal))
-                {
-                    if (kv.Value is int i) w.WriteNumber(kv.Key, i);
-                    else w.WriteString(kv.Key, (string)kv.Value);
-                }
-                w.WriteEndObject();
-            }
-            AtomicFile.WriteAllBytes(Path, ms.ToArray());
+            AtomicFile.WriteAllBytes(Path, PreferencesFile.Write(Values));
             IsDirty = false;
             LastSaveError = null;
+            _failedAtChange = -1;
+            _toldCannotSave = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Keep the values in memory and dirty, so the next frame tries again; say so once per error.
+            // Keep the values in memory and dirty; say so once per error, and tell the player once.
+            _failedAtChange = Changes;
+            FailedSaves++;
             var message = $"Preferences could not be saved to {Path}: {e.Message}";
             if (message != LastSaveError) Log.Write(message);
             LastSaveError = message;
+            if (!_toldCannotSave)
+            {
+                _toldCannotSave = true;
+                _notices.Post(e is UnauthorizedAccessException
+                    ? NotWritableNotice
+                    : "Your progress cannot be saved right now; it is kept while the game runs.");
+            }
         }
+    }
+
+    /// <inheritdoc />
+    public override void SaveIfDue()
+    {
+        // A save that failed is tried again on the next change, not every frame.
+        if (_failedAtChange == Changes) return;
+        Save();
     }
 }

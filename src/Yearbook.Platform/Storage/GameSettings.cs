@@ -54,24 +54,54 @@ public sealed class GameSettings
     /// <summary>How the simulated ad providers behave.</summary>
     public AdSimulationSettings AdSimulation { get; set; } = new();
 
-    /// <summary>Reads the settings file; a missing file gives the defaults, a broken one the defaults and a log line.</summary>
+    /// <summary>
+    /// Reads the settings file (at most <see cref="JsonFile.Limit"/> bytes); a missing file gives the defaults, a
+    /// broken or oversized one the defaults and a log line, a broken entry its default and a log line.
+    /// </summary>
     public static GameSettings Load(string? path)
     {
-        var s = new GameSettings();
-        if (path == null || !File.Exists(path)) return s;
+        if (path == null || !File.Exists(path)) return new GameSettings();
+        ReadOnlyMemory<byte> bytes;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                Log.Write($"Settings {path}: not a JSON object, using defaults.");
-                return s;
-            }
-            foreach (var p in doc.RootElement.EnumerateObject()) s.Apply(p, path);
+            bytes = JsonFile.Read(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Write($"Settings {path} could not be read ({e.Message}); using defaults.");
+            return new GameSettings();
+        }
+        return Parse(bytes, path);
+    }
+
+    /// <summary>Settings from a file's bytes; the source names the file in log lines.</summary>
+    public static GameSettings Parse(ReadOnlyMemory<byte> json, string source)
+    {
+        var s = new GameSettings();
+        try
+        {
+            using var doc = JsonDocument.Parse(JsonFile.WithoutByteOrderMark(json));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Write($"Settings {source}: not a JSON object, using defaults.");
+                return s;
+            }
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                try
+                {
+                    s.Apply(p, source);
+                }
+                catch (InvalidOperationException)
+                {
+                    // A lone surrogate escape ("\ud800") parses but has no string form.
+                    Log.Write($"Settings {source}: an entry with a broken character was ignored ({JsonFile.Excerpt(p)}).");
+                }
+            }
+        }
+        catch (JsonException e)
+        {
+            Log.Write($"Settings {source} could not be read ({e.Message}); using defaults.");
         }
         return s;
     }

@@ -40,6 +40,9 @@ public sealed class UiSystem
     /// <summary>The window's size in pixels (the reference size until the backend sets it).</summary>
     public Vector2 ScreenSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
 
+    /// <summary>How the reference layout and the screen-space layer sit in the window now.</summary>
+    public ScreenLayout Layout => ScreenLayout.Fit(ScreenSize);
+
     /// <summary>Changes whenever something the ui dump shows may have changed (cheap hint for the backend).</summary>
     public int Revision { get; private set; }
 

@@ -205,6 +205,64 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Contains("CP : Clicked", game.DesignEvents().Select(e => e.Name));
     }
 
+    [Fact]
+    public void Pictures_that_used_to_throw_are_ordinary_failed_downloads_with_their_events()
+    {
+        // A bitmap whose height has no positive twin, and a redirect out of the web.
+        var bitmap = new byte[26];
+        bitmap[0] = (byte)'B';
+        bitmap[1] = (byte)'M';
+        bitmap[18] = 64;
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bitmap.AsSpan(22), int.MinValue);
+        _server.Answer("cp.json", File(ThreeGames) + "\"CPIndex\":[0,0,0,0]}")
+            .Answer("large0.png", 200, bitmap)
+            .Redirect("small0.png", "file:///etc/passwd");
+        var game = Start(_server.Url("cp.json"));
+        RunDownload(game, 5);
+
+        Assert.Equal(["CP : LargeCPDownloadFailed", "CP : SmallCPDownloadFailed"], ManagerEvents(game).Skip(3).Order());
+        Assert.True(Log.Contains("not a picture"));
+        Assert.True(Log.Contains("redirected to a non-http address"));
+    }
+
+    [Fact]
+    public void The_log_gets_the_size_and_hash_of_the_file_not_its_body()
+    {
+        var names = Enumerable.Range(0, 3000).Select(i => ($"Game {i}\\nline two", "com.other.g" + i)).ToArray();
+        var text = File(names) + "\"CPIndex\":[]}";
+        _server.Answer("cp.json", text);
+        var game = Start(_server.Url("cp.json"));
+        RunDownload(game, 3);
+
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes));
+        Assert.True(Log.Contains($"Json: {bytes.Length} bytes, SHA-256 {hash}"), string.Join("\n", Log.Lines.Where(l => l.Contains("Json"))));
+        Assert.DoesNotContain(Log.Lines, l => l.Contains("smallCpLink") || l.Length > 400 || l.Contains('\n'));
+        Assert.Equal(3000, CPManager.Instance!.crossPromotionData.Length);
+    }
+
+    [Fact]
+    public void Any_promotion_file_reads_as_lists_without_holes_or_as_a_clean_failure()
+    {
+        byte[][] seeds =
+        [
+            System.Text.Encoding.UTF8.GetBytes(File(ThreeGames) + "\"CPIndex\":[0,2,0,1,2]}"),
+            "{\"cp\": [], \"CPIndex\": []}"u8.ToArray(),
+        ];
+
+        Fuzz.Bytes(seeds, Fuzz.JsonTokens).Sample(bytes =>
+        {
+            var data = CPManager.Parse(bytes, out var error);
+            if (data == null)
+            {
+                Assert.False(string.IsNullOrEmpty(error));
+                return;
+            }
+            Assert.DoesNotContain(null, data.cp!);
+            Assert.NotNull(data.CPIndex);
+        }, iter: Fuzz.Cases);
+    }
+
     public void Dispose()
     {
         _game?.Dispose();

@@ -80,6 +80,22 @@ public class MenuTests
         Assert.False(m.Game.IsVisible("Badge"));
     }
 
+    [Theory]
+    [InlineData(2147483000, 2147483647)]
+    [InlineData(-500, 1000)]
+    public void A_prize_on_a_balance_near_the_top_or_below_zero_ends_between_zero_and_the_top(int stored, int after)
+    {
+        using var m = new MenuGame(p => p.SetInt("Coins", stored), now: new DateTime(2026, 5, 20, 12, 0, 0));
+        m.Press("DailyRewardsButton");
+        m.Press("DailyClaimButton");
+        Assert.Equal(after, m.Coins);
+        Assert.Equal(after.ToString(), m.Game.Text("Value"));
+
+        m.Press("DailyDoubleButton");
+        m.WatchVideo();
+        Assert.Equal(Math.Min(after + 1000L, int.MaxValue), m.Coins);
+    }
+
     [Fact]
     public void After_a_claim_the_next_prize_waits_for_the_next_calendar_day_even_with_the_menu_left_open()
     {

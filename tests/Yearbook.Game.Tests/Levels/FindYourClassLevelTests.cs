@@ -46,4 +46,44 @@ public class FindYourClassLevelTests
         Assert.Equal(1, PlayerPrefsHandler.CurrentLevel);
         Assert.Equal(2, game.Progressions("Start").Count);
     }
+
+    [Fact]
+    public void Pausing_at_the_quiz_never_restarts_the_bell_the_seat_stopped()
+    {
+        using var game = StartLevel();
+        game.ReachTheQuiz();
+        var left = GamePlayManager.instance!._TimeController.GetCurrentTime();
+        game.Press("Pause Button");
+        game.Frame();
+        game.Press("Resume Button");
+        game.Seconds(left + 5);
+        Assert.Empty(game.Progressions("Fail"));
+        Assert.False(game.IsVisible("Human Controls"), "the seat put the walking controls away; resume keeps them away");
+        game.AnswerTheQuiz();
+        Assert.Contains("Mode Freshman Level 2", game.Progressions("Complete"));
+    }
+
+    [Fact]
+    public void A_level_that_fails_during_the_quiz_pays_nothing_more_and_never_completes()
+    {
+        using var game = StartLevel();
+        game.ReachTheQuiz();
+        var manager = GamePlayManager.instance!;
+        var quiz = manager._CurrentLevel!.GetComponent<Yearbook.Game.Activities.Quiz.Quiz>()!;
+        // The last answer pays and starts the quiz's ending; the level fails before that ending arrives.
+        while (quiz.questionNo < quiz.questions.Length - 1)
+        {
+            var q = quiz.questions[quiz.questionNo];
+            game.Tap("Quiz Option " + (Array.IndexOf(q.options, q.answer) + 1));
+        }
+        var last = quiz.questions[quiz.questionNo];
+        game.Tap("Quiz Option " + (Array.IndexOf(last.options, last.answer) + 1));
+        var trophies = PlayerPrefsHandler.Trophies;
+        manager.GameOver();
+        game.Seconds(30);
+        Assert.Equal(trophies, PlayerPrefsHandler.Trophies);
+        Assert.Empty(game.Progressions("Complete"));
+        Assert.True(game.IsVisible("Retry Button"));
+        Assert.False(game.IsVisible("Quiz Option 1"));
+    }
 }

@@ -82,7 +82,7 @@ public class PlayerPrefsHandlerTests
     }
 
     [Fact]
-    public void Mode_4_unlocks_without_an_unlock_count_and_nothing_clamps()
+    public void Mode_4_unlocks_without_an_unlock_count_and_only_balances_clamp()
     {
         using var game = new TestGame();
         PlayerPrefsHandler.UnlockMode = 4;
@@ -92,7 +92,8 @@ public class PlayerPrefsHandlerTests
 
         PlayerPrefsHandler.Coins = -50;
         PlayerPrefsHandler.CurrentLevel = 17;
-        Assert.Equal(-50, PlayerPrefsHandler.Coins);
+        Assert.Equal(0, PlayerPrefsHandler.Coins);
+        Assert.Equal(0, game.Pref("Coins"));
         Assert.Equal(17, game.Pref("currentLevel"));
         PlayerPrefsHandler.Trophies = 4;
         Assert.Equal(4, game.Pref("Pacifier"));
@@ -133,5 +134,39 @@ public class PlayerPrefsHandlerTests
         using var next = new TestGame();
         Assert.Equal(GameQuality.Low, PlayerPrefsHandler.QualityState);
         Assert.Equal("mediation", PlayerPrefsHandler.AdsAbTestingVariant);
+    }
+
+    [Theory]
+    [InlineData(1000, 500, 1500)]
+    [InlineData(int.MaxValue - 10, 1000, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(300, -1000, 0)]
+    [InlineData(-40, 10, 10)]
+    public void Adding_coins_and_trophies_saturates_instead_of_wrapping(int stored, int added, int expected)
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("Coins", stored);
+        game.Prefs.SetInt("Pacifier", stored);
+
+        PlayerPrefsHandler.AddCoins(added);
+        PlayerPrefsHandler.AddTrophies(added);
+
+        Assert.Equal(expected, game.Pref("Coins"));
+        Assert.Equal(expected, game.Pref("Pacifier"));
+    }
+
+    [Theory]
+    [InlineData(1000, 400, true, 600)]
+    [InlineData(1000, 1000, true, 0)]
+    [InlineData(1000, 1001, false, 1000)]
+    [InlineData(1000, -50, false, 1000)]
+    [InlineData(-20, 0, true, 0)]
+    public void Spending_pays_only_a_covered_price(int stored, int price, bool paid, int left)
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("Coins", stored);
+
+        Assert.Equal(paid, PlayerPrefsHandler.TrySpendCoins(price));
+        Assert.Equal(left, PlayerPrefsHandler.Coins);
     }
 }

@@ -27,6 +27,8 @@ public sealed class TestGame : IDisposable
 
     private TestGame(int seed, string? dataFolder)
     {
+        // The program makes its data folder before anything writes there; so does the test.
+        if (dataFolder != null) Directory.CreateDirectory(dataFolder);
         Prefs = dataFolder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(dataFolder);
         Analytics = dataFolder == null ? new RecordingAnalytics() : new FileAnalytics(dataFolder);
         var services = new Services { Prefs = Prefs, Analytics = Analytics };

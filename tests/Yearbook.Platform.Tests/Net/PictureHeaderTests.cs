@@ -11,7 +11,19 @@ public class PictureHeaderTests
         { "empty png", Png(0, 10), 0, 0 },
         { "huge png", Png(100_000, 10), 0, 0 },
         { "cut short", [0x89, (byte)'P', (byte)'N', (byte)'G'], 0, 0 },
+        { "bmp", Bmp(64, -32), 64, 32 },
+        { "bmp with the most negative height", Bmp(64, int.MinValue), 0, 0 },
+        { "bmp with a negative width", Bmp(-64, 32), 0, 0 },
     };
+
+    private static byte[] Bmp(int w, int h)
+    {
+        var b = new byte[26];
+        b[0] = (byte)'B'; b[1] = (byte)'M';
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(18), w);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(22), h);
+        return b;
+    }
 
     private static byte[] Png(int w, int h)
     {
@@ -31,5 +43,18 @@ public class PictureHeaderTests
         Assert.Equal(width > 0, ok);
         if (ok) Assert.Equal((width, height), (w, h));
         _ = kind; // names the case in the test list
+    }
+
+    [Fact]
+    public void Any_bytes_give_a_sane_size_or_a_refusal_and_never_an_exception()
+    {
+        byte[][] seeds = [.. Cases().Select(c => (byte[])c[1]), Bmp(10, 10)];
+        string[] tokens = ["IHDR", "BM", "GIF89a"];
+
+        Fuzz.Bytes(seeds, tokens, maxRandom: 64).Sample(bytes =>
+        {
+            if (PictureHeader.TryReadSize(bytes, out var w, out var h))
+                Assert.True(w is > 0 and <= PictureHeader.MaxSide && h is > 0 and <= PictureHeader.MaxSide, $"{w}x{h}");
+        }, iter: Fuzz.Cases);
     }
 }

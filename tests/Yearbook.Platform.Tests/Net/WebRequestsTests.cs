@@ -48,6 +48,29 @@ public sealed class WebRequestsTests : IDisposable
         Assert.False(File.Exists(Saved));
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd", "non-http address")]
+    [InlineData("ftp://127.0.0.1/cp.json", "non-http address")]
+    [InlineData("loop", "more than 5 redirects")]
+    [InlineData("good", null)]
+    public async Task Redirects_are_followed_only_to_http_addresses_and_only_so_often(string location, string? reason)
+    {
+        _server.Answer("good", "{\"cp\": []}").Redirect("loop", _server.Url("loop"));
+        _server.Redirect("moved", location is "good" or "loop" ? _server.Url(location) : location);
+
+        var file = await _web.DownloadFile(_server.Url("moved"), Saved);
+        var picture = await _web.DownloadPicture(_server.Url("moved"), "Moved");
+
+        Assert.Equal(reason == null, file.Success);
+        if (reason != null)
+        {
+            Assert.Contains(reason, file.Error);
+            Assert.Contains(reason, picture.Error);
+            Assert.False(File.Exists(Saved));
+        }
+        else Assert.StartsWith("not a picture", picture.Error);
+    }
+
     [Fact]
     public async Task A_picture_download_decodes_its_size_and_refuses_what_is_not_a_picture()
     {

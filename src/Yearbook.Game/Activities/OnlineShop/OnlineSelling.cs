@@ -59,7 +59,7 @@ public sealed class OnlineSelling : Component
     /// <summary>Adds coins and refreshes every coin counter on screen.</summary>
     public void RefreshCoinsCounter(int value)
     {
-        PlayerPrefsHandler.Coins = PlayerPrefsHandler.Coins + value;
+        PlayerPrefsHandler.AddCoins(value);
         ShowCoins();
         GamePlayManager.instance?._UIManager?.RefreshCoinsCounterTextValue();
         var shop = Object.Parent?.GetComponent<OnlineShop>();

@@ -120,13 +120,12 @@ public sealed partial class OnlineShop : Component
             RefreshCoinsCounter();
             return;
         }
-        if (PlayerPrefsHandler.Coins < p.price)
+        if (!PlayerPrefsHandler.TrySpendCoins(p.price))
         {
             _BuyCoinsPanel?.SetActive(true);
             RefreshCoinsCounter();
             return;
         }
-        PlayerPrefsHandler.Coins = PlayerPrefsHandler.Coins - p.price;
         PlayerPrefsHandler.SetBool(flag, true);
         SoundController.instance?.PlayBuySound();
         TickList(productIndex);

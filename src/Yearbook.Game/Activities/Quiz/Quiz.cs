@@ -94,6 +94,16 @@ public sealed class Quiz : Component, ILevelActivity
     /// <summary>Called when the quiz is over.</summary>
     public SceneEvent OnQuizEnd { get; } = new();
 
+    /// <summary>The level ended: no more answers, no reward, no end event, and the board goes away.</summary>
+    public void EndActivity()
+    {
+        quizEndFlag = true;
+        QuizStartedFlag = false;
+        if (Object.ActiveInHierarchy) StopAllRoutines();
+        quizEndPopUp?.SetActive(false);
+        quizCanvas?.SetActive(false);
+    }
+
     /// <inheritdoc />
     protected override void OnStart()
     {
@@ -162,7 +172,7 @@ public sealed class Quiz : Component, ILevelActivity
     {
         quizEndFlag = true;
         quizEndPopUp?.SetActive(true);
-        PlayerPrefsHandler.Trophies += rewardTrophies;
+        PlayerPrefsHandler.AddTrophies(rewardTrophies);
         GamePlayManager.instance?._UIManager?.RefreshCoinsCounterTextValue();
         yield return Wait.Seconds(2f);
         quizEndPopUp?.SetActive(false);

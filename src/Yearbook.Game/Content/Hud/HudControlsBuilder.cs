@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
@@ -16,6 +17,7 @@ internal static class HudControlsBuilder
         ActionButton(human, "Run Button", HudIcons.Run(), new Vector2(-40, -214), UiKit.Green, InputAction.Run);
         ActionButton(human, "Interact Button", HudIcons.Hand(), new Vector2(-176, -90), UiKit.Sky, InputAction.Interact);
         ui._HumanControlsScreen = human;
+        Guide(canvas, human);
 
         var vehicle = UiKit.Screen(canvas, "Vehicle Controls", active: false);
         Joystick(vehicle, "Drive Joystick");
@@ -47,6 +49,25 @@ internal static class HudControlsBuilder
         ui._CutSceneSkipBtn = skip.Object;
 
         SidePanel(canvas);
+    }
+
+    // The prompt sits above the bottom strip the banner keeps; the edge arrow floats over everything but the screens.
+    private static void Guide(SceneObject canvas, SceneObject human)
+    {
+        var prompt = UiKit.Panel(human, "Interact Prompt", Anchor.Bottom, new Vector2(0, -178), new Vector2(340, 60),
+            UiKit.Navy.WithAlpha(0.9f), 0.5f);
+        prompt.GetComponent<Image>()!.Outline = UiKit.Gold;
+        prompt.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Text(prompt, "Interact Prompt Text", string.Empty, 26, UiKit.Cream, Anchor.Center, Vector2.Zero, new Vector2(330, 54), bold: true);
+        prompt.SetActive(false);
+        var arrow = UiKit.Picture(canvas, "Goal Edge Arrow", HudIcons.EdgePointer(0), Anchor.Center, Vector2.Zero, new Vector2(76, 76));
+        arrow.RaycastTarget = false;
+        arrow.Object.SetActive(false);
+        var guide = canvas.AddComponent<GoalGuide>();
+        guide.prompt = prompt;
+        guide.edgeArrow = arrow;
+        guide.arrows = new Sprite[8];
+        for (var i = 0; i < 8; i++) guide.arrows[i] = HudIcons.EdgePointer(i);
     }
 
     private static void Joystick(SceneObject parent, string name)

@@ -81,6 +81,19 @@ public static class HudIcons
     public static Sprite Arrow() => new Sprite("arrow right")
         .Triangle(new Vector2(0.32f, 0.2f), new Vector2(0.32f, 0.8f), new Vector2(0.76f, 0.5f), White);
 
+    /// <summary>A yellow arrow for the screen's edge, pointing one of eight ways (0 right, then clockwise on screen).</summary>
+    public static Sprite EdgePointer(int octant)
+    {
+        var a = octant * MathF.PI / 4f;
+        Vector2 At(float along, float across) => new(0.5f + along * MathF.Cos(a) - across * MathF.Sin(a),
+            0.5f + along * MathF.Sin(a) + across * MathF.Cos(a));
+        return new Sprite("edge pointer " + octant)
+            .Circle(0.5f, 0.5f, 0.46f, new Rgba(28, 42, 74, 200))
+            .Triangle(At(0.36f, 0), At(-0.22f, -0.28f), At(-0.22f, 0.28f), InteractionMarkerYellow);
+    }
+
+    private static readonly Rgba InteractionMarkerYellow = new(255, 210, 40);
+
     /// <summary>An arrow pointing left.</summary>
     public static Sprite ArrowLeft() => new Sprite("arrow left")
         .Triangle(new Vector2(0.68f, 0.2f), new Vector2(0.68f, 0.8f), new Vector2(0.24f, 0.5f), White);

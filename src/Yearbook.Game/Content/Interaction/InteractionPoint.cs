@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Frontend;
 using Yearbook.Game.Player;
 using Yearbook.Platform;
 
@@ -13,6 +14,26 @@ public sealed class InteractionPoint : Component
 {
     private int _playerColliders;
 
+    static InteractionPoint() => StaticReset.Register(() => LastUsed = null);
+
+    /// <summary>The point used last, and when (real seconds), for the prompt's tick.</summary>
+    public static InteractionPoint? LastUsed { get; private set; }
+
+    /// <summary>Real time of the last use.</summary>
+    public static double LastUsedAt { get; private set; }
+
+    /// <summary>What the action does here, as the prompt says it ("Wash up").</summary>
+    public string prompt = "Interact";
+
+    /// <summary>The prompt's line while the player stands here: the key, then what it does.</summary>
+    public string PromptLine => _promptLine ??= "E  " + prompt;
+
+    /// <summary>The prompt's line just after the action was taken.</summary>
+    public string DoneLine => _doneLine ??= "\u2713  " + prompt;
+
+    private string? _promptLine;
+    private string? _doneLine;
+
     /// <summary>The calls run when the player interacts.</summary>
     public SceneEvent onInteract = new();
 
@@ -25,6 +46,10 @@ public sealed class InteractionPoint : Component
     /// <summary>Runs the calls as if the player had interacted (from scene events).</summary>
     public void Interact()
     {
+        LastUsed = this;
+        LastUsedAt = Engine.Time.RealTimeSinceStartup;
+        // Heard at once, before whatever the level does next (a glide, a fade).
+        SoundController.instance?.PlayBtnClickSound();
         onInteract.Invoke();
         if (singleUse) Object.SetActive(false);
     }
@@ -59,7 +84,8 @@ public sealed class InteractionPoint : Component
     }
 
     /// <summary>Builds a point: a box volume of the given size on the ground and a marker above it.</summary>
-    public static InteractionPoint Create(SceneObject? parent, string name, Vector3 position, Vector3 size)
+    public static InteractionPoint Create(SceneObject? parent, string name, Vector3 position, Vector3 size,
+        string prompt = "Interact")
     {
         var o = new SceneObject(name, parent);
         o.Transform.Position = position;
@@ -68,7 +94,8 @@ public sealed class InteractionPoint : Component
         box.Center = new Vector3(0, size.Y * 0.5f, 0);
         box.IsTrigger = true;
         var point = o.AddComponent<InteractionPoint>();
-        InteractionMarker.Create(o, size.Y + 0.5f);
+        point.prompt = prompt;
+        InteractionMarker.Create(o, size.Y + 0.5f, MathF.Max(0.45f, MathF.Min(size.X, size.Z) * 0.45f));
         return point;
     }
 }

@@ -29,7 +29,7 @@ public sealed class PlayerTriggerZone : Component
         box.Size = size;
         box.Center = new Vector3(0, size.Y * 0.5f, 0);
         box.IsTrigger = true;
-        if (marker) InteractionMarker.Create(o, size.Y + 0.4f);
+        if (marker) InteractionMarker.Create(o, size.Y + 0.4f, MathF.Max(0.45f, MathF.Min(size.X, size.Z) * 0.45f));
         o.SetActive(false);
         return o.AddComponent<PlayerTriggerZone>();
     }

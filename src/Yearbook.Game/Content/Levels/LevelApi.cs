@@ -27,6 +27,9 @@ public sealed class LevelApi
     /// <summary>The character the player controls now.</summary>
     public PlayerController? Player => _flow._CurrentPlayer;
 
+    /// <summary>The head of the character the player controls now, for others to look at (null without one).</summary>
+    public Transform? PlayerHead => Player?.animator?.GetBoneTransform(HumanBone.Head);
+
     /// <summary>Countdown and hunger.</summary>
     public TimeController Timer => _flow._TimeController;
 
@@ -133,11 +136,25 @@ public sealed class LevelApi
     /// <summary>Gives the player their legs back.</summary>
     public void ReleasePlayer() => _flow.StopMovement(false);
 
+    /// <summary>Switches to a way of playing (dragging at a desk, throwing at a line, back to walking): its screens, camera and input.</summary>
+    public void UseControls(ControlMode mode) => _flow.Controls.Enter(mode);
+
     /// <summary>Hides or shows the on-screen controls of the current control mode.</summary>
     public void ShowControls(bool show) => _hud.ActivateControls(show);
 
     /// <summary>Stops the countdown for good: what is left no longer matters.</summary>
     public void StopCountdown() => Timer.PauseTimer();
+
+    /// <summary>Behind a fade, arms the player with the water gun and the shooting controls; ends when armed.</summary>
+    public IEnumerator Arm()
+    {
+        _flow.ApplyPlayerShootingSettings();
+        while (_flow.Controls.Current != ControlMode.Shooting) yield return Wait.NextFrame;
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The armed player lowers the gun (the ready pose, no spray) until the trigger is pressed again.</summary>
+    public void LowerGun() => _flow.PlayerShootingIdleState();
 
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();
