@@ -41,6 +41,7 @@ public sealed class ProgramTests
     [InlineData("--seed", "1.5")]
     [InlineData("--fullscreen=yes")]
     [InlineData("--stats=on")]
+    [InlineData("--autoplay=yes")]
     [InlineData("stray")]
     public void A_bad_command_line_is_refused_with_the_usage_and_code_2(params string[] args)
     {

@@ -85,7 +85,7 @@ public static class OptionParser
                     error = arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'";
                     return null;
             }
-            if (inlineValue != null && arg is "--help" or "-h" or "--fullscreen" or "--stats")
+            if (inlineValue != null && arg is "--help" or "-h" or "--fullscreen" or "--stats" or "--autoplay")
             {
                 error = $"option '{arg}' takes no value";
                 return null;
