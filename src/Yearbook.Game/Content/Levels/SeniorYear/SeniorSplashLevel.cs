@@ -5,7 +5,6 @@ using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Demo;
-using Yearbook.Game.Level;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Levels.LevelSteps;
 
