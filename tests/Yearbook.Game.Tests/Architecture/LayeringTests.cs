@@ -13,9 +13,6 @@ public class LayeringTests
 {
     private const string ContentNamespace = "Yearbook.Game.Content";
 
-    // Runtime behaviour still filed under content until it moves to its own folder.
-    private static readonly string[] StillToMove = ["Yearbook.Game.Content.Interaction"];
-
     [Fact]
     public void RuntimeCodeNeverReferencesContent()
     {
@@ -50,7 +47,7 @@ public class LayeringTests
         return n == ns || n.StartsWith(ns + ".", StringComparison.Ordinal);
     }
 
-    private static bool IsContent(Type t) => InNamespace(t, ContentNamespace) && !StillToMove.Any(ns => InNamespace(t, ns));
+    private static bool IsContent(Type t) => InNamespace(t, ContentNamespace);
 
     private static bool IsRuntime(Type t) => !InNamespace(t, ContentNamespace) && Outermost(t) != typeof(GameApp);
 
