@@ -46,11 +46,9 @@ public sealed class DemoPlayer : Component
             DemoView.Stick(Vector2.Zero);
             return;
         }
-        if (Plan is { } plan && plan.PlayActivity(_view))
-        {
-            DemoView.Stick(Vector2.Zero);
-            return;
-        }
+        // The stick rests unless the plan pushes it (steering a car, say).
+        DemoView.Stick(Vector2.Zero);
+        if (Plan is { } plan && plan.PlayActivity(_view)) return;
         if (Plan == null && AnActivityIsUnderWay(flow))
         {
             // Better to hand back than to walk in circles round an activity it cannot play.

@@ -135,11 +135,35 @@ public static class CharacterLibrary
         Top = new(250, 200, 40), Bottom = new(40, 40, 50), Shoes = new(30, 30, 30),
     };
 
+    /// <summary>Ms Rivera, the driving instructor.</summary>
+    public static readonly CharacterLook Instructor = new()
+    {
+        Name = "MsRivera", Body = BodyType.Female, Height = 1.68f, Build = 1.02f, Skin = Light,
+        Hair = HairStyle.Bob, HairColor = new(70, 45, 35), EyeColor = new(50, 35, 25),
+        Top = new(235, 110, 60), Bottom = new(60, 65, 80), Shoes = new(40, 40, 45), LongSleeves = true,
+    };
+
+    /// <summary>Ms Bloom, the art teacher, paint on her apron.</summary>
+    public static readonly CharacterLook ArtTeacher = new()
+    {
+        Name = "MsBloom", Body = BodyType.Female, Height = 1.64f, Build = 1f, Skin = Tan,
+        Hair = HairStyle.Long, HairColor = new(70, 35, 25), EyeColor = new(50, 35, 25),
+        Top = new(236, 120, 60), Bottom = new(60, 60, 110), Shoes = new(240, 200, 60),
+    };
+
+    /// <summary>Mr Hale, the librarian who hands out the finals.</summary>
+    public static readonly CharacterLook Librarian = new()
+    {
+        Name = "MrHale", Body = BodyType.Male, Height = 1.8f, Build = 0.95f, Skin = Fair,
+        Hair = HairStyle.Short, HairColor = new(175, 175, 180), EyeColor = new(40, 28, 20),
+        Top = new(130, 40, 50), Bottom = new(70, 70, 80), Shoes = new(60, 40, 30), LongSleeves = true,
+    };
+
     /// <summary>Every look, in the order above.</summary>
     public static readonly IReadOnlyList<CharacterLook> All = new[]
     {
         Mia, MiaPyjamas, MiaDress, MiaGown, Zoe, Jake, Senior, Teacher, Coach, Principal, Neighbour, Neighbour2, HallMonitor,
-        LunchLady, TaxiDriver, MiaSundress,
+        LunchLady, TaxiDriver, MiaSundress, Instructor, ArtTeacher, Librarian,
     };
 
     /// <summary>A look by its name, or null.</summary>

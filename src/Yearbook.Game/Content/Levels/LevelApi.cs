@@ -53,6 +53,18 @@ public sealed class LevelApi
     /// <summary>Shows a message on the notification strip.</summary>
     public void Notify(string message) => _hud.ShowNotificationMsg(message);
 
+    /// <summary>
+    /// Switches between walking, the car and the bicycle behind a fade (1 drives, 2 rides, 0 gets out of the car,
+    /// 3 gets off the bicycle); ends when the picture is back.
+    /// </summary>
+    public IEnumerator SwitchControls(int controlsType)
+    {
+        _flow.SwitchControls(controlsType);
+        while (!_hud.IsFadedOut) yield return Wait.NextFrame;
+        while (_hud.IsFadedOut) yield return Wait.NextFrame;
+        yield return Wait.Seconds(0.5f);
+    }
+
     /// <summary>Switches a point on and waits until the player uses it.</summary>
     public IEnumerator Used(InteractionPoint point)
     {
@@ -91,6 +103,13 @@ public sealed class LevelApi
     {
         if (Runner == null) throw new InvalidOperationException($"{_entry} has no script to run a side story beside.");
         Runner.StartRoutine(routine);
+    }
+
+    /// <summary>Plays a cut-scene that hands control back when it ends (a Custom one) and waits until it has.</summary>
+    public IEnumerator Play(CutSceneManager cutScene)
+    {
+        _flow.StartCutScene(cutScene.Object);
+        return Until(() => cutScene.HasHandedOver);
     }
 
     /// <summary>Waits until a condition holds.</summary>
