@@ -31,15 +31,13 @@ public static class StoryLevels
             "Pick the right answers on the board before the clock ends."))
         .Add(WaterFightLevel.Record)
         .Add(DrivingLessonsLevel.Record)
-        .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
-            "Read your email, then log in with those details."))
-        .Add(JuniorYear.BirthdaySurpriseLevel.Record)
+        .Add(JobInterviewLevel.Record)
+        .Add(BirthdaySurpriseLevel.Record)
         .Add(new(2, 3, "Detention Escape", "Sneak out of detention without the hall monitor seeing you.",
             "Stay out of the monitor's sight and reach the exit."))
         .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
             "Buy a dress, drive to the venue and park the car."))
-        .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
-            "Talk to the counselor, then fill in every field of the form."))
+        .Add(CollegeApplicationLevel.Record)
         .Add(FinalGameLevel.Record)
         .Add(SeniorSplashLevel.Record)
         .Add(FinalsWeekLevel.Record)
