@@ -1,6 +1,6 @@
 using System.Collections;
 using Yearbook.Game.Ads;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Game.Player;
 using Yearbook.Game.Story;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 
-namespace Yearbook.Game.Content.Interaction;
+namespace Yearbook.Game.Interaction;
 
 /// <summary>
 /// Keeps the next goal findable while playing: an arrow at the screen's edge points to the yellow marker when it
