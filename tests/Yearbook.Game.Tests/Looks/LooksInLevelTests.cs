@@ -49,14 +49,7 @@ public class LooksInLevelTests
         game.UntilPlaying();
         var looks = Assert.Single(dressed);
 
-        game.Press("Moving Panel Button");
-        game.Seconds(0.5f);
-        game.Press("Looks Shop Button");
-        game.Frame();
-        game.Press("Category " + ShopIndex.hatShop);
-        game.Frame();
-        game.Press("Item 1");
-        game.Frame();
+        TryOnTheBeanie(game);
         Assert.Equal("Beanie", VisibleChild(looks.hat!, ShopIndex.hatShop));
         Assert.Equal("400", game.Text(LooksShopScreen.PriceLabelName));
 
@@ -87,14 +80,7 @@ public class LooksInLevelTests
         game.UntilPlaying();
         var looks = Assert.Single(dressed);
 
-        game.Press("Moving Panel Button");
-        game.Seconds(0.5f);
-        game.Press("Looks Shop Button");
-        game.Frame();
-        game.Press("Category " + ShopIndex.hatShop);
-        game.Frame();
-        game.Press("Item 1");
-        game.Frame();
+        TryOnTheBeanie(game);
         Assert.Equal("Beanie", VisibleChild(looks.hat!, ShopIndex.hatShop));
 
         game.Press("Shop Close Button");
@@ -121,5 +107,18 @@ public class LooksInLevelTests
         var looks = scene.GetComponentInChildren<PlayerCustomization>(true)!;
         Assert.Equal("Cowboy Hat", VisibleChild(looks.hat!, ShopIndex.hatShop));
         Assert.Equal("Round Specs", VisibleChild(looks.glasses!, ShopIndex.glassesShop));
+    }
+
+    // Opens the in-level shop from the side panel and taps the beanie (hat 1, 400 coins).
+    private static void TryOnTheBeanie(TestGame game)
+    {
+        game.Press("Moving Panel Button");
+        game.Seconds(0.5f);
+        game.Press("Looks Shop Button");
+        game.Frame();
+        game.Press("Category " + ShopIndex.hatShop);
+        game.Frame();
+        game.Press("Item 1");
+        game.Frame();
     }
 }
