@@ -6,7 +6,7 @@ namespace Yearbook.Platform;
 /// Shows the simulated ads in the game window, above every screen of the game: banner strips at the bottom,
 /// an interstitial over the whole screen with a close button, and a rewarded video with a visible countdown
 /// and a close button (closing before the end grants nothing). While a full-screen ad shows, game time and the
-/// game's audio are held, as a phone pauses a game under an ad. Kept across scene loads.
+/// game's audio are held and the game hears no keys or sticks, as a phone pauses a game under an ad. Kept across scene loads.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -180,6 +180,7 @@ public sealed class AdOverlay : Component
         _audioWasPaused = Engine.Audio.Paused;
         Engine.Time.TimeScale = 0;
         Engine.Audio.Paused = true;
+        Engine.Input.Actions.Suspended = true;
     }
 
     private void ReleaseGame()
@@ -189,6 +190,7 @@ public sealed class AdOverlay : Component
         // Only undo what the ad did: a change made meanwhile (a reward that paused the game) stays.
         if (Engine.Time.TimeScale == 0) Engine.Time.TimeScale = _heldTimeScale;
         if (!_audioWasPaused) Engine.Audio.Paused = false;
+        Engine.Input.Actions.Suspended = false;
     }
 
     private SceneObject Banner(AdSlot slot) => slot == AdSlot.NetworkBanner ? _networkBanner : _mediationBanner;

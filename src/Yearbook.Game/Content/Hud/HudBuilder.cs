@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Frontend;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 
@@ -13,7 +14,7 @@ public static class HudBuilder
     {
         var canvas = UiKit.Canvas("HUD Canvas", sortOrder: 10);
         var ui = canvas.AddComponent<GamePlayUIManager>();
-        var back = canvas.AddComponent<BackKeyHandler>();
+        var back = canvas.AddComponent<BackKeyRouter>();
 
         BuildPlayOverlay(canvas, ui, out var pause);
         HudControlsBuilder.Build(canvas, ui);
@@ -23,8 +24,10 @@ public static class HudBuilder
         ui._DialoguesScreen = DialoguesScreenBuilder.Build().Object;
         BuildLoadingAndFade(ui);
 
-        back.backButtons.AddRange(backs);
-        back.backButtons.Add(pause);
+        backs.Add(pause);
+        back.backButtons = [.. backs];
+        // The end screens and the loading screen sit above the pause button and have no back step.
+        back.blockers = [ui._GameCompleteScreen!, ui._GameOverScreen!, ui._LoadingScreen!];
         return ui;
     }
 

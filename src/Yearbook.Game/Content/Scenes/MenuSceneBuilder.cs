@@ -53,12 +53,13 @@ public static class MenuSceneBuilder
         var badgeWatch = dailyButton.Object.AddComponent<DailyRewardsBadge>();
         badgeWatch.calendar = menu._DailyRewards;
         badgeWatch.badge = badge;
-        menu._LoadingScreen = LoadingScreenBuilder.Build(canvas);
+        var loading = LoadingScreenBuilder.Build(canvas);
+        menu._LoadingScreen = loading;
 
         menu._CoinsTexts = ctx.CoinTexts.ToArray();
         menu._TrophiesTexts = ctx.TrophyTexts.ToArray();
         var router = canvas.AddComponent<BackKeyRouter>();
-        router.blocker = menu._LoadingScreen;
+        router.blockers = [loading];
         ctx.BackButtons.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         router.backButtons = ctx.BackButtons.ConvertAll(static e => e.Button).ToArray();
     }
