@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Frontend;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Frontend;
 using Yearbook.Game.Level;
@@ -96,7 +97,7 @@ public static class HudBuilder
             new Rgba(16, 24, 48, 220), 0.5f);
         var tip = UiKit.Text(tipPanel, "Tip Text", "TIP: ", 26, UiKit.Cream, Anchor.Stretch, new Vector2(24, 6), Vector2.Zero);
         var screen = loading.AddComponent<LoadingScreen>();
-        screen.tips = LoadingTips.All;
+        screen.tips = LoadingTips.All();
         screen._TipText = tip;
         screen._ProgressFill = fill;
         ui._LoadingScreen = loading;
