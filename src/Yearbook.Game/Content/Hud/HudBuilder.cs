@@ -1,3 +1,4 @@
+using Yearbook.Game.Ads;
 using System.Numerics;
 using Yearbook.Game.Content.Frontend;
 using Yearbook.Game.Content.Ui;
@@ -29,6 +30,9 @@ public static class HudBuilder
         back.backButtons = [.. backs];
         // The end screens and the loading screen sit above the pause button and have no back step.
         back.blockers = [ui._GameCompleteScreen!, ui._GameOverScreen!, ui._LoadingScreen!];
+        // Screens that use the bottom of the screen: no banner over them.
+        foreach (var screen in new[] { ui._LiveShop, ui._OnlinePurchasingScreen, ui._GameCompleteScreen, ui._GameOverScreen, ui._LoadingScreen })
+            if (screen != null) BannerFreeScreen.On(screen);
         return ui;
     }
 

@@ -1,3 +1,4 @@
+using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Frontend;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Frontend;
@@ -55,6 +56,9 @@ public static class MenuSceneBuilder
         badgeWatch.badge = badge;
         var loading = LoadingScreenBuilder.Build(canvas);
         menu._LoadingScreen = loading;
+        // Full screens whose bottom holds buttons or text: no banner over them. The others keep the strip clear.
+        foreach (var screen in new[] { menu._CharacterSelectionScreen, menu._StoreScreen, menu._AchievementScreen, daily.Object, loading })
+            if (screen != null) BannerFreeScreen.On(screen);
 
         menu._CoinsTexts = ctx.CoinTexts.ToArray();
         menu._TrophiesTexts = ctx.TrophyTexts.ToArray();
