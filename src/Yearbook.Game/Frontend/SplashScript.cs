@@ -33,9 +33,15 @@ public sealed class SplashScript : Component
         StartRoutine(WaitForTheSplash());
     }
 
-    /// <summary>Sets the process-wide quality from the machine's total memory (the graphics applier applies it).</summary>
-    public void SetGameGraphicsLevel() =>
-        PlayerPrefsHandler.QualityState = QualityForMemory(Engine.Services.Device.TotalMemoryMb);
+    /// <summary>
+    /// Sets the process-wide quality (the graphics applier applies it): the player's own choice once made, else
+    /// from the machine's total memory. The stored volume is put back too.
+    /// </summary>
+    public void SetGameGraphicsLevel()
+    {
+        PlayerPrefsHandler.QualityState = PlayerPrefsHandler.ChosenQuality ?? QualityForMemory(Engine.Services.Device.TotalMemoryMb);
+        Engine.Audio.Volume = PlayerPrefsHandler.Volume;
+    }
 
     /// <summary>Consent given: remembered, then the menu opens.</summary>
     public void AcceptBtnClicked()

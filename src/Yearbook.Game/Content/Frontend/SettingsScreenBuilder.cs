@@ -5,7 +5,7 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Frontend;
 
-/// <summary>Builds the settings overlay: volume slider, music and sound switches, and the three quality buttons.</summary>
+/// <summary>Builds the settings overlay: volume slider, music and sound switches, the three quality buttons, look speed and invert-Y.</summary>
 public static class SettingsScreenBuilder
 {
     /// <summary>Names of the quality buttons, lowest first.</summary>
@@ -16,7 +16,7 @@ public static class SettingsScreenBuilder
     {
         var screen = UiKit.Screen(ctx.Canvas, "SettingsScreen", UiKit.Dim, active: true);
         var script = screen.AddComponent<SettingsScript>();
-        var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(660, 520), UiKit.Cream, 0.08f);
+        var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(660, 620), UiKit.Cream, 0.08f);
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(660, 90), UiKit.Blue, 0.2f);
         UiKit.Picture(card, "Icon", MenuIcons.Gear, Anchor.TopLeft, new Vector2(28, 16), new Vector2(58, 58));
         UiKit.Text(card, "Title", "Settings", 40, UiKit.Cream, Anchor.Top, Vector2.Zero, new Vector2(400, 90), bold: true);
@@ -55,8 +55,21 @@ public static class SettingsScreenBuilder
                 UiKit.Blue, () => script.SetGraphicSettings(no), 28);
         }
         script.graphicsBtnsImageObjects = highlights;
-        UiKit.Text(card, "QualityHint", "Pick Low if the game runs slowly.", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.Bottom, new Vector2(0, -20),
-            new Vector2(600, 30));
+
+        UiKit.Text(card, "LookLabel", "Look speed", 26, UiKit.Ink, Anchor.TopLeft, new Vector2(40, 456), new Vector2(180, 40), TextAlign.Left, bold: true);
+        var lookObject = new SceneObject("LookSpeedSlider", card);
+        var look = lookObject.AddComponent<Slider>();
+        look.Anchor = Anchor.TopLeft;
+        look.Position = new Vector2(240, 462);
+        look.Size = new Vector2(370, 30);
+        look.TrackColor = UiKit.Grey.WithAlpha(0.6f);
+        look.FillColor = UiKit.Gold;
+        look.ValueChanged.Add(_ => script.UpdateSensitivity());
+        script._SensitivitySlider = look;
+        script.invertYButton = UiKit.Button(card, "InvertYButton", "Invert Y: Off", Anchor.TopLeft, new Vector2(40, 512),
+            new Vector2(280, 60), UiKit.Grey, script.InvertYBtnClicked, 26);
+        UiKit.Text(card, "QualityHint", "Pick Low if the game runs slowly.", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.BottomRight, new Vector2(-30, -40),
+            new Vector2(280, 60));
         screen.SetActive(false);
         return screen;
     }
