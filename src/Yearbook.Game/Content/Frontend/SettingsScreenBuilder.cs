@@ -26,15 +26,7 @@ public static class SettingsScreenBuilder
 
         UiKit.Picture(card, "VolumeIcon", MenuIcons.Speaker, Anchor.TopLeft, new Vector2(40, 120), new Vector2(48, 48)).Color = UiKit.Blue;
         UiKit.Text(card, "VolumeLabel", "Volume", 26, UiKit.Ink, Anchor.TopLeft, new Vector2(100, 124), new Vector2(120, 40), TextAlign.Left, bold: true);
-        var sliderObject = new SceneObject("VolumeSlider", card);
-        var slider = sliderObject.AddComponent<Slider>();
-        slider.Anchor = Anchor.TopLeft;
-        slider.Position = new Vector2(240, 130);
-        slider.Size = new Vector2(370, 30);
-        slider.TrackColor = UiKit.Grey.WithAlpha(0.6f);
-        slider.FillColor = UiKit.Gold;
-        slider.ValueChanged.Add(_ => script.UpdateVolume());
-        script._VolumeSlider = slider;
+        script._VolumeSlider = Slider(card, "VolumeSlider", 130, script.UpdateVolume);
 
         script.musicButton = UiKit.Button(card, "MusicButton", "Music: On", Anchor.TopLeft, new Vector2(40, 200), new Vector2(280, 70),
             UiKit.Green, script.MusicBtnClicked, 28);
@@ -57,20 +49,24 @@ public static class SettingsScreenBuilder
         script.graphicsBtnsImageObjects = highlights;
 
         UiKit.Text(card, "LookLabel", "Look speed", 26, UiKit.Ink, Anchor.TopLeft, new Vector2(40, 456), new Vector2(180, 40), TextAlign.Left, bold: true);
-        var lookObject = new SceneObject("LookSpeedSlider", card);
-        var look = lookObject.AddComponent<Slider>();
-        look.Anchor = Anchor.TopLeft;
-        look.Position = new Vector2(240, 462);
-        look.Size = new Vector2(370, 30);
-        look.TrackColor = UiKit.Grey.WithAlpha(0.6f);
-        look.FillColor = UiKit.Gold;
-        look.ValueChanged.Add(_ => script.UpdateSensitivity());
-        script._SensitivitySlider = look;
+        script._SensitivitySlider = Slider(card, "LookSpeedSlider", 462, script.UpdateSensitivity);
         script.invertYButton = UiKit.Button(card, "InvertYButton", "Invert Y: Off", Anchor.TopLeft, new Vector2(40, 512),
             new Vector2(280, 60), UiKit.Grey, script.InvertYBtnClicked, 26);
         UiKit.Text(card, "QualityHint", "Pick Low if the game runs slowly.", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.BottomRight, new Vector2(-30, -40),
             new Vector2(280, 60));
         screen.SetActive(false);
         return screen;
+    }
+
+    private static Slider Slider(SceneObject card, string name, float y, Action changed)
+    {
+        var slider = new SceneObject(name, card).AddComponent<Slider>();
+        slider.Anchor = Anchor.TopLeft;
+        slider.Position = new Vector2(240, y);
+        slider.Size = new Vector2(370, 30);
+        slider.TrackColor = UiKit.Grey.WithAlpha(0.6f);
+        slider.FillColor = UiKit.Gold;
+        slider.ValueChanged.Add(_ => changed());
+        return slider;
     }
 }
