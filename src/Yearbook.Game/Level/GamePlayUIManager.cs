@@ -121,10 +121,12 @@ public sealed partial class GamePlayUIManager : Component
         Manager?.GameStart();
     }
 
-    /// <summary>Shows the level statement in the hint panel.</summary>
+    /// <summary>Shows the level statement in the hint panel, with the task at hand under it.</summary>
     public void ShowHints()
     {
-        if (_HintsText != null) _HintsText.Text = LevelStatement();
+        var task = ChildLabel(_CurrentTaskUI)?.Text;
+        var statement = LevelStatement();
+        if (_HintsText != null) _HintsText.Text = string.IsNullOrEmpty(task) ? statement : statement + "\n\nNow: " + task;
         _HintsScreen?.SetActive(true);
     }
 

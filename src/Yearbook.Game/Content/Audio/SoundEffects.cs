@@ -90,6 +90,24 @@ public static class SoundEffects
     }
 
     // Every effect ends the same way: brought to its loudness, faded out so it ends without a click.
+    /// <summary>A low, rough buzz for a wrong answer: two detuned square tones that die away.</summary>
+    public static AudioClip Buzzer()
+    {
+        var b = new SampleBuffer(0.45f, Rate);
+        b.Note(Instruments.Buzz, 0, 0.3f, 110f);
+        b.Note(Instruments.Buzz, 0, 0.3f, 116.5f);
+        return Finish(b, "buzzer", 0.45f, 0.05f);
+    }
+
+    /// <summary>Two quick high beeps and a rest, the sound of every alarm clock ever; loops cleanly.</summary>
+    public static AudioClip AlarmBeep()
+    {
+        var b = new SampleBuffer(0.5f, Rate);
+        b.Note(Instruments.Beep, 0, 0.09f, 1760f);
+        b.Note(Instruments.Beep, 0.16f, 0.09f, 1760f);
+        return Finish(b, "alarm", 0.35f, 0.01f);
+    }
+
     private static AudioClip Finish(SampleBuffer b, string name, float peak, float fadeSeconds)
     {
         b.Normalize(peak);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Game.Player;
@@ -51,6 +52,18 @@ public sealed class LevelApi
 
     /// <summary>Shows a message on the notification strip.</summary>
     public void Notify(string message) => _hud.ShowNotificationMsg(message);
+
+    /// <summary>
+    /// Switches between walking, the car and the bicycle behind a fade (1 drives, 2 rides, 0 gets out of the car,
+    /// 3 gets off the bicycle); ends when the picture is back.
+    /// </summary>
+    public IEnumerator SwitchControls(int controlsType)
+    {
+        _flow.SwitchControls(controlsType);
+        while (!_hud.IsFadedOut) yield return Wait.NextFrame;
+        while (_hud.IsFadedOut) yield return Wait.NextFrame;
+        yield return Wait.Seconds(0.5f);
+    }
 
     /// <summary>Switches a point on and waits until the player uses it.</summary>
     public IEnumerator Used(InteractionPoint point)
@@ -130,6 +143,19 @@ public sealed class LevelApi
     /// <summary>Behind a fade, the player becomes another of the level's characters.</summary>
     public IEnumerator BecomeCharacter(int index) => WhileFaded(() => _flow.ChangePlayer(index));
 
+    /// <summary>Behind the facade's fade, the player changes into the look of that character; ends when the picture is back.</summary>
+    public IEnumerator WearLook(int lookNo)
+    {
+        if (lookNo < 0 || lookNo >= _flow._Characters.Length) throw new ArgumentOutOfRangeException(nameof(lookNo));
+        var look = _flow._Characters[lookNo];
+        _flow.SetPlayerSpecificLook(lookNo);
+        while (_flow._CurrentPlayer != look) yield return Wait.NextFrame;
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The player's camera turns round for a selfie (the student keeps facing the way she does).</summary>
+    public void TakeSelfie() => _flow.TakeSelfie();
+
     /// <summary>Locks the player in place (a chat, a reach, a seat).</summary>
     public void HoldPlayer() => _flow.StopMovement(true);
 
@@ -144,6 +170,22 @@ public sealed class LevelApi
 
     /// <summary>Stops the countdown for good: what is left no longer matters.</summary>
     public void StopCountdown() => Timer.PauseTimer();
+
+    /// <summary>A meal or a snack: a power-up that refills hunger by its share of the bar.</summary>
+    public void Eat(float share) => Data_Korvane.OnPowerUp.Raise(share);
+
+    /// <summary>
+    /// Charges coins at a step of the level's chain: the next step opens, and if the coins fall short the
+    /// player is told, the coins panel opens and the chain goes back to <paramref name="current"/>. True when paid.
+    /// </summary>
+    public bool Pay(int coins, SceneObject current, SceneObject next)
+    {
+        _flow.CurrentGenericAction = current;
+        _flow.NextGenericAction = next;
+        next.SetActive(true);
+        _flow.DeductMoney(coins);
+        return next.ActiveSelf;
+    }
 
     /// <summary>Behind a fade, arms the player with the water gun and the shooting controls; ends when armed.</summary>
     public IEnumerator Arm()
