@@ -16,7 +16,8 @@ public static class SettingsScreenBuilder
     {
         var screen = UiKit.Screen(ctx.Canvas, "SettingsScreen", UiKit.Dim, active: true);
         var script = screen.AddComponent<SettingsScript>();
-        var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(660, 620), UiKit.Cream, 0.08f);
+        // Lifted so its bottom stays above the banner strip.
+        var card = UiKit.Panel(screen, "Card", Anchor.Center, new Vector2(0, -30), new Vector2(660, 600), UiKit.Cream, 0.08f);
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(660, 90), UiKit.Blue, 0.2f);
         UiKit.Picture(card, "Icon", MenuIcons.Gear, Anchor.TopLeft, new Vector2(28, 16), new Vector2(58, 58));
         UiKit.Text(card, "Title", "Settings", 40, UiKit.Cream, Anchor.Top, Vector2.Zero, new Vector2(400, 90), bold: true);
