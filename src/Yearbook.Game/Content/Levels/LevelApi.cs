@@ -87,6 +87,17 @@ public sealed class LevelApi
         return ended;
     }
 
+    /// <summary>
+    /// Plays a Custom cut-scene behind a fade (the student steps out of sight meanwhile) and waits until it reaches
+    /// its end events; at its end the cut-scene fades back and gives control back by itself.
+    /// </summary>
+    public IEnumerator CutScene(CutSceneManager cutScene)
+    {
+        var ended = Fired(cutScene.OnEnds);
+        _flow.StartCutScene(cutScene.Object);
+        return ended;
+    }
+
     /// <summary>Waits until a scene event fires (the event is watched from this call on).</summary>
     public IEnumerator Fired(SceneEvent sceneEvent)
     {
@@ -103,6 +114,13 @@ public sealed class LevelApi
     {
         if (Runner == null) throw new InvalidOperationException($"{_entry} has no script to run a side story beside.");
         Runner.StartRoutine(routine);
+    }
+
+    /// <summary>Plays a cut-scene that hands control back when it ends (a Custom one) and waits until it has.</summary>
+    public IEnumerator Play(CutSceneManager cutScene)
+    {
+        _flow.StartCutScene(cutScene.Object);
+        return Until(() => cutScene.HasHandedOver);
     }
 
     /// <summary>Waits until a condition holds.</summary>
@@ -200,6 +218,9 @@ public sealed class LevelApi
 
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();
+
+    /// <summary>Completes the level at once, with no fade of its own: for an ending that is already behind a cut-scene's fade.</summary>
+    public void CompleteNow() => _flow.GameComplete(1);
 
     /// <summary>Ends the level as lost: the level-failed screen.</summary>
     public void Fail() => _flow.GameOver();

@@ -24,27 +24,23 @@ public static class StoryLevels
         .Add(TryoutsLevel.Record)
         .Add(HomeworkNightLevel.Record)
         .Add(Sophomore.NewLookLevel.Record)
-        .Add(new(1, 1, "Science Fair", "Design a poster for the science fair that wins the blue ribbon.",
-            "Drop stickers and titles on the poster until it is done."))
+        .Add(ScienceFairLevel.Record)
         .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",
             "Hop on your bike and ride with Zoe to the park gate."))
         .Add(new(1, 3, "Pop Quiz", "Surprise quiz! Answer the questions on the board before time is up.",
             "Pick the right answers on the board before the clock ends."))
         .Add(WaterFightLevel.Record)
         .Add(DrivingLessonsLevel.Record)
-        .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
-            "Read your email, then log in with those details."))
-        .Add(JuniorYear.BirthdaySurpriseLevel.Record)
+        .Add(JobInterviewLevel.Record)
+        .Add(BirthdaySurpriseLevel.Record)
         .Add(new(2, 3, "Detention Escape", "Sneak out of detention without the hall monitor seeing you.",
             "Stay out of the monitor's sight and reach the exit."))
         .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
             "Buy a dress, drive to the venue and park the car."))
-        .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
-            "Talk to the counselor, then fill in every field of the form."))
+        .Add(CollegeApplicationLevel.Record)
         .Add(FinalGameLevel.Record)
         .Add(SeniorSplashLevel.Record)
-        .Add(new(3, 3, "Finals Week", "Study hard: finish the essay and ace the last quiz before the clock runs out.",
-            "Type the essay, then answer the quiz before time is up."))
+        .Add(FinalsWeekLevel.Record)
         .Add(new(3, 4, "Graduation", "The big day. Walk the stage, take your diploma and celebrate!",
             "Walk to the podium, take your diploma and throw your cap."));
 
