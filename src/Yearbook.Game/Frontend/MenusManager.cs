@@ -102,6 +102,7 @@ public sealed class MenusManager : Component
         ModeUnlocking();
         Data_Korvane.OnRewardCoins_2x.Subscribe(_give2XReward);
         Data_Korvane.OnRewardMode.Subscribe(_rewardMode);
+        PlayerPrefsHandler.BalancesChanged.Subscribe(RefreshCoinsTexts);
         _DailyRewards?.Subscribe(_claim);
     }
 
@@ -110,6 +111,7 @@ public sealed class MenusManager : Component
     {
         Data_Korvane.OnRewardCoins_2x.Unsubscribe(_give2XReward);
         Data_Korvane.OnRewardMode.Unsubscribe(_rewardMode);
+        PlayerPrefsHandler.BalancesChanged.Unsubscribe(RefreshCoinsTexts);
         _DailyRewards?.Unsubscribe(_claim);
     }
 
