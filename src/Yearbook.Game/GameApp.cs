@@ -29,7 +29,7 @@ public static class GameApp
         host.Scenes.Register(StartupScene, "Startup", StartupSceneBuilder.Build);
         host.Scenes.Register(MenuScene, "Menu", MenuSceneBuilder.Build);
         host.Scenes.Register(GameplayScene, "Gameplay", GameplaySceneBuilder.Build);
-        if (FightSceneBuilder.IsAvailable) host.Scenes.Register(FightScene, "Fight", FightSceneBuilder.Build);
+        host.Scenes.Register(FightScene, "Fight", FightSceneBuilder.Build);
     }
 
     /// <summary>Registers the scenes and loads the start-up scene.</summary>

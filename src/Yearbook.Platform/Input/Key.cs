@@ -92,4 +92,10 @@ public enum Key
 
     /// <summary>End.</summary>
     End,
+
+    /// <summary>The X key (also the gamepad's X button).</summary>
+    X,
+
+    /// <summary>The gamepad's A button (which also presses E and Enter).</summary>
+    GamepadA,
 }
