@@ -10,6 +10,11 @@ public static class FightDriver
     /// <summary>Opens the fight scene in a mode (0 rounds, 1 survival) and returns its controller.</summary>
     public static KarateManager StartFight(this TestGame game, int mode)
     {
+        // The start-up scene leaves the sound controller and the ad objects that every later scene uses.
+        game.Host.Services.Settings.AdSimulation.LoadSeconds = 0.1f;
+        game.Host.Services.Settings.AdSimulation.VideoSeconds = 1f;
+        game.Prefs.SetInt("PrivacyPolicy", 1);
+        game.Load(GameApp.StartupScene);
         game.Prefs.SetInt("currentLevel", mode);
         game.Load(GameApp.FightScene);
         return KarateManager.Instance ?? throw new Xunit.Sdk.XunitException("The fight scene has no controller.");
@@ -19,21 +24,22 @@ public static class FightDriver
     public static void Grab(this TestGame game) => game.Tap(FightHudBuilder.GrabButton, 20f);
 
     /// <summary>
-    /// Taps the power button once every <paramref name="framesPerTap"/> frames (a tap takes two) until the shove is
-    /// over; returns whether the player won it.
+    /// Taps the power button once every <paramref name="framesPerTap"/> frames (a tap takes two; 0 for no taps)
+    /// until the shove is over; returns whether the player won it.
     /// </summary>
     public static bool Shove(this TestGame game, int framesPerTap)
     {
         var m = KarateManager.Instance!;
         var wins = m.girl1Wins;
         var losses = m.girl2Wins;
-        game.Until(() => game.IsVisible(FightHudBuilder.PowerButton) || m.girl2Wins > losses, "the power button");
+        var frame = 0;
         while (m.girl1Wins == wins && m.girl2Wins == losses)
         {
-            if (game.Find<Button>(FightHudBuilder.PowerButton) != null) game.Host.Ui.Tap(game.Find<Button>(FightHudBuilder.PowerButton)!.ScreenRect.Center);
+            var power = game.Find<Button>(FightHudBuilder.PowerButton);
+            if (framesPerTap > 0 && power != null && frame % framesPerTap == 0) game.Host.Ui.Tap(power.ScreenRect.Center);
             else game.Frame();
-            game.Frames(Math.Max(0, framesPerTap - 2));
-            if (game.Host.Time.GameTime > 3600) Assert.Fail("The shove never ended.");
+            frame++;
+            if (frame > 100000) Assert.Fail("The shove never ended.");
         }
         return m.girl1Wins > wins;
     }
@@ -43,5 +49,33 @@ public static class FightDriver
     {
         game.Grab();
         return game.Shove(framesPerTap);
+    }
+
+    /// <summary>
+    /// Waits for the knock-out cue and tells whether the interstitial ad caller is on with it; then waits the cue
+    /// out, closing the interstitial as a player would (it holds the game while it shows).
+    /// </summary>
+    public static bool KnockOutCueShowsInterstitial(this TestGame game)
+    {
+        var m = KarateManager.Instance!;
+        var cue = m.koTextImage!.Object;
+        game.Until(() => cue.ActiveInHierarchy, "the knock-out cue");
+        var interstitial = m.adsCaller!.ActiveSelf;
+        for (var frames = 0; cue.ActiveInHierarchy; frames++)
+        {
+            if (game.Find<Button>("Ad Close") != null) game.Tap("Ad Close");
+            else game.Frame();
+            if (frames > 10000) Assert.Fail("The knock-out cue never ended.");
+        }
+        return interstitial;
+    }
+
+    /// <summary>Holds a key for one frame and lets go the next.</summary>
+    public static void PressKey(this TestGame game, Key key)
+    {
+        game.Host.Input.SetKey(key, true);
+        game.Frame();
+        game.Host.Input.SetKey(key, false);
+        game.Frame();
     }
 }

@@ -50,17 +50,17 @@ public static class FightScreensBuilder
         script._TrophiesRewardText = Reward(card, "Fight Trophies Reward", HudIcons.Trophy(), new Vector2(140, 200));
         HudParts.IconTextButton(card, "Fight Double Button", "Double it!", HudIcons.Video(), Anchor.Top, new Vector2(0, 298),
             new Vector2(360, 76), UiKit.Pink, () => ui.ShowRewardedAd(DoubleRewardNo));
-        var vs = UiKit.Button(card, "Rounds Mode Button", "Play Rounds", Anchor.Bottom, new Vector2(-180, -40), new Vector2(240, 70),
+        var vs = UiKit.Button(card, "Rounds Mode Button", "Play Rounds", Anchor.Bottom, new Vector2(-180, -96), new Vector2(240, 70),
             UiKit.Purple, () => script.ChangeMode(0), 26);
-        var survival = UiKit.Button(card, "Survival Mode Button", "Try Survival", Anchor.Bottom, new Vector2(-180, -40),
+        var survival = UiKit.Button(card, "Survival Mode Button", "Try Survival", Anchor.Bottom, new Vector2(-180, -96),
             new Vector2(240, 70), UiKit.Purple, () => script.ChangeMode(1), 26);
         vs.Object.SetActive(false);
         survival.Object.SetActive(false);
         script.vsModeBtn = vs.Object;
         script.survivalModeBtn = survival.Object;
-        UiKit.Button(card, "Fight Again Button", "Again", Anchor.Bottom, new Vector2(60, -40), new Vector2(170, 70), UiKit.Green,
+        UiKit.Button(card, "Fight Again Button", "Again", Anchor.Bottom, new Vector2(60, -96), new Vector2(170, 70), UiKit.Green,
             () => ui.GameEndScreenBtnClicked(0), 28);
-        UiKit.Button(card, "Fight Complete Menu Button", "Menu", Anchor.Bottom, new Vector2(250, -40), new Vector2(150, 70), UiKit.Blue,
+        UiKit.Button(card, "Fight Complete Menu Button", "Menu", Anchor.Bottom, new Vector2(250, -96), new Vector2(150, 70), UiKit.Blue,
             () => ui.GameEndScreenBtnClicked(1), 28);
         var pop = card.AddComponent<UiAnimator>();
         pop.ScaleFrom = 0.7f;
