@@ -31,6 +31,7 @@ var runs = new List<(string Label, Func<(double Fps, int Calls, double Bytes)> R
     ("engine, objects static, quality 3 (High)", () => RunEngine(true, 3)),
     ("engine, objects turning, quality 0 (Very Low)", () => RunEngine(false, 0)),
     ("engine, objects turning, quality 5 (Ultra)", () => RunEngine(false, 5)),
+    ("fight scene, a shove under way, quality 3 (High)", RunFight),
 };
 var results = runs.Select(_ => new List<(double Fps, int Calls, double Bytes)>()).ToList();
 for (var rep = 0; rep < repeats; rep++)
@@ -84,6 +85,28 @@ return 0;
     var before = GC.GetAllocatedBytesForCurrentThread();
     var sw = Stopwatch.StartNew();
     for (var i = 0; i < frames; i++) host.Step();
+    var fps = frames / sw.Elapsed.TotalSeconds;
+    return (fps, painter.Scene.DrawCalls, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames);
+}
+
+(double, int, double) RunFight()
+{
+    using var host = FightBench.Host();
+    host.Quality.Level = 3;
+    host.Draw += () =>
+    {
+        Raylib.BeginDrawing();
+        painter.Paint(host);
+        Raylib.EndDrawing();
+    };
+    for (var i = 0; i < 60; i++) host.Step();
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    var sw = Stopwatch.StartNew();
+    for (var i = 0; i < frames; i++)
+    {
+        FightBench.Push(host);
+        host.Step();
+    }
     var fps = frames / sw.Elapsed.TotalSeconds;
     return (fps, painter.Scene.DrawCalls, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames);
 }

@@ -20,7 +20,7 @@ public static class GameApp
 
     static GameApp() => StaticReset.Register(() => Autoplay = false);
 
-    /// <summary>When set (after the host is made), story levels play themselves through the player's controls (the demo player).</summary>
+    /// <summary>When set (after the host is made), story levels and fights play themselves through the player's controls (the demo players).</summary>
     public static bool Autoplay { get; set; }
 
     /// <summary>Registers the scenes on a host.</summary>

@@ -51,8 +51,11 @@ public static class FightClips
         p.HipsOffset.Z = -0.04f * bow;
     }).AddEvent(0.05f, "SetAnimatorMasking", 0).AddEvent(2.1f, "StartMatch");
 
-    /// <summary>Locked in the grab: leaning in, both hands on the rival's shoulders, legs braced and straining.</summary>
-    public static readonly AnimationClip Grab = new AnimationClip("Grab", 0.5f, true, static (t, p) =>
+    /// <summary>
+    /// Locked in the grab: leaning in, both hands on the rival's shoulders, legs braced and straining. One long clip
+    /// rather than a loop, so its events (guard down, power button up) come once per grab.
+    /// </summary>
+    public static readonly AnimationClip Grab = new AnimationClip("Grab", 120f, false, static (t, p) =>
     {
         var strain = Sine(t, 0.5f);
         p.Set(HumanBone.Spine, 26f + 2f * strain);

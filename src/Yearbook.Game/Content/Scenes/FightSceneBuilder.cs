@@ -65,6 +65,7 @@ public static class FightSceneBuilder
         FightHudBuilder.Build(canvas, m, mode == KarateFightMode.SurvivalMode ? "SURVIVAL" : "ROUNDS · BEST OF 5");
         FightScreensBuilder.Build(canvas, ui, mode);
         managerObject.AddComponent<FightInput>().manager = m;
+        if (GameApp.Autoplay) managerObject.AddComponent<Demo.FightDemo>();
     }
 
     private static void Fighters(KarateManager m, FightAudio audio)

@@ -105,7 +105,7 @@ public static class KarateGymSet
             var y = row * 0.5f;
             Box(stand, "Bleacher Step", new Vector3(0, 0, z), new Vector3(24, y + 0.45f, 0.8f), Bleacher.Shade(1f - row * 0.04f), solid: true);
             Box(stand, "Bleacher Seat", new Vector3(0, y + 0.45f, z), new Vector3(24, 0.05f, 0.8f), Palette.WoodLight);
-            for (var x = -11.2f; x <= 11.2f; x += 0.9f)
+            for (var x = -11.2f; x <= 11.2f; x += 1.0f)
             {
                 seed = seed * 1103515245 + 12345 & 0x7fffffff;
                 if (seed % 7 == 0) continue;
@@ -115,19 +115,19 @@ public static class KarateGymSet
         Box(stand, "Bleacher Back", new Vector3(0, 0, side * 10.5f), new Vector3(24, 3.2f, 0.2f), Bleacher.Shade(0.8f), solid: true);
     }
 
-    // A seated fan facing the ring, some with an arm up.
+    // A seated fan facing the ring, some with an arm up: few, cheap pieces, as a stand holds two hundred of them.
     private static void Fan(SceneObject stand, Vector3 seat, float facing, int seed)
     {
         var shirt = Shirts[seed % Shirts.Length];
         var skin = Skins[seed / 7 % Skins.Length];
         var hair = Hair[seed / 13 % Hair.Length];
         var tall = 0.9f + seed / 17 % 5 * 0.04f;
-        Piece(stand, "Fan Body", Primitive.Capsule, seat + new Vector3(0, 0.36f * tall, 0), new Vector3(0.36f, 0.62f * tall, 0.28f), shirt, 0);
+        Piece(stand, "Fan Body", Primitive.Cylinder, seat + new Vector3(0, 0.32f * tall, 0), new Vector3(0.34f, 0.6f * tall, 0.26f), shirt, 0);
         Piece(stand, "Fan Legs", Primitive.Cube, seat + new Vector3(0, 0.06f, facing * 0.22f), new Vector3(0.3f, 0.14f, 0.42f), shirt.Shade(0.5f), 0);
-        Sphere(stand, "Fan Head", seat + new Vector3(0, 0.8f * tall, 0), 0.24f, skin);
-        Sphere(stand, "Fan Hair", seat + new Vector3(0, 0.85f * tall, -facing * 0.03f), 0.245f, hair);
+        Sphere(stand, "Fan Head", seat + new Vector3(0, 0.78f * tall, 0), 0.24f, skin);
+        Piece(stand, "Fan Hair", Primitive.Cube, seat + new Vector3(0, 0.87f * tall, -facing * 0.03f), new Vector3(0.25f, 0.08f, 0.24f), hair, 0);
         if (seed % 3 == 0)
-            Piece(stand, "Fan Arm", Primitive.Capsule, seat + new Vector3(0.2f, 0.85f * tall, facing * 0.05f), new Vector3(0.09f, 0.5f, 0.09f), shirt, 0);
+            Piece(stand, "Fan Arm", Primitive.Cube, seat + new Vector3(0.2f, 0.85f * tall, facing * 0.05f), new Vector3(0.08f, 0.5f, 0.08f), shirt, 0);
     }
 
     private static void Banners(SceneObject gym)
