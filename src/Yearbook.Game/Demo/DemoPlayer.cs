@@ -44,11 +44,9 @@ public sealed class DemoPlayer : Component
             DemoView.Stick(Vector2.Zero);
             return;
         }
-        if (Entry?.Demo is { } plan && plan.PlayActivity(_view))
-        {
-            DemoView.Stick(Vector2.Zero);
-            return;
-        }
+        // The stick rests unless the plan pushes it (steering a car, say).
+        DemoView.Stick(Vector2.Zero);
+        if (Entry?.Demo is { } plan && plan.PlayActivity(_view)) return;
         if (Entry?.Demo == null && AnActivityIsUnderWay(flow))
         {
             // Better to hand back than to walk in circles round an activity it cannot play.

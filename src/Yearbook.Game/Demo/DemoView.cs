@@ -73,6 +73,21 @@ public sealed class DemoView
         return true;
     }
 
+    /// <summary>
+    /// Types a text into a visible field as a player would: a tap to focus it, then one character a frame through
+    /// the keyboard's typed text. True while busy; false once the field holds the text, or when it holds something
+    /// else that typing on cannot mend (a locked or wrongly filled field).
+    /// </summary>
+    public bool TypeInto(InputField field, string text)
+    {
+        if (field.Text == text) return false;
+        if (!field.Interactable || !text.StartsWith(field.Text, StringComparison.Ordinal)) return false;
+        if (IsTapping) return true;
+        if (!field.IsFocused) return Tap(field);
+        Engine.Input.InjectText(text[field.Text.Length].ToString());
+        return true;
+    }
+
     /// <summary>Holds an action (as an on-screen button does) until <see cref="Release"/>.</summary>
     public static void Hold(InputAction action) => Engine.Input.Actions.SetScreenHeld(action, true);
 

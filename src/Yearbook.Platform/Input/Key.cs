@@ -93,6 +93,12 @@ public enum Key
     /// <summary>End.</summary>
     End,
 
+    /// <summary>Either control key.</summary>
+    LeftControl,
+
+    /// <summary>The V key.</summary>
+    V,
+
     /// <summary>The X key (also the gamepad's X button).</summary>
     X,
 

@@ -145,9 +145,11 @@ public sealed class ThirdPersonCamera : Component
             var k = s.LookSensitivity * SensitivityScale;
             Yaw = MathUtil.Wrap360(Yaw + look.X * k);
             Pitch = Math.Clamp(Pitch + (InvertY ? -look.Y : look.Y) * k, s.MinPitch, s.MaxPitch);
-            // Left alone while the target walks, it settles gently behind her; it never swings while being steered.
+            // Left alone while she walks ahead, it settles gently behind her; it never swings while being steered,
+            // and not while she goes sideways, where turning would bend her path.
             _sinceLook = look == Vector2.Zero ? _sinceLook + dt : 0f;
-            if (_sinceLook > SettleAfter && TargetIsMoving(dt))
+            var move = Object.Host.Input.Actions.Move;
+            if (_sinceLook > SettleAfter && move.Y > 0.7f && MathF.Abs(move.X) < 0.35f && TargetIsMoving(dt))
                 Yaw = MathUtil.Wrap360(Yaw + MathUtil.Wrap180(Target.EulerAngles.Y - Yaw) * (1f - MathF.Exp(-0.8f * dt)));
         }
         if (_snap)

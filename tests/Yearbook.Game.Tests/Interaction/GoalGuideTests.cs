@@ -42,4 +42,24 @@ public class GoalGuideTests
         Assert.Contains(true, seen);
         Assert.Contains(false, seen);
     }
+
+    [Fact]
+    public void The_hint_shows_the_statement_with_the_task_at_hand_and_lights_a_trail_to_the_goal()
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("StartingCutScene", 1);
+        game.Load(GameApp.GameplayScene);
+        game.Until(() => game.Text("Current Task Text") == FirstDayLevel.Tasks[0], "the first task");
+        Yearbook.Game.Ads.Data_Korvane.OnHintReward.Raise();
+        game.Frame();
+        Assert.Equal(FirstDayLevel.Record.Statement + "\n\nNow: " + FirstDayLevel.Tasks[0], game.Text("Hint Text"));
+        var dots = Yearbook.Game.Level.GamePlayManager.instance!._CurrentLevel!.Object
+            .GetComponentsInChildren<Yearbook.Platform.MeshRenderer>().Count(r => r.Object.Name == "Trail Dot");
+        Assert.True(dots >= 3, $"{dots} trail dots");
+        game.Press("Hint OK Button");
+        game.Seconds(Yearbook.Game.Content.Interaction.GoalGuide.TrailSeconds + 1);
+        var lit = Yearbook.Game.Level.GamePlayManager.instance._CurrentLevel.Object
+            .GetComponentsInChildren<Yearbook.Platform.MeshRenderer>().Count(r => r.Object.Name == "Trail Dot");
+        Assert.Equal(0, lit);
+    }
 }

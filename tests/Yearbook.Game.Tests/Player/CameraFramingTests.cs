@@ -24,7 +24,8 @@ public class CameraFramingTests
         game.Prefs.SetInt("currentMode", mode);
         game.Prefs.SetInt("currentLevel", level);
         game.Load(GameApp.GameplayScene);
-        game.UntilPlaying();
+        // Some levels open with a cut-scene: wait it out.
+        game.Until(() => GamePlayManager.instance is { gameStartFlag: true }, "play to start", 180);
         var camera = GamePlayManager.instance!._PlayerCamera!;
         var player = GamePlayManager.instance._CurrentPlayer!;
         // Big drags in every direction, the way a new player throws the mouse around.

@@ -69,13 +69,4 @@ public static class FightDriver
         }
         return interstitial;
     }
-
-    /// <summary>Holds a key for one frame and lets go the next.</summary>
-    public static void PressKey(this TestGame game, Key key)
-    {
-        game.Host.Input.SetKey(key, true);
-        game.Frame();
-        game.Host.Input.SetKey(key, false);
-        game.Frame();
-    }
 }

@@ -59,6 +59,17 @@ public static class SoundEffects
         return Finish(b, "game-over", 0.7f, 0.15f);
     }
 
+    /// <summary>A low, rough double buzz: that was not the right answer.</summary>
+    public static AudioClip WrongAnswer()
+    {
+        var b = new SampleBuffer(0.45f, Rate);
+        b.Note(Instruments.Lead, 0, 0.16f, 110f);
+        b.Note(Instruments.Lead, 0, 0.16f, 116.5f);
+        b.Note(Instruments.Lead, 0.2f, 0.2f, 98f);
+        b.Note(Instruments.Lead, 0.2f, 0.2f, 104f);
+        return Finish(b, "wrong-answer", 0.6f, 0.05f);
+    }
+
     /// <summary>A cash-register "ka-ching".</summary>
     public static AudioClip Buy()
     {
@@ -90,6 +101,15 @@ public static class SoundEffects
     }
 
     // Every effect ends the same way: brought to its loudness, faded out so it ends without a click.
+    /// <summary>Two quick high beeps and a rest, the sound of every alarm clock ever; loops cleanly.</summary>
+    public static AudioClip AlarmBeep()
+    {
+        var b = new SampleBuffer(0.5f, Rate);
+        b.Note(Instruments.Beep, 0, 0.09f, 1760f);
+        b.Note(Instruments.Beep, 0.16f, 0.09f, 1760f);
+        return Finish(b, "alarm", 0.35f, 0.01f);
+    }
+
     private static AudioClip Finish(SampleBuffer b, string name, float peak, float fadeSeconds)
     {
         b.Normalize(peak);

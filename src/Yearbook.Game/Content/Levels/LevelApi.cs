@@ -1,4 +1,5 @@
 using System.Collections;
+using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Game.Player;
@@ -52,6 +53,18 @@ public sealed class LevelApi
     /// <summary>Shows a message on the notification strip.</summary>
     public void Notify(string message) => _hud.ShowNotificationMsg(message);
 
+    /// <summary>
+    /// Switches between walking, the car and the bicycle behind a fade (1 drives, 2 rides, 0 gets out of the car,
+    /// 3 gets off the bicycle); ends when the picture is back.
+    /// </summary>
+    public IEnumerator SwitchControls(int controlsType)
+    {
+        _flow.SwitchControls(controlsType);
+        while (!_hud.IsFadedOut) yield return Wait.NextFrame;
+        while (_hud.IsFadedOut) yield return Wait.NextFrame;
+        yield return Wait.Seconds(0.5f);
+    }
+
     /// <summary>Switches a point on and waits until the player uses it.</summary>
     public IEnumerator Used(InteractionPoint point)
     {
@@ -74,6 +87,17 @@ public sealed class LevelApi
         return ended;
     }
 
+    /// <summary>
+    /// Plays a Custom cut-scene behind a fade (the student steps out of sight meanwhile) and waits until it reaches
+    /// its end events; at its end the cut-scene fades back and gives control back by itself.
+    /// </summary>
+    public IEnumerator CutScene(CutSceneManager cutScene)
+    {
+        var ended = Fired(cutScene.OnEnds);
+        _flow.StartCutScene(cutScene.Object);
+        return ended;
+    }
+
     /// <summary>Waits until a scene event fires (the event is watched from this call on).</summary>
     public IEnumerator Fired(SceneEvent sceneEvent)
     {
@@ -90,6 +114,13 @@ public sealed class LevelApi
     {
         if (Runner == null) throw new InvalidOperationException($"{_entry} has no script to run a side story beside.");
         Runner.StartRoutine(routine);
+    }
+
+    /// <summary>Plays a cut-scene that hands control back when it ends (a Custom one) and waits until it has.</summary>
+    public IEnumerator Play(CutSceneManager cutScene)
+    {
+        _flow.StartCutScene(cutScene.Object);
+        return Until(() => cutScene.HasHandedOver);
     }
 
     /// <summary>Waits until a condition holds.</summary>
@@ -130,13 +161,26 @@ public sealed class LevelApi
     /// <summary>Behind a fade, the player becomes another of the level's characters.</summary>
     public IEnumerator BecomeCharacter(int index) => WhileFaded(() => _flow.ChangePlayer(index));
 
+    /// <summary>Behind the facade's fade, the player changes into the look of that character; ends when the picture is back.</summary>
+    public IEnumerator WearLook(int lookNo)
+    {
+        if (lookNo < 0 || lookNo >= _flow._Characters.Length) throw new ArgumentOutOfRangeException(nameof(lookNo));
+        var look = _flow._Characters[lookNo];
+        _flow.SetPlayerSpecificLook(lookNo);
+        while (_flow._CurrentPlayer != look) yield return Wait.NextFrame;
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The player's camera turns round for a selfie (the student keeps facing the way she does).</summary>
+    public void TakeSelfie() => _flow.TakeSelfie();
+
     /// <summary>Locks the player in place (a chat, a reach, a seat).</summary>
     public void HoldPlayer() => _flow.StopMovement(true);
 
     /// <summary>Gives the player their legs back.</summary>
     public void ReleasePlayer() => _flow.StopMovement(false);
 
-    /// <summary>Switches to a way of playing (dragging at a desk, back to walking): its screens, camera and input.</summary>
+    /// <summary>Switches to a way of playing (dragging at a desk, throwing at a line, back to walking): its screens, camera and input.</summary>
     public void UseControls(ControlMode mode) => _flow.Controls.Enter(mode);
 
     /// <summary>Hides or shows the on-screen controls of the current control mode.</summary>
@@ -144,6 +188,22 @@ public sealed class LevelApi
 
     /// <summary>Stops the countdown for good: what is left no longer matters.</summary>
     public void StopCountdown() => Timer.PauseTimer();
+
+    /// <summary>A meal or a snack: a power-up that refills hunger by its share of the bar.</summary>
+    public void Eat(float share) => Data_Korvane.OnPowerUp.Raise(share);
+
+    /// <summary>
+    /// Charges coins at a step of the level's chain: the next step opens, and if the coins fall short the
+    /// player is told, the coins panel opens and the chain goes back to <paramref name="current"/>. True when paid.
+    /// </summary>
+    public bool Pay(int coins, SceneObject current, SceneObject next)
+    {
+        _flow.CurrentGenericAction = current;
+        _flow.NextGenericAction = next;
+        next.SetActive(true);
+        _flow.DeductMoney(coins);
+        return next.ActiveSelf;
+    }
 
     /// <summary>Behind a fade, arms the player with the water gun and the shooting controls; ends when armed.</summary>
     public IEnumerator Arm()
@@ -158,6 +218,9 @@ public sealed class LevelApi
 
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();
+
+    /// <summary>Completes the level at once, with no fade of its own: for an ending that is already behind a cut-scene's fade.</summary>
+    public void CompleteNow() => _flow.GameComplete(1);
 
     /// <summary>Ends the level as lost: the level-failed screen.</summary>
     public void Fail() => _flow.GameOver();

@@ -46,6 +46,21 @@ public static class SetPieces
         return o;
     }
 
+    /// <summary>A primitive that moves with its parent (a vehicle's panel): centred at a local position, not static.</summary>
+    public static SceneObject MovingPart(SceneObject parent, string name, Primitive mesh, Vector3 center, Vector3 size, Rgba color,
+        Quaternion? rotation = null, float emission = 0, bool castsShadow = false)
+    {
+        var o = new SceneObject(name, parent, center);
+        o.Transform.LocalScale = size;
+        if (rotation.HasValue) o.Transform.LocalRotation = rotation.Value;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Color = color;
+        r.Emission = emission;
+        r.CastsShadow = castsShadow;
+        return o;
+    }
+
     /// <summary>A wall from one floor point to another, with a height and thickness; solid.</summary>
     public static SceneObject Wall(SceneObject parent, string name, Vector2 from, Vector2 to, float height, Rgba color,
         float thickness = 0.2f)

@@ -136,7 +136,7 @@ public static class SeniorSplashLevel
             level.LowerGun();
             level.HoldPlayer();
             level.Player?.animator?.SetTrigger("PickUp");
-            level.Timer.UpdateHp(SnackRefill);
+            level.Eat(SnackRefill);
             level.Notify(Snacks[served++ % Snacks.Length]);
             yield return LevelApi.Seconds(1.2f);
             level.ReleasePlayer();
