@@ -268,12 +268,8 @@ public sealed class MenusManager : Component
         UnlockFightClub();
     }
 
-    /// <summary>Shows the fight-club lock while the fight club is locked or its scene is not in the game.</summary>
-    public void UnlockFightClub()
-    {
-        var open = PlayerPrefsHandler.IsModeUnlocked(GameModes.FightClub) && Engine.Scenes.Has(GameApp.FightScene);
-        fightClubLockBtn?.SetActive(!open);
-    }
+    /// <summary>Shows the fight-club lock while the fight club is locked.</summary>
+    public void UnlockFightClub() => fightClubLockBtn?.SetActive(!PlayerPrefsHandler.IsModeUnlocked(GameModes.FightClub));
 
     private void Replace(SceneObject? screen)
     {
