@@ -11,13 +11,13 @@ using Yearbook.Platform;
 // Scale table: a fight ring, a street and the largest story level. Each engine run is paired with its bare run
 // and the two alternate, repeated, so both see the same load; medians are shown. Bytes are counted on every
 // thread. "allocations" instead runs the menu and both story levels and says what types their frames allocate.
-// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|all|allocations]
+// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|all|allocations]
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
 var repeats = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 3;
 var which = args.Length > 2 ? args[2] : "all";
-if (which is not ("renderer" or "scale" or "all" or "allocations"))
+if (which is not ("renderer" or "scale" or "fight" or "all" or "allocations"))
 {
-    Console.Error.WriteLine($"unknown table '{which}': renderer, scale, all or allocations");
+    Console.Error.WriteLine($"unknown table '{which}': renderer, scale, fight, all or allocations");
     return 2;
 }
 var problem = X11Display.Problem();
@@ -43,7 +43,8 @@ if (which == "allocations")
 
 var objects = () => BenchHosts.Of(() => ObjectsScene.Build(false));
 var cases = new List<Case>();
-if (which != "scale")
+if (which == "fight") cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
+else if (which != "scale")
 {
     cases.Add(new("objects turning, quality 3 (High)", objects, 3, true, true));
     cases.Add(new("drawing only (game not stepped), quality 3", objects, 3, false, true));
@@ -51,7 +52,7 @@ if (which != "scale")
     foreach (var level in new[] { 0, 1, 2, 4, 5 })
         cases.Add(new($"objects turning, quality {level} ({QualitySettings.Names[level]})", objects, level, true, true));
 }
-if (which != "renderer")
+if (which is "scale" or "all")
 {
     cases.Add(new($"fight ring: 2 fighters, {FightRingScene.Spectators} spectators, ring and gym", () => BenchHosts.Of(FightRingScene.Build), 3, true, true));
     cases.Add(new($"street: a car, 2 bicycles with riders, {StreetScene.Walkers} walkers, {StreetScene.SetPieceCount} set pieces",
