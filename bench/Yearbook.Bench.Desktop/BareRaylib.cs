@@ -260,6 +260,7 @@ public sealed unsafe class BareRaylib : IDisposable
         foreach (var m in _coarse) Raylib.UnloadMesh(m);
         Raylib.UnloadShader(_material.Shader);
         Raylib.UnloadShader(_sky);
+        _shadows.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
     }
 }

@@ -5,14 +5,17 @@ namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
 /// Soft dark discs on the ground under shadow casters: cheap, and enough to seat characters and props on the
-/// floor. The ground is the highest static surface under the caster that is not above its feet.
+/// floor. The ground is the highest static surface under the caster that is not above its feet. Drawn with a
+/// shader that only passes the vertex colour on: raylib's default one fetches a white texture for every pixel,
+/// and software OpenGL pays for that over every disc.
 /// </summary>
-public sealed class BlobShadows
+public sealed class BlobShadows : IDisposable
 {
     private const int Segments = 10;
     private readonly List<(Vector3 Centre, float Radius, float Strength)> _discs = new();
     private readonly List<(float MinX, float MaxX, float MinZ, float MaxZ, float Top)> _ground = new();
     private static readonly Vector2[] Circle = MakeCircle();
+    private Shader? _flat;
 
     /// <summary>Forgets the ground surfaces (a new set of static geometry follows).</summary>
     public void ClearGround() => _ground.Clear();
@@ -57,6 +60,8 @@ public sealed class BlobShadows
     {
         if (_discs.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
+        _flat ??= Raylib.LoadShaderFromMemory(SkyFill.VertexCode, SkyFill.FragmentCode);
+        Raylib.BeginShaderMode(_flat.Value);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.Begin((int)DrawMode.Triangles);
@@ -67,8 +72,16 @@ public sealed class BlobShadows
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_flat is { } s) Raylib.UnloadShader(s);
+        _flat = null;
     }
 
     private static void Disc(Vector3 c, float r, byte centreAlpha, byte rimAlpha)

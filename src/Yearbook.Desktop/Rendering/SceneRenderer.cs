@@ -109,8 +109,10 @@ public sealed class SceneRenderer : IDisposable
         view.Begin();
         _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
             quality.ColorGrading(settings));
-        DrawCalls += _static.Draw(view, mask, _shader.Material);
+        // What moves (characters, mostly, in front of the set) goes first: software OpenGL tests depth before
+        // it shades, so the set behind them is never shaded there.
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
+        DrawCalls += _static.Draw(view, mask, _shader.Material);
         if (quality.MaxShadows > 0 && _casters.Count > 0)
         {
             _casters.Sort(NearFirst);
@@ -250,5 +252,6 @@ public sealed class SceneRenderer : IDisposable
         _static.Dispose();
         _shader.Dispose();
         _sky.Dispose();
+        _shadows.Dispose();
     }
 }

@@ -10,7 +10,7 @@ namespace Yearbook.Desktop.Rendering;
 /// </summary>
 public sealed class SkyFill : IDisposable
 {
-    private const string VertexCode = """
+    internal const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
         in vec4 vertexColor;
@@ -22,7 +22,7 @@ public sealed class SkyFill : IDisposable
         }
         """;
 
-    private const string FragmentCode = """
+    internal const string FragmentCode = """
         #version 330
         in vec4 fragColor;
         out vec4 finalColor;

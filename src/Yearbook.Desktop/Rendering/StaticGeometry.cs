@@ -156,6 +156,9 @@ public sealed class StaticGeometry : IDisposable
         foreach (var b in cell.Batches) b.Dispose();
         cell.Batches.Clear();
         var group = cell.Pieces;
+        // Small pieces first, floors and walls last: software OpenGL tests depth before it shades, so the big
+        // surfaces are not shaded where the things standing on and against them cover them.
+        group.Sort(BySize);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         // A cell past one batch's 16-bit indices is split into as many batches as it needs.
@@ -184,6 +187,18 @@ public sealed class StaticGeometry : IDisposable
         }
         cell.Centre = (min + max) * 0.5f;
         cell.Radius = (max - min).Length() * 0.5f;
+    }
+
+    private static readonly Comparison<MeshRenderer> BySize = static (a, b) => Area(a).CompareTo(Area(b));
+
+    // The largest face of a piece's box: how much of the view it can cover.
+    private static float Area(MeshRenderer r)
+    {
+        var m = r.Transform.LocalToWorld;
+        var x = new Vector3(m.M11, m.M12, m.M13).Length();
+        var y = r.Mesh == Primitive.Plane ? 0f : new Vector3(m.M21, m.M22, m.M23).Length();
+        var z = new Vector3(m.M31, m.M32, m.M33).Length();
+        return MathF.Max(x * y, MathF.Max(y * z, x * z));
     }
 
     /// <summary>Draws the cells the view sees on the layers of the mask; returns the draw calls made.</summary>
