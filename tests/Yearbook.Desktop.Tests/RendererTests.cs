@@ -63,7 +63,7 @@ public sealed class RendererTests(WindowFixture window)
         using var host = TestScenes.Host(_ =>
         {
             TestScenes.Camera();
-            // 24-metre cells: x = 3 and x = -3 lie in neighbouring ones.
+            // 8-metre cells: x = 3 and x = -3 lie in neighbouring ones.
             red = TestScenes.Piece("Right", Primitive.Cube, new Vector3(3, 0, 10), Vector3.One * 2, Red, isStatic: true);
             TestScenes.Piece("Left", Primitive.Sphere, new Vector3(-3, 0, 10), Vector3.One * 2, Blue, isStatic: true);
         });
@@ -83,6 +83,28 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(2, statics.CellCount);
         window.Paint(host);
         Assert.Equal(0, statics.LastRebuiltCells);
+    }
+
+    [Fact]
+    public void Static_pieces_behind_the_camera_are_not_drawn_with_those_in_front()
+    {
+        int Drawn(bool behindToo)
+        {
+            using var host = TestScenes.Host(_ =>
+            {
+                TestScenes.Camera(new Vector3(0, 0, 12));
+                TestScenes.Piece("Ahead", Primitive.Cube, new Vector3(0, 0, 20), Vector3.One * 2, Red, isStatic: true);
+                // Six metres behind the camera: a set piece of the same room, never in view.
+                if (behindToo) TestScenes.Piece("Behind", Primitive.Sphere, new Vector3(0, 0, 6), Vector3.One * 2, Blue, isStatic: true);
+            });
+            var screen = window.Paint(host);
+            Assert.True(screen.Count(0, 0, screen.Width, screen.Height, Screen.IsRed) > 2000, "the piece ahead is drawn");
+            return window.OnWindow(() => window.Painter.Scene.Static.DrawnVertices);
+        }
+
+        var alone = Drawn(false);
+        Assert.True(alone > 0);
+        Assert.Equal(alone, Drawn(true));
     }
 
     [Theory]

@@ -5,13 +5,13 @@ using Yearbook.Platform;
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
-/// Static set pieces merged into one vertex buffer per 24-metre cell and render layer, so a classroom of
+/// Static set pieces merged into one vertex buffer per 8-metre cell and render layer, so a classroom of
 /// hundreds of boxes costs a handful of draw calls. When a static piece appears, disappears, moves or changes
 /// colour, only the cells it left and joined are merged again; the others keep their buffers.
 /// </summary>
 public sealed class StaticGeometry : IDisposable
 {
-    private const float CellSize = 24f;
+    private const float CellSize = 8f;
     private readonly Dictionary<(int, int, int), Cell> _cells = new();
     private readonly List<Cell> _drawn = new();
     private readonly Dictionary<MeshRenderer, Known> _known = new();
@@ -201,10 +201,14 @@ public sealed class StaticGeometry : IDisposable
         return MathF.Max(x * y, MathF.Max(y * z, x * z));
     }
 
+    /// <summary>Vertices of the cells drawn by the last <see cref="Draw"/>.</summary>
+    public int DrawnVertices { get; private set; }
+
     /// <summary>Draws the cells the view sees on the layers of the mask; returns the draw calls made.</summary>
     public int Draw(in ViewCamera view, int cullingMask, Material material)
     {
         var calls = 0;
+        DrawnVertices = 0;
         for (var i = 0; i < _drawn.Count; i++)
         {
             var c = _drawn[i];
@@ -213,6 +217,7 @@ public sealed class StaticGeometry : IDisposable
             for (var b = 0; b < c.Batches.Count; b++)
             {
                 c.Batches[b].Draw(material);
+                DrawnVertices += c.Batches[b].Count;
                 calls++;
             }
         }
