@@ -10,7 +10,7 @@ namespace Yearbook.Bench.Desktop;
 /// the scene with its own DrawMesh call, where the game left it this frame (so characters are in their
 /// animated poses), culled by the view, with a shader of the same terms as the engine's (sun, sky light,
 /// occlusion, fog, emission, grading), the same sky and the same blob shadows, at the quality level's
-/// resolution, distance and number of shadows; moving pieces seen small get the same coarse meshes as in the
+/// resolution, distance and number of shadows; pieces seen small get the same coarse meshes as in the
 /// engine. It knows its pieces from the start and never looks for them.
 /// </summary>
 public sealed unsafe class BareRaylib : IDisposable
@@ -212,7 +212,9 @@ public sealed unsafe class BareRaylib : IDisposable
 
     private void Draw(MeshRenderer r, in Matrix4x4 world, in ViewCamera view)
     {
-        var coarse = !r.IsStatic && r.Color.A == 255 && PrimitiveMeshes.SeenSmall(world, view);
+        // Coarse where the engine may be coarse: moving opaque pieces and the static ones it merges, seen small
+        // (the engine decides that per cell of static pieces, so it is coarse no more often than this).
+        var coarse = r.Color.A == 255 && (!r.IsStatic || r.Texture == null) && PrimitiveMeshes.SeenSmall(world, view);
         var c = r.Color;
         _material.Maps[0].Color = new Color(c.R, c.G, c.B, c.A);
         Raylib.SetShaderValue(_material.Shader, _emission, r.Emission, ShaderUniformDataType.Float);

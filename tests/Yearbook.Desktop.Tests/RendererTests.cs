@@ -108,6 +108,25 @@ public sealed class RendererTests(WindowFixture window)
     }
 
     [Theory]
+    [InlineData(5f, false)]
+    [InlineData(60f, true)]
+    public void A_static_sphere_seen_small_is_drawn_coarse_where_it_stands(float distance, bool coarse)
+    {
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            TestScenes.Piece("Ball", Primitive.Sphere, new Vector3(0, 0, distance), Vector3.One, Red, isStatic: true);
+        });
+        var screen = window.Paint(host);
+        Assert.True(screen.Count(0, 0, screen.Width, screen.Height, Screen.IsRed) > 4, "the sphere is drawn");
+        var centre = window.OnWindow(() => Project(new Vector3(0, 0, distance)));
+        Assert.True(Screen.IsRed(screen.At((int)centre.X, (int)centre.Y)), "at its place");
+        var (drawn, fine, rough) = window.OnWindow(() => (window.Painter.Scene.Static.DrawnVertices,
+            window.Painter.Scene.Meshes[Primitive.Sphere].VertexCount, window.Painter.Scene.Meshes.Coarse(Primitive.Sphere).VertexCount));
+        Assert.Equal(coarse ? rough : fine, drawn);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]
     public void Shadow_casters_darken_the_floor_under_them_from_medium_quality_up(int level, bool shadowed)

@@ -7,7 +7,9 @@ namespace Yearbook.Desktop.Rendering;
 /// <summary>
 /// Static set pieces merged into one vertex buffer per 8-metre cell and render layer, so a classroom of
 /// hundreds of boxes costs a handful of draw calls. When a static piece appears, disappears, moves or changes
-/// colour, only the cells it left and joined are merged again; the others keep their buffers.
+/// colour, only the cells it left and joined are merged again; the others keep their buffers. A cell with
+/// rounded pieces (spheres, tubes, capsules) is also merged with their coarse builds, drawn while even the
+/// biggest of them, at the nearest of them, is seen small (see <see cref="PrimitiveMeshes.SeenSmall"/>).
 /// </summary>
 public sealed class StaticGeometry : IDisposable
 {
@@ -34,6 +36,10 @@ public sealed class StaticGeometry : IDisposable
         public readonly int Layer = layer;
         public readonly List<MeshRenderer> Pieces = new();
         public readonly List<GpuBatch> Batches = new();
+        public readonly List<GpuBatch> Coarse = new();
+        // Around the pieces that have a coarse build, and the longest side of the biggest of them.
+        public Vector3 RoundCentre;
+        public float RoundRadius, RoundSize;
         public int Seen;
         public bool Dirty;
         public Vector3 Centre;
@@ -154,11 +160,36 @@ public sealed class StaticGeometry : IDisposable
     private static void Merge(Cell cell, PrimitiveMeshes meshes)
     {
         foreach (var b in cell.Batches) b.Dispose();
+        foreach (var b in cell.Coarse) b.Dispose();
         cell.Batches.Clear();
+        cell.Coarse.Clear();
         var group = cell.Pieces;
         // Small pieces first, floors and walls last: software OpenGL tests depth before it shades, so the big
         // surfaces are not shaded where the things standing on and against them cover them.
         group.Sort(BySize);
+        var (min, max) = Fill(cell.Batches, group, meshes, coarse: false);
+        cell.Centre = (min + max) * 0.5f;
+        cell.Radius = (max - min).Length() * 0.5f;
+        var roundMin = new Vector3(float.MaxValue);
+        var roundMax = new Vector3(float.MinValue);
+        cell.RoundSize = 0;
+        foreach (var r in group)
+        {
+            if (ReferenceEquals(meshes.Coarse(r.Mesh), meshes[r.Mesh])) continue;
+            var m = r.Transform.LocalToWorld;
+            var (lo, hi) = Bounds(m, r.Mesh);
+            roundMin = Vector3.Min(roundMin, lo);
+            roundMax = Vector3.Max(roundMax, hi);
+            cell.RoundSize = MathF.Max(cell.RoundSize, Longest(m));
+        }
+        if (cell.RoundSize == 0) return;
+        cell.RoundCentre = (roundMin + roundMax) * 0.5f;
+        cell.RoundRadius = (roundMax - roundMin).Length() * 0.5f;
+        Fill(cell.Coarse, group, meshes, coarse: true);
+    }
+
+    private static (Vector3 Min, Vector3 Max) Fill(List<GpuBatch> batches, List<MeshRenderer> group, PrimitiveMeshes meshes, bool coarse)
+    {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         // A cell past one batch's 16-bit indices is split into as many batches as it needs.
@@ -168,7 +199,7 @@ public sealed class StaticGeometry : IDisposable
             int vertices = 0, indices = 0, end = start;
             for (; end < group.Count; end++)
             {
-                var m = meshes[group[end].Mesh];
+                var m = coarse ? meshes.Coarse(group[end].Mesh) : meshes[group[end].Mesh];
                 if (vertices + m.VertexCount > GpuBatch.MaxVertices) break;
                 vertices += m.VertexCount;
                 indices += m.IndexCount;
@@ -177,17 +208,20 @@ public sealed class StaticGeometry : IDisposable
             for (var i = start; i < end; i++)
             {
                 var r = group[i];
-                batch.Append(meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, ToColor(r.Color), r.Emission);
+                batch.Append(coarse ? meshes.Coarse(r.Mesh) : meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale,
+                    ToColor(r.Color), r.Emission);
             }
             batch.Upload();
             min = Vector3.Min(min, batch.Min);
             max = Vector3.Max(max, batch.Max);
-            cell.Batches.Add(batch);
+            batches.Add(batch);
             start = end;
         }
-        cell.Centre = (min + max) * 0.5f;
-        cell.Radius = (max - min).Length() * 0.5f;
+        return (min, max);
     }
+
+    private static float Longest(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     private static readonly Comparison<MeshRenderer> BySize = static (a, b) => Area(a).CompareTo(Area(b));
 
@@ -214,10 +248,16 @@ public sealed class StaticGeometry : IDisposable
             var c = _drawn[i];
             if ((cullingMask & (1 << (c.Layer & 31))) == 0 || c.Batches.Count == 0) continue;
             if (!view.SeesSphere(c.Centre, c.Radius)) continue;
-            for (var b = 0; b < c.Batches.Count; b++)
+            var batches = c.Batches;
+            if (c.RoundSize > 0)
             {
-                c.Batches[b].Draw(material);
-                DrawnVertices += c.Batches[b].Count;
+                var nearest = Vector3.Dot(c.RoundCentre - view.Position, view.Forward) - c.RoundRadius;
+                if (nearest > 0 && c.RoundSize * view.PixelsPerMetre(nearest) < PrimitiveMeshes.CoarsePixels) batches = c.Coarse;
+            }
+            for (var b = 0; b < batches.Count; b++)
+            {
+                batches[b].Draw(material);
+                DrawnVertices += batches[b].Count;
                 calls++;
             }
         }
@@ -242,7 +282,10 @@ public sealed class StaticGeometry : IDisposable
     private void Clear()
     {
         foreach (var c in _cells.Values)
+        {
             foreach (var b in c.Batches) b.Dispose();
+            foreach (var b in c.Coarse) b.Dispose();
+        }
         _cells.Clear();
         _drawn.Clear();
         _known.Clear();
