@@ -17,6 +17,21 @@ public static class SoundEffects
         return Finish(b, "click", 0.55f, 0.01f);
     }
 
+    /// <summary>A wrong answer: a low, rough buzz of two detuned square waves with a quick decay.</summary>
+    public static AudioClip Buzzer()
+    {
+        var samples = new float[(int)(Rate * 0.45f)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var env = MathF.Min(1f, t * 80f) * MathF.Exp(-t * 4f);
+            var a = MathF.Sign(MathF.Sin(2 * MathF.PI * 110 * t));
+            var b = MathF.Sign(MathF.Sin(2 * MathF.PI * 116.5f * t));
+            samples[i] = 0.22f * env * (a + b);
+        }
+        return new AudioClip("Buzzer", samples, Rate);
+    }
+
     /// <summary>Two rising notes: something went into the hand.</summary>
     public static AudioClip PickUp()
     {

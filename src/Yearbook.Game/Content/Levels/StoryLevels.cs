@@ -28,8 +28,7 @@ public static class StoryLevels
             "Drop stickers and titles on the poster until it is done."))
         .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",
             "Hop on your bike and ride with Zoe to the park gate."))
-        .Add(new(1, 3, "Pop Quiz", "Surprise quiz! Answer the questions on the board before time is up.",
-            "Pick the right answers on the board before the clock ends."))
+        .Add(Sophomore.PopQuizLevel.Record)
         .Add(new(1, 4, "Water Fight", "It's the summer fest! Survive the water-gun fight until the whistle.",
             "Grab the water gun and keep spraying until the whistle."))
         .Add(new(2, 0, "Driving Lessons", "Your first driving lesson. Drive to the marked spot and park the car.",

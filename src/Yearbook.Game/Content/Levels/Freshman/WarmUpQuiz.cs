@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Activities.Quiz;
+using Yearbook.Game.Content.Audio;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Platform;
 
@@ -65,7 +66,7 @@ public static class WarmUpQuiz
         end.SetActive(false);
 
         var buzzer = levelRoot.AddComponent<AudioSource>();
-        buzzer.Clip = Buzz();
+        buzzer.Clip = SoundEffects.Buzzer();
         buzzer.Volume = 0.7f;
 
         quiz.quizType = Quiz.QuizType.TwoDimentional;
@@ -81,21 +82,5 @@ public static class WarmUpQuiz
         });
         canvas.SetActive(false);
         return quiz;
-    }
-
-    // A low, rough buzz: two detuned square waves with a quick decay.
-    private static AudioClip Buzz()
-    {
-        const int rate = 22050;
-        var samples = new float[(int)(rate * 0.45f)];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)rate;
-            var env = MathF.Min(1f, t * 80f) * MathF.Exp(-t * 4f);
-            var a = MathF.Sign(MathF.Sin(2 * MathF.PI * 110 * t));
-            var b = MathF.Sign(MathF.Sin(2 * MathF.PI * 116.5f * t));
-            samples[i] = 0.22f * env * (a + b);
-        }
-        return new AudioClip("Buzzer", samples, rate);
     }
 }
