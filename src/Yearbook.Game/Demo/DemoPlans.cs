@@ -64,6 +64,28 @@ public static class DemoPlans
 
     private const double ReadingSeconds = 0.8;
 
+    /// <summary>
+    /// Waits for its moment like a player hiding behind a door: while the task line reads <paramref name="task"/>,
+    /// stands still until a notification starting with <paramref name="cue"/> has been on screen, then walks on.
+    /// </summary>
+    public static DemoPlan HoldUntilCue(string task, string cue)
+    {
+        var heard = false;
+        return new(_ =>
+        {
+            if (DemoView.Text(TaskLine) != task)
+            {
+                heard = false;
+                return false;
+            }
+            if (!heard && DemoView.Text(NotificationLine) is { } note && note.StartsWith(cue, StringComparison.Ordinal)) heard = true;
+            return !heard;
+        });
+    }
+
+    private const string TaskLine = "Current Task Text";
+    private const string NotificationLine = "Notification Text";
+
     /// <summary>Tries each plan in turn each frame; busy when one of them is.</summary>
     public static DemoPlan Either(params DemoPlan[] plans) => new(view =>
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Yearbook.Game.Activities.Quiz;
 using Yearbook.Game.Content.Levels.Sophomore;
 using Yearbook.Game.Level;
@@ -79,13 +78,10 @@ public sealed class PopQuizLevelTests : IDisposable
             Assert.Equal(2 + 10, PlayerPrefsHandler.Trophies);
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = SavedFiles.Prefs(_dataFolder);
         Assert.Equal(4, prefs.GetProperty("currentLevel").GetInt32());
         Assert.Equal(5, prefs.GetProperty("mode1_UnlockLevel").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl"))
-            .Select(l => JsonDocument.Parse(l).RootElement).ToList();
-        Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression"
-            && e.GetProperty("name").GetString() == "Mode Sophomore Level 4" && e.GetProperty("status").GetString() == "Complete");
+        Assert.True(SavedFiles.HasProgression(_dataFolder, "Mode Sophomore Level 4", "Complete"));
     }
 
     [Fact]
@@ -108,11 +104,8 @@ public sealed class PopQuizLevelTests : IDisposable
             Assert.Equal(0, PlayerPrefsHandler.Trophies);
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = SavedFiles.Prefs(_dataFolder);
         Assert.Equal(3, prefs.GetProperty("currentLevel").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl"))
-            .Select(l => JsonDocument.Parse(l).RootElement).ToList();
-        Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression"
-            && e.GetProperty("name").GetString() == "Mode Sophomore Level 4" && e.GetProperty("status").GetString() == "Fail");
+        Assert.True(SavedFiles.HasProgression(_dataFolder, "Mode Sophomore Level 4", "Fail"));
     }
 }

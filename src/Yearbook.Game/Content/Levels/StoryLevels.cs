@@ -37,8 +37,7 @@ public static class StoryLevels
             "Read your email, then log in with those details."))
         .Add(new(2, 2, "Birthday Surprise", "It's Zoe's birthday. Buy the gifts on the list and bring them to her party.",
             "Buy three gifts, pay the taxi and carry the box to Zoe."))
-        .Add(new(2, 3, "Detention Escape", "Sneak out of detention without the hall monitor seeing you.",
-            "Stay out of the monitor's sight and reach the exit."))
+        .Add(JuniorYear.DetentionEscapeLevel.Record)
         .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
             "Buy a dress, drive to the venue and park the car."))
         .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
