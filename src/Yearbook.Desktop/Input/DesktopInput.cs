@@ -67,6 +67,8 @@ public sealed class DesktopInput
             f.SetKey(Key.Enter, true);
             f.SetKey(Key.E, true);
         }
+        // The right trigger sprays the water gun (the shoot action's key).
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightTrigger2)) f.SetKey(Key.F, true);
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) f.SetKey(Key.Escape, true);
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) f.SetKey(Key.Up, true);
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) f.SetKey(Key.Down, true);

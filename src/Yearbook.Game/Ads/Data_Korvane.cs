@@ -43,7 +43,7 @@ public sealed class Data_Korvane : Component
     /// <summary>A level reward; declared for screens, never raised.</summary>
     public static readonly Notification<int> OnRewardLevel = new();
 
-    /// <summary>A power-up reward; declared for screens, never raised.</summary>
+    /// <summary>A power-up: a meal or snack in a level raises it with its share of the hunger bar to refill.</summary>
     public static readonly Notification<float> OnPowerUp = new();
 
     /// <summary>The open looks shop that grants reward 11, or null when none is open.</summary>

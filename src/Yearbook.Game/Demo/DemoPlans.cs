@@ -120,4 +120,32 @@ public static class DemoPlans
         DemoView.Release(Platform.InputAction.Type);
         return false;
     });
+
+    /// <summary>
+    /// Plays a shoot-out like a keen but human player: watches the aim meter's needle and presses shoot when it is
+    /// near the middle. How near counts as near changes from shot to shot (read off the attempts label), so some
+    /// shots are dead centre and some are early or late. Busy while the meter is on screen.
+    /// </summary>
+    public static DemoPlan ShootOut(string meterName, string needleName, string shootButton, string attemptsLabel) => new(view =>
+    {
+        var meter = DemoView.Find<Platform.Image>(meterName);
+        var needle = DemoView.Find<Platform.Image>(needleName);
+        if (meter == null || needle == null) return false;
+        if (view.IsTapping) return true;
+        var box = meter.ScreenRect;
+        if (box.Width <= 0) return true;
+        var off = (needle.ScreenRect.Center.X - box.Center.X) / (box.Width / 2);
+        var tolerance = 0.02f + 0.05f * (TrailingNumber(DemoView.Text(attemptsLabel)) * 3 % 5);
+        if (MathF.Abs(off) <= tolerance) view.Tap(shootButton);
+        return true;
+    });
+
+    // The number a label ends with ("Remaining Attemps: 7" → 7), or 0.
+    private static int TrailingNumber(string? text)
+    {
+        if (text == null) return 0;
+        var start = text.Length;
+        while (start > 0 && char.IsAsciiDigit(text[start - 1])) start--;
+        return start < text.Length && int.TryParse(text.AsSpan(start), out var n) ? n : 0;
+    }
 }

@@ -46,6 +46,7 @@ public sealed partial class GamePlayManager
         Controls[ControlMode.Walking].Camera = _PlayerCamera?.Object;
         Controls[ControlMode.Shooting].Camera = _PlayerCamera?.Object;
         Controls[ControlMode.Dragging].Camera = _PlayerCamera?.Object;
+        Controls[ControlMode.Throwing].Camera = _PlayerCamera?.Object;
         Controls[ControlMode.Driving].Camera = _VehicleCamera;
         Controls[ControlMode.Riding].Camera = _BicycleCamera;
     }

@@ -121,10 +121,12 @@ public sealed partial class GamePlayUIManager : Component
         Manager?.GameStart();
     }
 
-    /// <summary>Shows the level statement in the hint panel.</summary>
+    /// <summary>Shows the level statement in the hint panel, with the task at hand under it.</summary>
     public void ShowHints()
     {
-        if (_HintsText != null) _HintsText.Text = LevelStatement();
+        var task = ChildLabel(_CurrentTaskUI)?.Text;
+        var statement = LevelStatement();
+        if (_HintsText != null) _HintsText.Text = string.IsNullOrEmpty(task) ? statement : statement + "\n\nNow: " + task;
         _HintsScreen?.SetActive(true);
     }
 
@@ -195,7 +197,12 @@ public sealed partial class GamePlayUIManager : Component
         var m = Manager;
         if (m == null) return;
         if (m.currentControlsType == ControlsType.VehicleControls) _VehicleControlsScreen?.SetActive(flag);
-        else if (m.currentControlsType == ControlsType.HumanControls) _HumanControlsScreen?.SetActive(flag);
+        else if (m.currentControlsType == ControlsType.HumanControls)
+        {
+            // At the throwing line the walking controls stay away; the shoot-out has its own button.
+            if (m.Controls.Current == ControlMode.Throwing) return;
+            _HumanControlsScreen?.SetActive(flag);
+        }
     }
 
     /// <summary>Fill of the parking bar.</summary>

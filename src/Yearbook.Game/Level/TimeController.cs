@@ -1,4 +1,5 @@
 using System.Globalization;
+using Yearbook.Game.Ads;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Level;
@@ -42,6 +43,9 @@ public sealed class TimeController : Component
 
     /// <summary>The countdown display's root.</summary>
     public SceneObject? timerUI;
+
+    private Action<float>? _refill;
+    private bool _refillSubscribed;
 
     private int _shownMinutes = -1;
     private int _shownSeconds = -1;
@@ -126,7 +130,7 @@ public sealed class TimeController : Component
     public void StartHungerLevel(float hungerValue)
     {
         if (!LevelHasHunger) return;
-        // The power-up reward that refills hunger joins here once the rewards hub offers it.
+        SubscribeRefill(true);
         hungerStart = true;
         currentHunger = maxHunger = hungerValue;
         _LifeBarParent?.SetActive(true);
@@ -152,34 +156,31 @@ public sealed class TimeController : Component
     public void CloseHungerLevel()
     {
         if (!LevelHasHunger) return;
+        SubscribeRefill(false);
         hungerStart = false;
         _LifeBarParent?.SetActive(false);
         GamePlayManager.instance?.GameOver();
     }
 
     /// <summary>Changes hunger by a fraction of the maximum; the bar moves with it.</summary>
-    public void UpdateHp(float value)
-    {
-        var a = maxHunger * value;
-        if (value < 0)
-        {
-            currentHunger += maxHunger * exponentValue + a;
-            if (lifeBarImage != null) lifeBarImage.FillAmount = exponentValue + lifeBarImage.FillAmount + value;
-        }
-        else if (currentHunger < maxHunger - a)
-        {
-            currentHunger += a;
-            if (lifeBarImage != null) lifeBarImage.FillAmount += value;
-        }
-        else if (currentHunger < maxHunger)
-        {
-            currentHunger = maxHunger;
-            if (lifeBarImage != null) lifeBarImage.FillAmount = 1;
-        }
-    }
+    public void UpdateHp(float value) => FractionBar.Step(ref currentHunger, maxHunger, value, exponentValue, lifeBarImage);
 
     /// <summary>Current hunger.</summary>
     public float GetCurrentHp() => currentHunger;
+
+    // A power-up (a meal, a snack) refills hunger by its share of the maximum. Subscribed once, and dropped with
+    // the scene too: a level that ends fed never reaches the close, and the hub outlives the scene.
+    private void SubscribeRefill(bool on)
+    {
+        if (on == _refillSubscribed) return;
+        _refill ??= UpdateHp;
+        if (on) Data_Korvane.OnPowerUp.Subscribe(_refill);
+        else Data_Korvane.OnPowerUp.Unsubscribe(_refill);
+        _refillSubscribed = on;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => SubscribeRefill(false);
 
     /// <inheritdoc />
     protected override void OnPhysicsStep()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Yearbook.Game.Animation;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Player;
@@ -61,28 +62,7 @@ public sealed partial class PlayerController
     /// <summary>The aiming pose, spraying.</summary>
     public void ShootingAimingState() => ApplyPose(_IkHandles?.standingAiming, spray: true);
 
-    private void ApplyPose(IkPointsInventory? p, bool spray)
-    {
-        if (p == null) { gunParticles?.SetActive(spray); return; }
-        if (gun != null)
-        {
-            gun.Transform.LocalPosition = p.gunOffset.position;
-            gun.Transform.LocalRotation = MathUtil.FromEuler(p.gunOffset.rotation);
-        }
-        gunParticles?.SetActive(spray);
-        if (_IKPoints.rightHandObj is { } rightHand)
-        {
-            rightHand.LocalPosition = p.rightHandOffset.position;
-            rightHand.LocalRotation = MathUtil.FromEuler(p.rightHandOffset.rotation);
-        }
-        if (_IKPoints.rightElbowObj is { } rightElbow) rightElbow.LocalPosition = p.rightElbowOffset.position;
-        if (_IKPoints.leftHandObj is { } leftHand)
-        {
-            leftHand.LocalPosition = p.leftHandOffset.position;
-            leftHand.LocalRotation = MathUtil.FromEuler(p.leftHandOffset.rotation);
-        }
-        if (_IKPoints.leftElbowObj is { } leftElbow) leftElbow.LocalPosition = p.leftElbowOffset.position;
-    }
+    private void ApplyPose(IkPointsInventory? p, bool spray) => ShootingPose.Apply(p, gun, gunParticles, _IKPoints, spray);
 
     /// <summary>Opens the car door after a delay.</summary>
     public void OpenCarDoor(float delay) => StartRoutine(WaitToOpenCarDoor(delay));
@@ -119,31 +99,6 @@ public sealed partial class PlayerController
     protected override void OnIKPass()
     {
         if (animator == null) return;
-        var points = _IKPoints;
-        if (points.lookAtObject is { } look)
-        {
-            animator.SetLookAtWeight(lookAtWeight);
-            animator.SetLookAtPosition(look.Position);
-        }
-        if (points.rightHandObj is { } rightHand) Reach(animator, AvatarIKGoal.RightHand, rightHandWeight, rightHand);
-        if (points.rightElbowObj is { } rightElbow) Bend(animator, AvatarIKHint.RightElbow, rightElbowWeight, rightElbow);
-        if (points.leftHandObj is { } leftHand) Reach(animator, AvatarIKGoal.LeftHand, leftHandWeight, leftHand);
-        if (points.leftElbowObj is { } leftElbow) Bend(animator, AvatarIKHint.LeftElbow, leftElbowWeight, leftElbow);
-    }
-
-    // A hand goes to its grip point, position and turn alike.
-    private static void Reach(Animator animator, AvatarIKGoal hand, float weight, Transform target)
-    {
-        animator.SetIKPositionWeight(hand, weight);
-        animator.SetIKRotationWeight(hand, weight);
-        animator.SetIKPosition(hand, target.Position);
-        animator.SetIKRotation(hand, target.Rotation);
-    }
-
-    // An elbow bends towards its hint point.
-    private static void Bend(Animator animator, AvatarIKHint elbow, float weight, Transform target)
-    {
-        animator.SetIKHintPosition(elbow, target.Position);
-        animator.SetIKHintPositionWeight(elbow, weight);
+        IKDrive.HeadAndArms(animator, _IKPoints, lookAtWeight, rightHandWeight, rightElbowWeight, leftHandWeight, leftElbowWeight);
     }
 }

@@ -91,6 +91,9 @@ public static partial class PlayerPrefsHandler
     /// <summary>True when mode N is unlocked.</summary>
     public static bool IsModeUnlocked(int index) => Get(Indexed("mode", index), 0) != 0;
 
+    /// <summary>Most baskets made in one shoot-out (the record the final game asks to beat).</summary>
+    public static int BasketballBest { get => Get("basketballBest", 0); set => Set("basketballBest", value); }
+
     /// <summary>Stored flag of achievement N (1 once earned).</summary>
     public static int GetUnlockedAchievement(int achievementNo) => Get(Indexed("unlockAchievement", achievementNo), 0);
 

@@ -121,14 +121,7 @@ public sealed class DialoguesPoint : Component
     private IEnumerator WaitForTheDialogue()
     {
         SetDialougesPanel();
-        if (dialogueText != null) dialogueText.Text = string.Empty;
-        var counter = 0;
-        while (counter < dialogue.Length)
-        {
-            if (dialogueText != null) dialogueText.Text += dialogue[counter];
-            yield return Wait.Seconds(Engine.Time.DeltaTime);
-            counter++;
-        }
+        yield return Typewriter.Type(dialogueText, dialogue);
         var line = dialogueIndex >= 0 && dialogueIndex < dialoguesData.Length ? dialoguesData[dialogueIndex] : null;
         yield return Wait.Seconds(line?.dialogueDuration ?? 0f);
         onOneDialogueComplete.Invoke();

@@ -131,20 +131,13 @@ public sealed class DialoguesSystem : Component
     {
         SetDialougesPanel();
         if (dialogueText != null) dialogueText.Text = string.Empty;
-        var counter = 0;
         if (dialogues.Length == 0)
         {
             onOneDialogueComplete.Invoke();
             yield break;
         }
         if (dialogueIndex < dialogues.Length) Speak(dialogues[dialogueIndex]?.dialogueClip);
-        // The typing follows the frame rate: one character per frame.
-        while (counter < dialogueCharacters.Length)
-        {
-            if (dialogueText != null) dialogueText.Text += dialogueCharacters[counter];
-            yield return Wait.Seconds(Engine.Time.DeltaTime);
-            counter++;
-        }
+        yield return Typewriter.Type(dialogueText, dialogueCharacters);
         onOneDialogueComplete.Invoke();
     }
 

@@ -255,25 +255,21 @@ public sealed class AdOverlay : Component
     private static T Widget<T>(SceneObject parent, string name, Anchor anchor, Vector2 position, Vector2 size, Rgba color)
         where T : Image, new()
     {
-        var o = new SceneObject(name, parent);
-        var w = o.AddComponent<T>();
-        w.Anchor = anchor;
-        w.Position = position;
-        w.Size = size;
-        w.Color = color;
-        return w;
+        return parent.Add<T>(name, w =>
+        {
+            w.Place(anchor, position, size);
+            w.Color = color;
+        });
     }
 
     private static Label Text(SceneObject parent, string name, float fontSize, Rgba color, Vector2 position, bool bold)
     {
-        var o = new SceneObject(name, parent);
-        var l = o.AddComponent<Label>();
-        l.Anchor = Anchor.Top;
-        l.Position = position;
-        l.Size = new Vector2(720, fontSize * 2.2f);
-        l.FontSize = fontSize;
-        l.Color = color;
-        l.Bold = bold;
-        return l;
+        return parent.Add<Label>(name, l =>
+        {
+            l.Place(Anchor.Top, position, new Vector2(720, fontSize * 2.2f));
+            l.FontSize = fontSize;
+            l.Color = color;
+            l.Bold = bold;
+        });
     }
 }

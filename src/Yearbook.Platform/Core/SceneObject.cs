@@ -35,6 +35,20 @@ public sealed class SceneObject
     public SceneObject(string name, SceneObject? parent, Vector3 localPosition) : this(name, parent) =>
         Transform.LocalPosition = localPosition;
 
+    /// <summary>
+    /// Makes a child object carrying one new component and lets the caller set it up: the one way objects are built.
+    /// A null parent makes a root object of the current scene.
+    /// </summary>
+    public static T Make<T>(SceneObject? parent, string name, Action<T>? setUp = null) where T : Component, new()
+    {
+        var c = new SceneObject(name, parent).AddComponent<T>();
+        setUp?.Invoke(c);
+        return c;
+    }
+
+    /// <summary>Makes a child of this object carrying one new component, set up by the caller.</summary>
+    public T Add<T>(string name, Action<T>? setUp = null) where T : Component, new() => Make(this, name, setUp);
+
     internal GameHost Host { get; }
 
     /// <summary>The object's name.</summary>

@@ -11,7 +11,7 @@ public static class InputBindings
     [
         (InputAction.Run, Key.LeftShift),
         (InputAction.Interact, Key.E),
-        (InputAction.Shoot, Key.F),
+        (InputAction.Shoot, Key.F), (InputAction.Shoot, Key.Space),
         (InputAction.Throttle, Key.W), (InputAction.Throttle, Key.Up),
         (InputAction.Brake, Key.S), (InputAction.Brake, Key.Down), (InputAction.Brake, Key.Space),
         (InputAction.Steer, Key.A), (InputAction.Steer, Key.D), (InputAction.Steer, Key.Left), (InputAction.Steer, Key.Right),

@@ -29,10 +29,10 @@ public sealed class CameraState
     public float Pitch { get; set; } = 12f;
 
     /// <summary>Lowest tilt look input may reach.</summary>
-    public float MinPitch { get; set; } = -30f;
+    public float MinPitch { get; set; } = -8f;
 
     /// <summary>Highest tilt look input may reach.</summary>
-    public float MaxPitch { get; set; } = 65f;
+    public float MaxPitch { get; set; } = 60f;
 
     /// <summary>Degrees turned per reference pixel of look input.</summary>
     public float LookSensitivity { get; set; } = 0.2f;

@@ -34,6 +34,23 @@ public sealed class ThirdPersonCamera : Component
     /// <summary>Layers it avoids.</summary>
     public int CollisionMask { get; set; } = PhysicsWorld.DefaultRaycastLayers;
 
+    /// <summary>Multiplies every state's look sensitivity (the player's setting).</summary>
+    public float SensitivityScale { get; set; } = 1f;
+
+    /// <summary>Turns the vertical look around (the player's setting).</summary>
+    public bool InvertY { get; set; }
+
+    /// <summary>Seconds without look input after which the camera drifts back behind a moving target.</summary>
+    public float SettleAfter { get; set; } = 3f;
+
+    /// <summary>Closest the camera comes to the pivot; nearer, it would be inside the character's head.</summary>
+    public float MinDistance { get; set; } = 0.75f;
+
+    /// <summary>Lowest the camera goes over the target's feet, so it never looks from under the floor.</summary>
+    public float MinHeightAboveTarget { get; set; } = 0.35f;
+
+    private float _sinceLook;
+
     /// <summary>Turn around the target, degrees.</summary>
     public float Yaw { get; set; }
 
@@ -125,8 +142,15 @@ public sealed class ThirdPersonCamera : Component
         else
         {
             var look = Object.Host.Input.Actions.Look;
-            Yaw = MathUtil.Wrap360(Yaw + look.X * s.LookSensitivity);
-            Pitch = Math.Clamp(Pitch + look.Y * s.LookSensitivity, s.MinPitch, s.MaxPitch);
+            var k = s.LookSensitivity * SensitivityScale;
+            Yaw = MathUtil.Wrap360(Yaw + look.X * k);
+            Pitch = Math.Clamp(Pitch + (InvertY ? -look.Y : look.Y) * k, s.MinPitch, s.MaxPitch);
+            // Left alone while she walks ahead, it settles gently behind her; it never swings while being steered,
+            // and not while she goes sideways, where turning would bend her path.
+            _sinceLook = look == Vector2.Zero ? _sinceLook + dt : 0f;
+            var move = Object.Host.Input.Actions.Move;
+            if (_sinceLook > SettleAfter && move.Y > 0.7f && MathF.Abs(move.X) < 0.35f && TargetIsMoving(dt))
+                Yaw = MathUtil.Wrap360(Yaw + MathUtil.Wrap180(Target.EulerAngles.Y - Yaw) * (1f - MathF.Exp(-0.8f * dt)));
         }
         if (_snap)
         {
@@ -146,11 +170,36 @@ public sealed class ThirdPersonCamera : Component
         var right = Vector3.Transform(Vector3.UnitX, rot);
         Pivot = Target.Position + Vector3.UnitY * Height + right * RightOffset;
         var distance = Distance;
-        if (AvoidColliders && distance > 0.01f &&
-            Object.Host.Physics.Raycast(Pivot, -forward, distance, out var hit, CollisionMask, false, Target.Object))
-            distance = MathF.Max(0.1f, hit.Distance - 0.2f);
-        Transform.Position = Pivot - forward * distance;
+        if (AvoidColliders && distance > 0.01f)
+        {
+            // From the pivot and from either side of it, so a wall edge or a low wall top is caught too.
+            distance = Unblocked(Pivot, -forward, distance);
+            distance = Unblocked(Pivot + right * 0.25f, -forward, distance);
+            distance = Unblocked(Pivot - right * 0.25f, -forward, distance);
+        }
+        var position = Pivot - forward * MathF.Max(distance, MathF.Min(MinDistance, Distance));
+        // Pulled in close by a wall, look over her head rather than from inside it.
+        if (distance < MinDistance) position.Y += (MinDistance - distance) * 0.8f;
+        var floor = Target.Position.Y + MinHeightAboveTarget;
+        if (position.Y < floor) position.Y = floor;
+        Transform.Position = position;
         Transform.Rotation = rot;
         if (_camera != null) _camera.FieldOfView = FieldOfView;
+    }
+
+    private Vector3 _lastTargetPosition;
+
+    private bool TargetIsMoving(float dt)
+    {
+        var p = Target!.Position;
+        var moved = (p - _lastTargetPosition).LengthSquared() > 0.25f * dt * dt;
+        _lastTargetPosition = p;
+        return moved;
+    }
+
+    private float Unblocked(Vector3 from, Vector3 direction, float distance)
+    {
+        if (!Object.Host.Physics.Raycast(from, direction, distance, out var hit, CollisionMask, false, Target!.Object)) return distance;
+        return MathF.Max(0.1f, hit.Distance - 0.25f);
     }
 }

@@ -9,6 +9,14 @@ namespace Yearbook.Platform;
 /// </summary>
 public abstract class Widget : Component
 {
+    /// <summary>Places the widget on the reference layout: anchor, offset from it, and size.</summary>
+    public void Place(Anchor anchor, Vector2 position, Vector2 size)
+    {
+        Anchor = anchor;
+        Position = position;
+        Size = size;
+    }
+
     /// <summary>Offset from the anchor point, in reference pixels.</summary>
     public Vector2 Position { get; set; }
 

@@ -31,7 +31,23 @@ public class DemoPlayerTests
     public void The_demo_player_finishes_every_level_through_the_players_controls(int mode, int level)
     {
         using var game = StartWithDemo(mode, level);
-        game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 600);
+        // Every task shows the way: a marker to walk to, or an activity on screen to play.
+        var guided = new Dictionary<string, bool>();
+        var markers = new List<Content.Interaction.InteractionMarker>();
+        game.Until(() =>
+        {
+            var flow = GamePlayManager.instance;
+            var task = game.Text("Current Task Text");
+            if (flow is { Flow: LevelFlowState.Playing, _CurrentLevel: { } current, _CurrentPlayer: { } player } && task != null)
+            {
+                var shown = Content.Interaction.InteractionMarker.Nearest(current.Object, player.Transform.Position, markers) != null;
+                foreach (var c in current.Object.Components)
+                    if (c is ILevelActivity { ActivityStarted: true }) shown = true;
+                guided[task] = guided.GetValueOrDefault(task) || shown;
+            }
+            return game.IsVisible("Next Button");
+        }, "the level-complete screen", 600);
+        Assert.All(guided, g => Assert.True(g.Value, $"the task \"{g.Key}\" shows no goal and no activity"));
         var name = "Mode " + Yearbook.Game.Progress.GameModes.Names[mode] + " Level " + (level + 1);
         Assert.Contains(name, game.Progressions("Complete"));
         Assert.Empty(game.Progressions("Fail"));

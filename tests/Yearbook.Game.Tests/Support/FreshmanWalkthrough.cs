@@ -8,8 +8,8 @@ namespace Yearbook.Game.Tests.Support;
 /// <summary>How a player gets through the first two levels, once they are under way: walks, interactions, answers.</summary>
 public static class FreshmanWalkthrough
 {
-    /// <summary>Plays "First Day" from its first task to the level-complete screen.</summary>
-    public static void PlayFirstDay(this TestGame game)
+    /// <summary>Plays "First Day" from its first task to the level-complete screen; the moment "race" is told at the door.</summary>
+    public static void PlayFirstDay(this TestGame game, Action<string>? moment = null)
     {
         var manager = GamePlayManager.instance!;
         game.Until(() => game.Text("Current Task Text") == FirstDayLevel.Tasks[0], "the first task");
@@ -23,6 +23,7 @@ public static class FreshmanWalkthrough
         game.WalkThrough(new Vector3(-1, 0, 1.9f), new Vector3(1.5f, 0, 1.9f), new Vector3(1.5f, 0, 0), new Vector3(2.1f, 0, -3),
             new Vector3(2.1f, 0, -5.5f));
         Assert.Equal(FirstDayLevel.Tasks[3], game.Text("Current Task Text"));
+        moment?.Invoke("race");
         game.WalkTo(new Vector3(18, 0, -6.4f));
         game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 40);
         game.Frame();

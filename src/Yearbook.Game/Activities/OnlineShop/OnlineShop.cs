@@ -33,6 +33,9 @@ public sealed partial class OnlineShop : Component
     /// <summary>The list's item pictures.</summary>
     public Image?[] listItemsImages = new Image?[PurchasingTasks.MaxItems];
 
+    /// <summary>The list's "got it" marks, shown on the items already bought.</summary>
+    public SceneObject?[] listItemsTicks = new SceneObject?[PurchasingTasks.MaxItems];
+
     /// <summary>Index of the product last bought or chosen.</summary>
     public int currentItemNo;
 
@@ -182,10 +185,13 @@ public sealed partial class OnlineShop : Component
         var list = ListOf(currentType);
         if (targetIndex < 0 || targetIndex >= list.Count) return;
         var name = list[targetIndex].name;
-        foreach (var item in purchasingTasks.tasks)
+        var items = purchasingTasks.tasks;
+        for (var j = 0; j < items.Length; j++)
         {
+            var item = items[j];
             if (item == null || item.itemName != name) continue;
             item.isPurchased = true;
+            ShowTick(j, true);
             item.OnPurchase.Invoke();
         }
     }
@@ -229,6 +235,7 @@ public sealed partial class OnlineShop : Component
             if (j < items.Length && items[j] != null)
             {
                 if (label != null) label.Text = "Buy " + items[j].itemName;
+                ShowTick(j, items[j].isPurchased);
                 if (image != null)
                 {
                     image.Picture = items[j].render;
@@ -238,9 +245,15 @@ public sealed partial class OnlineShop : Component
             else
             {
                 if (label != null) label.Text = EmptySlotText;
+                ShowTick(j, false);
                 if (image != null) image.Color = Rgba.White.WithAlpha(0);
             }
         }
+    }
+
+    private void ShowTick(int slot, bool bought)
+    {
+        if (slot < listItemsTicks.Length) listItemsTicks[slot]?.SetActive(bought);
     }
 
     private List<Product> ListOf(ProductType type) => type switch

@@ -17,21 +17,6 @@ public static class SoundEffects
         return Finish(b, "click", 0.55f, 0.01f);
     }
 
-    /// <summary>A wrong answer: a low, rough buzz of two detuned square waves with a quick decay.</summary>
-    public static AudioClip Buzzer()
-    {
-        var samples = new float[(int)(Rate * 0.45f)];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)Rate;
-            var env = MathF.Min(1f, t * 80f) * MathF.Exp(-t * 4f);
-            var a = MathF.Sign(MathF.Sin(2 * MathF.PI * 110 * t));
-            var b = MathF.Sign(MathF.Sin(2 * MathF.PI * 116.5f * t));
-            samples[i] = 0.22f * env * (a + b);
-        }
-        return new AudioClip("Buzzer", samples, Rate);
-    }
-
     /// <summary>Two rising notes: something went into the hand.</summary>
     public static AudioClip PickUp()
     {
@@ -105,6 +90,24 @@ public static class SoundEffects
     }
 
     // Every effect ends the same way: brought to its loudness, faded out so it ends without a click.
+    /// <summary>A low, rough buzz for a wrong answer: two detuned square tones that die away.</summary>
+    public static AudioClip Buzzer()
+    {
+        var b = new SampleBuffer(0.45f, Rate);
+        b.Note(Instruments.Buzz, 0, 0.3f, 110f);
+        b.Note(Instruments.Buzz, 0, 0.3f, 116.5f);
+        return Finish(b, "buzzer", 0.45f, 0.05f);
+    }
+
+    /// <summary>Two quick high beeps and a rest, the sound of every alarm clock ever; loops cleanly.</summary>
+    public static AudioClip AlarmBeep()
+    {
+        var b = new SampleBuffer(0.5f, Rate);
+        b.Note(Instruments.Beep, 0, 0.09f, 1760f);
+        b.Note(Instruments.Beep, 0.16f, 0.09f, 1760f);
+        return Finish(b, "alarm", 0.35f, 0.01f);
+    }
+
     private static AudioClip Finish(SampleBuffer b, string name, float peak, float fadeSeconds)
     {
         b.Normalize(peak);

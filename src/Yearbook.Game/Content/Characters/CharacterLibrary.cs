@@ -33,6 +33,13 @@ public static class CharacterLibrary
         Shoes = new(60, 30, 60), Skirt = true,
     };
 
+    /// <summary>Mia in the floral sundress she buys for picture day.</summary>
+    public static readonly CharacterLook MiaSundress = Mia with
+    {
+        Name = "MiaSundress", Hair = HairStyle.Long, Top = new(255, 214, 120), Bottom = new(236, 104, 164),
+        Shoes = new(250, 250, 240), Skirt = true,
+    };
+
     /// <summary>Mia in her graduation gown.</summary>
     public static readonly CharacterLook MiaGown = Mia with
     {
@@ -112,10 +119,27 @@ public static class CharacterLibrary
         Top = new(60, 70, 90), Bottom = new(50, 50, 60), Shoes = new(25, 25, 25), LongSleeves = true,
     };
 
+    /// <summary>Mrs Diaz, who runs the cafeteria counter.</summary>
+    public static readonly CharacterLook LunchLady = new()
+    {
+        Name = "MrsDiaz", Body = BodyType.Female, Height = 1.6f, Build = 1.15f, Skin = Tan,
+        Hair = HairStyle.Bun, HairColor = new(50, 35, 30), EyeColor = new(50, 35, 25),
+        Top = new(245, 245, 245), Bottom = new(70, 110, 160), Shoes = new(245, 245, 245),
+    };
+
+    /// <summary>Mr Okafor, the taxi driver who knows every street in town.</summary>
+    public static readonly CharacterLook TaxiDriver = new()
+    {
+        Name = "MrOkafor", Body = BodyType.Male, Height = 1.76f, Build = 1.1f, Skin = Deep,
+        Hair = HairStyle.Short, HairColor = new(25, 20, 20), EyeColor = new(40, 28, 20),
+        Top = new(250, 200, 40), Bottom = new(40, 40, 50), Shoes = new(30, 30, 30),
+    };
+
     /// <summary>Every look, in the order above.</summary>
     public static readonly IReadOnlyList<CharacterLook> All = new[]
     {
         Mia, MiaPyjamas, MiaDress, MiaGown, Zoe, Jake, Senior, Teacher, Coach, Principal, Neighbour, Neighbour2, HallMonitor,
+        LunchLady, TaxiDriver, MiaSundress,
     };
 
     /// <summary>A look by its name, or null.</summary>

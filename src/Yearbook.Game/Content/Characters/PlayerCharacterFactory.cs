@@ -38,23 +38,9 @@ public static class PlayerCharacterFactory
         player.leftPickBox = rig.LeftPickBox;
         player.cameraHeight = look.Height * 0.9f;
 
-        var gun = WaterGun.Build(rig.Bone(HumanBone.Chest).Object, out var spray);
-        gun.SetActive(false);
-        player.gun = gun;
+        player.gun = WaterGun.Arm(root, rig, player._IKPoints, waterGun, out var spray);
         player.gunParticles = spray;
         player._IkHandles = WaterGun.Poses();
-        var h = look.Height / 1.7f;
-        var rightGrip = new SceneObject("RightHandTarget", gun, new Vector3(0, -0.04f, -0.08f));
-        var leftGrip = new SceneObject("LeftHandTarget", gun, new Vector3(0, 0.01f, 0.06f));
-        var rightElbow = new SceneObject("RightElbowHint", root, new Vector3(0.5f, 1.0f * h, -0.3f));
-        var leftElbow = new SceneObject("LeftElbowHint", root, new Vector3(-0.5f, 1.0f * h, -0.2f));
-        player._IKPoints.rightElbowObj = rightElbow.Transform;
-        player._IKPoints.leftElbowObj = leftElbow.Transform;
-        if (waterGun)
-        {
-            player._IKPoints.rightHandObj = rightGrip.Transform;
-            player._IKPoints.leftHandObj = leftGrip.Transform;
-        }
         return player;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Activities.WaterGun;
 using Yearbook.Game.Player;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Characters.CharacterPieces;
@@ -16,11 +17,71 @@ public static class WaterGun
         Piece(gun, "Barrel", Primitive.Cylinder, new Vector3(0, 0.01f, 0.17f), new Vector3(0.03f, 0.14f, 0.03f), new Rgba(250, 200, 40), MathUtil.FromEuler(90, 0, 0));
         Piece(gun, "Tank", Primitive.Sphere, new Vector3(0, 0.07f, -0.02f), new Vector3(0.1f, 0.09f, 0.12f), new Rgba(80, 170, 240));
         Piece(gun, "Grip", Primitive.Cube, new Vector3(0, -0.06f, -0.07f), new Vector3(0.04f, 0.09f, 0.05f), new Rgba(60, 60, 70), MathUtil.FromEuler(-15, 0, 0));
-        spray = new SceneObject("Spray", gun, new Vector3(0, 0.01f, 0.55f));
-        Piece(spray, "Jet", Primitive.Capsule, Vector3.Zero, new Vector3(0.04f, 0.7f, 0.04f), new Rgba(150, 210, 255, 170), MathUtil.FromEuler(90, 0, 0));
-        Piece(spray, "Splash", Primitive.Sphere, new Vector3(0, -0.02f, 0.38f), new Vector3(0.12f, 0.1f, 0.12f), new Rgba(190, 230, 255, 150));
+        spray = new SceneObject("Spray", gun, new Vector3(0, 0.01f, 0.3f));
+        var stream = spray.AddComponent<WaterSpray>();
+        stream.drops = Drops(spray, "Drop", StreamDrops, 0.06f, new Rgba(120, 195, 255, 200));
+        stream.splashes = Drops(spray, "Splash Drop", SplashDrops, 0.09f, new Rgba(205, 235, 255, 200));
+        stream.foam = Piece(spray, "Foam", Primitive.Sphere, Vector3.Zero, new Vector3(0.5f, 0.08f, 0.5f), new Rgba(225, 244, 255, 170)).Transform;
         spray.SetActive(false);
         return gun;
+    }
+
+    /// <summary>Droplets in the stream from nozzle to landing.</summary>
+    public const int StreamDrops = 20;
+
+    /// <summary>Droplets flung out where the water lands.</summary>
+    public const int SplashDrops = 6;
+
+    private static Transform[] Drops(SceneObject spray, string name, int count, float size, Rgba color)
+    {
+        var drops = new Transform[count];
+        for (var i = 0; i < count; i++)
+        {
+            drops[i] = Piece(spray, name, Primitive.Sphere, Vector3.Zero, new Vector3(size), color).Transform;
+        }
+        return drops;
+    }
+
+    /// <summary>
+    /// Hangs a gun (hidden) from a character's chest with its hand grips and elbow hints in the IK points, and makes
+    /// the character a spray target whose shirt darkens when hit (its own water passes it by).
+    /// </summary>
+    public static SceneObject Arm(SceneObject root, CharacterRig rig, IKPoints points, bool grip, out SceneObject spray)
+    {
+        var gun = Build(rig.Bone(HumanBone.Chest).Object, out spray);
+        gun.SetActive(false);
+        var h = rig.Look.Height / 1.7f;
+        var rightGrip = new SceneObject("RightHandTarget", gun, new Vector3(0, -0.04f, -0.08f));
+        var leftGrip = new SceneObject("LeftHandTarget", gun, new Vector3(0, 0.01f, 0.06f));
+        var rightElbow = new SceneObject("RightElbowHint", root, new Vector3(0.5f, 1.0f * h, -0.3f));
+        var leftElbow = new SceneObject("LeftElbowHint", root, new Vector3(-0.5f, 1.0f * h, -0.2f));
+        points.rightElbowObj = rightElbow.Transform;
+        points.leftElbowObj = leftElbow.Transform;
+        if (grip)
+        {
+            points.rightHandObj = rightGrip.Transform;
+            points.leftHandObj = leftGrip.Transform;
+        }
+        var target = root.AddComponent<SprayTarget>();
+        target.aimHeight = rig.Look.Height * 0.72f;
+        target.shirt = Shirt(root);
+        spray.GetComponent<WaterSpray>()!.owner = target;
+        return gun;
+    }
+
+    // The torso and sleeves carry the top's colour.
+    private static MeshRenderer[] Shirt(SceneObject root)
+    {
+        var pieces = new List<MeshRenderer>();
+        foreach (var name in new[] { "Torso", "UpperArmMesh" })
+            CollectNamed(root.Transform, name, pieces);
+        return pieces.ToArray();
+    }
+
+    private static void CollectNamed(Transform t, string name, List<MeshRenderer> into)
+    {
+        if (t.Object.Name == name && t.Object.GetComponent<MeshRenderer>() is { } r) into.Add(r);
+        foreach (var c in t.Children) CollectNamed(c, name, into);
     }
 
     /// <summary>Where gun, hands and elbows sit when the gun is held ready and when it is aimed (the gun hangs from the chest).</summary>

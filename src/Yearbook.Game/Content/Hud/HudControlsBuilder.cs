@@ -51,14 +51,14 @@ internal static class HudControlsBuilder
         SidePanel(canvas);
     }
 
-    // The prompt sits by the hand button it explains; the edge arrow floats over everything but the screens.
+    // The prompt sits above the bottom strip the banner keeps; the edge arrow floats over everything but the screens.
     private static void Guide(SceneObject canvas, SceneObject human)
     {
-        var prompt = UiKit.Panel(human, "Interact Prompt", Anchor.BottomRight, new Vector2(-300, -118), new Vector2(300, 60),
+        var prompt = UiKit.Panel(human, "Interact Prompt", Anchor.Bottom, new Vector2(0, -178), new Vector2(340, 60),
             UiKit.Navy.WithAlpha(0.9f), 0.5f);
         prompt.GetComponent<Image>()!.Outline = UiKit.Gold;
         prompt.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Text(prompt, "Interact Prompt Text", string.Empty, 26, UiKit.Cream, Anchor.Center, Vector2.Zero, new Vector2(290, 54), bold: true);
+        UiKit.Text(prompt, "Interact Prompt Text", string.Empty, 26, UiKit.Cream, Anchor.Center, Vector2.Zero, new Vector2(330, 54), bold: true);
         prompt.SetActive(false);
         var arrow = UiKit.Picture(canvas, "Goal Edge Arrow", HudIcons.EdgePointer(0), Anchor.Center, Vector2.Zero, new Vector2(76, 76));
         arrow.RaycastTarget = false;

@@ -27,6 +27,88 @@ public sealed class GoalGuide : Component
     /// <summary>How far from the screen's centre the edge arrow sits, in reference pixels.</summary>
     public Vector2 edgeInset = new(560, 270);
 
+    /// <summary>Seconds the hint's trail stays lit.</summary>
+    public const float TrailSeconds = 6f;
+
+    private const float TrailSpacing = 0.9f;
+    private const int TrailDots = 40;
+    private readonly List<Vector3> _path = [];
+    private readonly List<SceneObject> _trail = [];
+    private float _trailLeft;
+    private Action? _onHint;
+
+    /// <summary>True while the hint's trail lights the way.</summary>
+    public bool TrailShown => _trailLeft > 0;
+
+    /// <inheritdoc />
+    protected override void OnActivate()
+    {
+        _onHint ??= ShowTrail;
+        Ads.Data_Korvane.OnHintReward.Subscribe(_onHint);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDeactivate()
+    {
+        if (_onHint != null) Ads.Data_Korvane.OnHintReward.Unsubscribe(_onHint);
+    }
+
+    /// <summary>Lights dots on the floor along the walkable way to the next goal for a few seconds.</summary>
+    public void ShowTrail()
+    {
+        var flow = GamePlayManager.instance;
+        var root = flow?._CurrentLevel?.Object;
+        var player = flow?._CurrentPlayer;
+        if (root == null || player == null) return;
+        var marker = InteractionMarker.Nearest(root, player.Transform.Position, _markers);
+        if (marker == null) return;
+        _path.Clear();
+        if (!Engine.Host.Navigation.FindPath(player.Transform.Position, marker.Spot, 0.3f, 1.8f, _path))
+        {
+            _path.Add(player.Transform.Position);
+            _path.Add(marker.Spot);
+        }
+        var used = 0;
+        var carried = 0.5f;
+        for (var i = 1; i < _path.Count && used < TrailDots; i++)
+        {
+            var a = _path[i - 1];
+            var b = _path[i];
+            var length = Vector3.Distance(a, b);
+            for (var d = carried; d < length && used < TrailDots; d += TrailSpacing)
+                PlaceDot(root, used++, Vector3.Lerp(a, b, d / length));
+            carried = MathF.Max(0, carried - length) % TrailSpacing;
+        }
+        for (var i = used; i < _trail.Count; i++) _trail[i].SetActive(false);
+        _trailLeft = TrailSeconds;
+    }
+
+    private void PlaceDot(SceneObject root, int index, Vector3 at)
+    {
+        while (_trail.Count <= index)
+        {
+            var dot = new SceneObject("Trail Dot", root);
+            dot.Transform.LocalScale = new Vector3(0.22f, 0.03f, 0.22f);
+            var r = dot.AddComponent<MeshRenderer>();
+            r.Mesh = Primitive.Cylinder;
+            r.Color = InteractionMarker.Yellow;
+            r.Emission = 0.8f;
+            _trail.Add(dot);
+        }
+        var o = _trail[index];
+        o.Transform.Position = at with { Y = at.Y + 0.03f };
+        o.SetActive(true);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (_trailLeft <= 0) return;
+        _trailLeft -= Engine.Time.DeltaTime;
+        if (_trailLeft > 0) return;
+        foreach (var dot in _trail) if (!dot.IsDestroyed) dot.SetActive(false);
+    }
+
     /// <inheritdoc />
     protected override void OnLateUpdate()
     {

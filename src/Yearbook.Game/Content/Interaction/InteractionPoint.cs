@@ -87,12 +87,7 @@ public sealed class InteractionPoint : Component
     public static InteractionPoint Create(SceneObject? parent, string name, Vector3 position, Vector3 size,
         string prompt = "Interact")
     {
-        var o = new SceneObject(name, parent);
-        o.Transform.Position = position;
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = new Vector3(0, size.Y * 0.5f, 0);
-        box.IsTrigger = true;
+        var o = TriggerBox.Make(parent, name, position, size);
         var point = o.AddComponent<InteractionPoint>();
         point.prompt = prompt;
         InteractionMarker.Create(o, size.Y + 0.5f, MathF.Max(0.45f, MathF.Min(size.X, size.Z) * 0.45f));

@@ -23,12 +23,7 @@ public sealed class PlayerTriggerZone : Component
     /// <summary>Builds a zone of a size standing on the ground at a world position, inactive until a step opens it.</summary>
     public static PlayerTriggerZone Create(SceneObject parent, string name, Vector3 position, Vector3 size, bool marker = true)
     {
-        var o = new SceneObject(name, parent);
-        o.Transform.Position = position;
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = new Vector3(0, size.Y * 0.5f, 0);
-        box.IsTrigger = true;
+        var o = TriggerBox.Make(parent, name, position, size);
         if (marker) InteractionMarker.Create(o, size.Y + 0.4f, MathF.Max(0.45f, MathF.Min(size.X, size.Z) * 0.45f));
         o.SetActive(false);
         return o.AddComponent<PlayerTriggerZone>();

@@ -1,4 +1,5 @@
 using System.Collections;
+using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Game.Player;
@@ -26,6 +27,9 @@ public sealed class LevelApi
 
     /// <summary>The character the player controls now.</summary>
     public PlayerController? Player => _flow._CurrentPlayer;
+
+    /// <summary>The head of the character the player controls now, for others to look at (null without one).</summary>
+    public Transform? PlayerHead => Player?.animator?.GetBoneTransform(HumanBone.Head);
 
     /// <summary>Countdown and hunger.</summary>
     public TimeController Timer => _flow._TimeController;
@@ -127,13 +131,26 @@ public sealed class LevelApi
     /// <summary>Behind a fade, the player becomes another of the level's characters.</summary>
     public IEnumerator BecomeCharacter(int index) => WhileFaded(() => _flow.ChangePlayer(index));
 
+    /// <summary>Behind the facade's fade, the player changes into the look of that character; ends when the picture is back.</summary>
+    public IEnumerator WearLook(int lookNo)
+    {
+        if (lookNo < 0 || lookNo >= _flow._Characters.Length) throw new ArgumentOutOfRangeException(nameof(lookNo));
+        var look = _flow._Characters[lookNo];
+        _flow.SetPlayerSpecificLook(lookNo);
+        while (_flow._CurrentPlayer != look) yield return Wait.NextFrame;
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The player's camera turns round for a selfie (the student keeps facing the way she does).</summary>
+    public void TakeSelfie() => _flow.TakeSelfie();
+
     /// <summary>Locks the player in place (a chat, a reach, a seat).</summary>
     public void HoldPlayer() => _flow.StopMovement(true);
 
     /// <summary>Gives the player their legs back.</summary>
     public void ReleasePlayer() => _flow.StopMovement(false);
 
-    /// <summary>Switches to a way of playing (dragging at a desk, back to walking): its screens, camera and input.</summary>
+    /// <summary>Switches to a way of playing (dragging at a desk, throwing at a line, back to walking): its screens, camera and input.</summary>
     public void UseControls(ControlMode mode) => _flow.Controls.Enter(mode);
 
     /// <summary>Hides or shows the on-screen controls of the current control mode.</summary>
@@ -141,6 +158,33 @@ public sealed class LevelApi
 
     /// <summary>Stops the countdown for good: what is left no longer matters.</summary>
     public void StopCountdown() => Timer.PauseTimer();
+
+    /// <summary>A meal or a snack: a power-up that refills hunger by its share of the bar.</summary>
+    public void Eat(float share) => Data_Korvane.OnPowerUp.Raise(share);
+
+    /// <summary>
+    /// Charges coins at a step of the level's chain: the next step opens, and if the coins fall short the
+    /// player is told, the coins panel opens and the chain goes back to <paramref name="current"/>. True when paid.
+    /// </summary>
+    public bool Pay(int coins, SceneObject current, SceneObject next)
+    {
+        _flow.CurrentGenericAction = current;
+        _flow.NextGenericAction = next;
+        next.SetActive(true);
+        _flow.DeductMoney(coins);
+        return next.ActiveSelf;
+    }
+
+    /// <summary>Behind a fade, arms the player with the water gun and the shooting controls; ends when armed.</summary>
+    public IEnumerator Arm()
+    {
+        _flow.ApplyPlayerShootingSettings();
+        while (_flow.Controls.Current != ControlMode.Shooting) yield return Wait.NextFrame;
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>The armed player lowers the gun (the ready pose, no spray) until the trigger is pressed again.</summary>
+    public void LowerGun() => _flow.PlayerShootingIdleState();
 
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();

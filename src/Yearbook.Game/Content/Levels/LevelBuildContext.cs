@@ -59,6 +59,9 @@ public sealed class LevelBuildContext
         Level.Runner = runner;
     }
 
+    /// <summary>The celebration the completion shows (confetti, fireworks); the builder owns its look.</summary>
+    public void WinCelebration(SceneObject celebration) => Manager._WinCelebration = celebration;
+
     /// <summary>The game's opening cut-scene, built only while it is still to be seen.</summary>
     public void OpeningCutScene(Func<SceneObject> build)
     {

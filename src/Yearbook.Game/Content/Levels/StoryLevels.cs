@@ -1,4 +1,6 @@
 using Yearbook.Game.Content.Levels.Freshman;
+using Yearbook.Game.Content.Levels.SeniorYear;
+using Yearbook.Game.Content.Levels.Sophomore;
 
 namespace Yearbook.Game.Content.Levels;
 
@@ -17,35 +19,28 @@ public static class StoryLevels
     public static StoryLevelCatalog Create() => new StoryLevelCatalog()
         .Add(FirstDayLevel.Record)
         .Add(FindYourClassLevel.Record)
-        .Add(new(0, 2, "Lunch Rush", "You skipped breakfast. Order lunch before your hunger runs out!",
-            "Order two lunches at the kiosk, then eat at a table."))
-        .Add(new(0, 3, "Tryouts", "The basketball coach is watching. Score as many baskets as you can.",
-            "Time your shots while the aim sweeps left and right."))
+        .Add(LunchRushLevel.Record)
+        .Add(TryoutsLevel.Record)
         .Add(HomeworkNightLevel.Record)
-        .Add(new(1, 0, "New Look", "Picture day is coming. Buy a new outfit and a gift for your best friend.",
-            "Shop for a dress and a gift, change, then take a selfie."))
+        .Add(Sophomore.NewLookLevel.Record)
         .Add(new(1, 1, "Science Fair", "Design a poster for the science fair that wins the blue ribbon.",
             "Drop stickers and titles on the poster until it is done."))
         .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",
             "Hop on your bike and ride with Zoe to the park gate."))
         .Add(Sophomore.PopQuizLevel.Record)
-        .Add(new(1, 4, "Water Fight", "It's the summer fest! Survive the water-gun fight until the whistle.",
-            "Grab the water gun and keep spraying until the whistle."))
+        .Add(WaterFightLevel.Record)
         .Add(new(2, 0, "Driving Lessons", "Your first driving lesson. Drive to the marked spot and park the car.",
             "Drive to the marked spot and hold still until the bar fills."))
         .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
             "Read your email, then log in with those details."))
-        .Add(new(2, 2, "Birthday Surprise", "It's Zoe's birthday. Buy the gifts on the list and bring them to her party.",
-            "Buy three gifts, pay the taxi and carry the box to Zoe."))
+        .Add(JuniorYear.BirthdaySurpriseLevel.Record)
         .Add(JuniorYear.DetentionEscapeLevel.Record)
         .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
             "Buy a dress, drive to the venue and park the car."))
         .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
             "Talk to the counselor, then fill in every field of the form."))
-        .Add(new(3, 1, "The Final Game", "Championship game! Beat your own record in the final shoot-out.",
-            "Fewer attempts and a faster aim: make every shot count."))
-        .Add(new(3, 2, "Senior Splash", "The seniors' splash war. Stay fed and keep spraying until the end.",
-            "Spray the other seniors and grab a snack from the cooler."))
+        .Add(FinalGameLevel.Record)
+        .Add(SeniorSplashLevel.Record)
         .Add(new(3, 3, "Finals Week", "Study hard: finish the essay and ace the last quiz before the clock runs out.",
             "Type the essay, then answer the quiz before time is up."))
         .Add(new(3, 4, "Graduation", "The big day. Walk the stage, take your diploma and celebrate!",

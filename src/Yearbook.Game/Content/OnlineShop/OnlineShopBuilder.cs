@@ -71,8 +71,17 @@ public static class OnlineShopBuilder
                 new Vector2(92, 92));
             shop.listItemsNamesText[j] = UiKit.Text(row, "List Item " + j + " Name", OnlineShopEmpty, 22, UiKit.Ink,
                 Anchor.Right, new Vector2(-8, 0), new Vector2(158, 100), TextAlign.Left);
+            var tick = UiKit.Panel(row, "List Item " + j + " Tick", Anchor.TopRight, new Vector2(-4, 4), new Vector2(96, 30),
+                UiKit.Green, 1f);
+            UiKit.Text(tick, "List Item " + j + " Tick Text", TickText, 18, UiKit.Cream, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
+                bold: true);
+            tick.SetActive(false);
+            shop.listItemsTicks[j] = tick;
         }
     }
+
+    /// <summary>The mark on a list item already bought.</summary>
+    public const string TickText = "GOT IT";
 
     private const string OnlineShopEmpty = Activities.OnlineShop.OnlineShop.EmptySlotText;
 

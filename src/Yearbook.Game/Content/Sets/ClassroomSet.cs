@@ -43,7 +43,9 @@ public static class ClassroomSet
             {
                 var at = new Vector3(2.0f + col * 2.5f, 0, 3f + row * 2f);
                 Box(room, "Desk", at, new Vector3(1.1f, 0.72f, 0.6f), Palette.WoodLight, solid: true);
-                Box(room, "Seat", at + new Vector3(0, 0, -0.65f), new Vector3(0.45f, 0.45f, 0.45f), Palette.LockerRed);
+                // Seats are solid, but for Mia's own: she glides onto it, and a solid one would push her off.
+                Box(room, "Seat", at + new Vector3(0, 0, -0.65f), new Vector3(0.45f, 0.45f, 0.45f), Palette.LockerRed,
+                    solid: at != MiaDesk);
             }
         Box(room, "Bookshelf", new Vector3(0.4f, 0, 2), new Vector3(0.5f, 1.8f, 2.2f), Palette.WoodDark, solid: true);
         Box(room, "Globe Stand", new Vector3(0.8f, 0, d - 1), new Vector3(0.1f, 0.9f, 0.1f), Palette.Metal);

@@ -62,64 +62,56 @@ public static class UiKit
     public static SceneObject Panel(SceneObject parent, string name, Anchor anchor, Vector2 position, Vector2 size,
         Rgba color, float roundness = 0.12f)
     {
-        var o = new SceneObject(name, parent);
-        var img = o.AddComponent<Image>();
-        img.Anchor = anchor;
-        img.Position = position;
-        img.Size = size;
-        img.Color = color;
-        img.Roundness = roundness;
-        return o;
+        return parent.Add<Image>(name, img =>
+        {
+            img.Place(anchor, position, size);
+            img.Color = color;
+            img.Roundness = roundness;
+        }).Object;
     }
 
     /// <summary>A picture.</summary>
     public static Image Picture(SceneObject parent, string name, Sprite? sprite, Anchor anchor, Vector2 position, Vector2 size,
         Rgba? tint = null)
     {
-        var o = new SceneObject(name, parent);
-        var img = o.AddComponent<Image>();
-        img.Picture = sprite;
-        img.Anchor = anchor;
-        img.Position = position;
-        img.Size = size;
-        img.Color = tint ?? Rgba.White;
-        img.RaycastTarget = false;
-        img.PreserveAspect = true;
-        return img;
+        return parent.Add<Image>(name, img =>
+        {
+            img.Picture = sprite;
+            img.Place(anchor, position, size);
+            img.Color = tint ?? Rgba.White;
+            img.RaycastTarget = false;
+            img.PreserveAspect = true;
+        });
     }
 
     /// <summary>A text label.</summary>
     public static Label Text(SceneObject parent, string name, string text, float fontSize, Rgba color, Anchor anchor,
         Vector2 position, Vector2 size, TextAlign align = TextAlign.Center, bool bold = false)
     {
-        var o = new SceneObject(name, parent);
-        var l = o.AddComponent<Label>();
-        l.Text = text;
-        l.FontSize = fontSize;
-        l.Color = color;
-        l.Anchor = anchor;
-        l.Position = position;
-        l.Size = size;
-        l.Align = align;
-        l.Bold = bold;
-        return l;
+        return parent.Add<Label>(name, l =>
+        {
+            l.Text = text;
+            l.FontSize = fontSize;
+            l.Color = color;
+            l.Place(anchor, position, size);
+            l.Align = align;
+            l.Bold = bold;
+        });
     }
 
     /// <summary>A button with a label; the click runs the given action.</summary>
     public static Button Button(SceneObject parent, string name, string text, Anchor anchor, Vector2 position, Vector2 size,
         Rgba color, Action? onClick = null, float fontSize = 26)
     {
-        var o = new SceneObject(name, parent);
-        var b = o.AddComponent<Button>();
-        b.Text = text;
-        b.Anchor = anchor;
-        b.Position = position;
-        b.Size = size;
-        b.Color = color;
-        b.FontSize = fontSize;
-        b.TextColor = color == Gold || color == Cream ? Ink : Cream;
-        if (onClick != null) b.Click.Add(onClick);
-        return b;
+        return parent.Add<Button>(name, b =>
+        {
+            b.Text = text;
+            b.Place(anchor, position, size);
+            b.Color = color;
+            b.FontSize = fontSize;
+            b.TextColor = color == Gold || color == Cream ? Ink : Cream;
+            if (onClick != null) b.Click.Add(onClick);
+        });
     }
 
     /// <summary>A round icon button (pause, close, hint) with a drawn picture.</summary>

@@ -20,4 +20,7 @@ public enum ControlMode
 
     /// <summary>Moving items with the pointer; the character stands still.</summary>
     Dragging,
+
+    /// <summary>Standing at a line and throwing (the shoot-out): the shot is the one action, nobody walks.</summary>
+    Throwing,
 }

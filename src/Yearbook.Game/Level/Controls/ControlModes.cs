@@ -23,6 +23,7 @@ public sealed class ControlModes
         new() { Actions = Set(InputAction.Move, InputAction.Look, InputAction.Run, InputAction.Interact, InputAction.Shoot, InputAction.Pause) },
         new() { Actions = Set(InputAction.Move, InputAction.Grab, InputAction.Power, InputAction.Shoot, InputAction.Pause) },
         new() { Actions = Set(InputAction.Drag, InputAction.Interact, InputAction.Type, InputAction.Pause) },
+        new() { Actions = Set(InputAction.Shoot, InputAction.Interact, InputAction.Pause) },
     ];
 
     /// <summary>The mode in use.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Yearbook.Game.Activities.Quiz;
+using Yearbook.Game.Animation;
 using Yearbook.Game.Player;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Demo;
@@ -69,7 +70,8 @@ public static class FindYourClassLevel
 
         var ava = CharacterFactory.Build(root, CharacterLibrary.Senior);
         ava.Transform.Position = hall.SeniorSpot;
-        ava.Transform.Rotation = MathUtil.FromEuler(0, 110, 0);
+        // Half turned down the hall, the way she will send Mia; her head turns to Mia while they talk.
+        ava.Transform.Rotation = MathUtil.FromEuler(0, 60, 0);
         var room = hall.ClassroomOrigin;
         var teacher = CharacterFactory.Build(root, CharacterLibrary.Teacher);
         teacher.Transform.Position = room + ClassroomSet.TeacherSpot;
@@ -96,12 +98,16 @@ public static class FindYourClassLevel
         var seatPose = Mark(root, "Seat Pose", seat, 0);
         var quiz = WarmUpQuiz.Build(root);
 
-        var cast = new Cast(mia, ava.GetComponent<Animator>(), teacher.GetComponent<Animator>(),
-            [zoe.GetComponent<Animator>(), classmate.GetComponent<Animator>()]);
+        var cast = new Cast(mia, ava.GetComponent<Animator>(), ava.AddComponent<IKAnimation>(), teacher.GetComponent<Animator>(),
+            teacher.AddComponent<IKAnimation>(), [zoe.GetComponent<Animator>(), classmate.GetComponent<Animator>()]);
         ctx.Script(level => Script(level, cast, chat, nearAva, door, seatPoint, seatPose, quiz));
     }
 
-    private sealed record Cast(PlayerController Mia, Animator? Ava, Animator? Teacher, Animator?[] Seated);
+    private sealed record Cast(PlayerController Mia, Animator? Ava, IKAnimation AvaLooks, Animator? Teacher, IKAnimation TeacherLooks,
+        Animator?[] Seated);
+
+    /// <summary>Seconds Ava keeps her eyes on Mia after the chat, while she waves her off.</summary>
+    public const float AvaWatchesAfterChat = 2.5f;
 
     private static IEnumerator Script(LevelApi level, Cast cast, DialoguesPoint chat, PlayerTriggerZone nearAva,
         PlayerTriggerZone door, InteractionPoint seatPoint, Transform seatPose, Quiz quiz)
@@ -111,10 +117,14 @@ public static class FindYourClassLevel
         level.Task("ask");
         yield return level.Entered(nearAva);
         cast.Ava?.SetBool("Talk", true);
+        // She turns her head to the student for the whole chat.
+        cast.AvaLooks.SetLookAtObject(level.PlayerHead);
+        cast.AvaLooks.AnimateViaIK(true);
         // Played out or skipped, the chat hands back control on its own; the wave follows either way.
         yield return level.Talk(chat);
         cast.Ava?.SetBool("Talk", false);
         cast.Ava?.SetTrigger("Wave");
+        cast.AvaLooks.CompleteAnimationViaIK(AvaWatchesAfterChat);
 
         level.Task("find");
         yield return level.Entered(door);
@@ -125,6 +135,9 @@ public static class FindYourClassLevel
         level.StopCountdown();
         level.ShowControls(false);
         cast.Teacher?.SetTrigger("Wave");
+        // Mr Carter keeps his eyes on his new student from her sit-down to the last question.
+        cast.TeacherLooks.SetLookAtObject(level.PlayerHead);
+        cast.TeacherLooks.AnimateViaIK(true);
         yield return level.GlideTo(seatPose);
         cast.Mia.animator?.SetTrigger("Sit");
         yield return LevelApi.Seconds(1.2f);
@@ -135,6 +148,7 @@ public static class FindYourClassLevel
         quiz.quizCanvas?.SetActive(true);
         yield return ended;
         quiz.QuizStartedFlag = false;
+        cast.TeacherLooks.AnimateViaIK(false);
         level.Complete();
     }
 }

@@ -4,6 +4,7 @@ using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Player;
+using Yearbook.Game.Animation;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Levels.LevelSteps;
 
@@ -65,6 +66,12 @@ public static class FirstDayLevel
         agent.Speed = 3.6f;
         agent.StoppingDistance = 0.4f;
         var runner = jake.AddComponent<SimpleFollowingAI>();
+        var jakeLooks = jake.AddComponent<IKAnimation>();
+        // His wave at the stop keeps his eyes on Mia while it plays.
+        jake.GetComponent<Animator>()?.Controller?.Layers[1].FindState("UpperBodyWave")?.AddBehaviour(new MessageBehaviour
+        {
+            firstMethodName = nameof(IKAnimation.CompleteAnimationViaIK), firstMethodDelay = JakeWaveLook,
+        });
         var jakeSpot = Mark(root, "Jake At Stop", street.BusStop + new Vector3(-1.1f, 0, -0.3f), 180);
 
         var playArea = new SceneObject("Play Area", root);
@@ -81,11 +88,11 @@ public static class FirstDayLevel
         var door = PlayerTriggerZone.Create(playArea, "Front Door", home.FrontDoor, new Vector3(1.4f, 2f, 0.8f));
         var busStop = PlayerTriggerZone.Create(playArea, "Bus Stop", street.BusStop, new Vector3(3f, 2f, 2f));
 
-        ctx.Script(level => Script(level, sleepy, fresh, home, runner, jake, jakeSpot, sink, backpack, door, busStop, sinkStand, tap, mirror));
+        ctx.Script(level => Script(level, sleepy, fresh, home, runner, jakeLooks, jakeSpot, sink, backpack, door, busStop, sinkStand, tap, mirror));
     }
 
     private static IEnumerator Script(LevelApi level, PlayerController sleepy, PlayerController fresh, HomeSet.Marks home,
-        SimpleFollowingAI jakeRunner, SceneObject jake, Transform jakeSpot, InteractionPoint sink, InteractionPoint backpack,
+        SimpleFollowingAI jakeRunner, IKAnimation jake, Transform jakeSpot, InteractionPoint sink, InteractionPoint backpack,
         PlayerTriggerZone door, PlayerTriggerZone busStop, Transform sinkStand, Transform tap, Transform mirror)
     {
         level.Characters(fresh);
@@ -119,15 +126,34 @@ public static class FirstDayLevel
 
         level.Task("bus");
         jakeRunner.MoveToTarget(jakeSpot);
+        jake.SetLookAtObject(level.PlayerHead);
         level.Meanwhile(JakeWavesAtTheStop(jakeRunner, jake, jakeSpot));
         yield return level.Entered(busStop);
         level.Complete();
     }
 
-    private static IEnumerator JakeWavesAtTheStop(SimpleFollowingAI runner, SceneObject jake, Transform spot)
+    /// <summary>Seconds of each look Jake throws back over his shoulder on the way to the stop.</summary>
+    public const float JakeGlance = 1.6f;
+
+    /// <summary>Seconds Jake watches Mia come while he waves from the stop.</summary>
+    public const float JakeWaveLook = 2.5f;
+
+    // Once past her, he checks over his shoulder that Mia is coming, then waves her in from the stop.
+    private static IEnumerator JakeWavesAtTheStop(SimpleFollowingAI runner, IKAnimation jake, Transform spot)
     {
-        yield return LevelApi.Until(() => Vector3.Distance(jake.Transform.Position, spot.Position) < 0.6f);
+        var sinceGlance = float.MaxValue;
+        while (Vector3.Distance(jake.Transform.Position, spot.Position) >= 0.6f)
+        {
+            sinceGlance += Engine.Time.DeltaTime;
+            if (sinceGlance >= JakeGlance + 1.4f && jake._IKPoints.lookAtObject is { } mia
+                && Vector3.Dot(jake.Transform.Forward, mia.Position - jake.Transform.Position) < 0f)
+            {
+                jake.CompleteAnimationViaIK(JakeGlance);
+                sinceGlance = 0f;
+            }
+            yield return Wait.NextFrame;
+        }
         runner.PlayIdleAnimation();
-        jake.GetComponent<Animator>()?.SetTrigger("Wave");
+        jake.animator?.SetTrigger("Wave");
     }
 }

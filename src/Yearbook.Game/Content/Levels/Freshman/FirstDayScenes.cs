@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Audio;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Story;
@@ -25,7 +26,7 @@ public static class FirstDayScenes
         mia.Transform.Rotation = MathUtil.FromEuler(90, 180, 0);
 
         var alarm = home.AlarmObject.AddComponent<AudioSource>();
-        alarm.Clip = AlarmBeep();
+        alarm.Clip = SoundEffects.AlarmBeep();
         alarm.Loop = true;
         alarm.Volume = 0.6f;
         var caption = SetPieces.Sign(root, "Caption", "7:00 AM - first day of high school!", home.AlarmClock + new Vector3(0.2f, 0.55f, 0),
@@ -97,19 +98,5 @@ public static class FirstDayScenes
         cutScene.OnCutSceneStart.Add(() => Run(wave, 3.4f));
         root.SetActive(false);
         return root;
-    }
-
-    // Two quick beeps and a rest, the sound of every alarm clock ever.
-    private static AudioClip AlarmBeep()
-    {
-        const int rate = 22050;
-        var samples = new float[rate / 2];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)rate;
-            var on = t < 0.09f || t is > 0.16f and < 0.25f;
-            samples[i] = on ? 0.35f * MathF.Sign(MathF.Sin(2 * MathF.PI * 1760 * t)) : 0;
-        }
-        return new AudioClip("Alarm", samples, rate);
     }
 }

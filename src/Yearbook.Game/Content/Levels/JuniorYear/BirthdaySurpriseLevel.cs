@@ -1,0 +1,188 @@
+using System.Collections;
+using System.Numerics;
+using Yearbook.Game.Content.Characters;
+using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Content.OnlineShop;
+using Yearbook.Game.Content.Sets;
+using Yearbook.Game.Content.Story;
+using Yearbook.Game.Demo;
+using Yearbook.Game.Player;
+using Yearbook.Game.Story;
+using Yearbook.Platform;
+using static Yearbook.Game.Content.Levels.LevelSteps;
+using static Yearbook.Game.Content.Sets.SetPieces;
+
+namespace Yearbook.Game.Content.Levels.JuniorYear;
+
+/// <summary>
+/// Junior year level 2, "Birthday Surprise": at the mall's gift kiosk Mia buys the three gifts on her list,
+/// takes the wrapped box, pays Mr Okafor's taxi with her coins (short of coins, the fare is not taken, the coins
+/// panel opens and the taxi waits for her to come back) and carries the box through Zoe's party to Zoe.
+/// </summary>
+public static class BirthdaySurpriseLevel
+{
+    /// <summary>The level in the registry.</summary>
+    public static readonly StoryLevelRecord Record = new(2, 2, "Birthday Surprise",
+        "It's Zoe's birthday. Buy the gifts on the list and bring them to her party.",
+        "Buy three gifts, pay the taxi and carry the box to Zoe.")
+    {
+        Tasks =
+        [
+            new("kiosk", "Zoe's party is tonight! Order her gifts at the mall's gift kiosk."),
+            new("gifts", "Buy the three gifts on your list."),
+            new("box", "All wrapped up! Take the gift box from the kiosk counter."),
+            new("taxi", "Take the taxi outside to Zoe's house. The fare is " + Fare + " coins."),
+            new("zoe", "Surprise! Carry the gift box to Zoe in the garden."),
+        ],
+        Build = Build,
+        Demo = ShoppingDemo.Plan,
+    };
+
+    /// <summary>The task texts, in the order the script shows them.</summary>
+    public static readonly string[] Tasks = Record.TaskTexts();
+
+    /// <summary>The three gifts on Mia's list.</summary>
+    public static readonly string[] Gifts = [ShopCatalogue.TeddyBear, ShopCatalogue.FlowerBouquet, ShopCatalogue.FriendshipBracelet];
+
+    /// <summary>Coins the taxi ride costs.</summary>
+    public const int Fare = 150;
+
+    /// <summary>Seconds the level's clock counts for the completion time (it shows no countdown).</summary>
+    public const int ParTime = 240;
+
+    /// <summary>Where Zoe's garden is built, well away from the mall.</summary>
+    public static readonly Vector3 GardenOrigin = new(80, 0, 0);
+
+    /// <summary>When the kiosk is left before the list is done.</summary>
+    public const string ListNotDone = "Some gifts are still missing. Use the kiosk again to finish the list.";
+
+    /// <summary>Mr Okafor, once paid.</summary>
+    public const string BuckleUp = "Mr Okafor: Buckle up! Next stop, Zoe's house.";
+
+    /// <summary>What Zoe and Mia say over the gift box.</summary>
+    public static readonly DialogueLine[] Surprise =
+    [
+        new(1, "Happy birthday, Zoe! This one's from me."),
+        new(0, "A teddy, flowers AND a friendship bracelet? Mia!"),
+        new(1, "One for each year we've been best friends. Well, almost."),
+        new(0, "Best birthday ever. Now come on, the cake won't eat itself!"),
+    ];
+
+    /// <summary>Builds the level under its root.</summary>
+    public static void Build(LevelBuildContext ctx)
+    {
+        var root = ctx.Root;
+        var mall = MallSet.Build(root);
+        var garden = PartyGardenSet.Build(root, GardenOrigin);
+
+        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
+        mia.Object.SetActive(false);
+        var record = ctx.Record;
+        record._Player = mia;
+        record.playerPos = Mark(root, "Player Start", mall.Entrance, 0);
+        record.time = ParTime;
+        record.endingCameraStateName = "Front";
+
+        // The wrapped box that holds the three gifts, waiting on the counter once they are paid for.
+        var box = new SceneObject("Gift Box", root);
+        box.Transform.Position = mall.BoxOnCounter;
+        Box(box, "Box", Vector3.Zero, new Vector3(0.5f, 0.38f, 0.4f), Palette.FabricPink);
+        Box(box, "Ribbon Across", Vector3.Zero, new Vector3(0.51f, 0.39f, 0.08f), Palette.SchoolYellow);
+        Box(box, "Ribbon Along", Vector3.Zero, new Vector3(0.08f, 0.39f, 0.41f), Palette.SchoolYellow);
+        Sphere(box, "Bow", new Vector3(0, 0.42f, 0), 0.14f, Palette.SchoolYellow);
+        foreach (var r in box.GetComponentsInChildren<MeshRenderer>()) r.IsStatic = false;
+        var leftGrip = new SceneObject("Box Left Grip", box, new Vector3(-0.25f, 0.15f, 0)).Transform;
+        var rightGrip = new SceneObject("Box Right Grip", box, new Vector3(0.25f, 0.15f, 0)).Transform;
+        box.SetActive(false);
+
+        var taxi = Taxi.Build(root, mall.TaxiRank);
+        var driver = CharacterFactory.Build(root, CharacterLibrary.TaxiDriver);
+        driver.Transform.Position = mall.DriverSpot;
+        driver.Transform.Rotation = MathUtil.FromEuler(0, -90, 0);
+        var zoe = Extras.Place(root, CharacterLibrary.Zoe, garden.ZoeSpot, 180);
+        var friends = new[]
+        {
+            Extras.Place(root, CharacterLibrary.Jake, garden.FriendSpots[0], 150),
+            Extras.Place(root, CharacterLibrary.Senior, garden.FriendSpots[1], 210),
+            Extras.Place(root, CharacterLibrary.Neighbour, garden.FriendSpots[2], 170),
+        };
+
+        var playArea = new SceneObject("Play Area", root);
+        record.playArea = playArea;
+        playArea.SetActive(false);
+        var kiosk = InteractionPoint.Create(playArea, "Gift Kiosk Point", mall.KioskFront, new Vector3(1.6f, 1.8f, 1.2f));
+        var boxPoint = InteractionPoint.Create(playArea, "Gift Box Point", mall.BoxPickUp, new Vector3(1.2f, 1.8f, 1.2f));
+        boxPoint.Object.SetActive(false);
+        var taxiPoint = InteractionPoint.Create(playArea, "Taxi Point", mall.TaxiDoor, new Vector3(1.8f, 1.8f, 1.2f));
+        taxiPoint.Object.SetActive(false);
+        // Paying opens this step; a payment that falls short closes it again and the taxi point is back.
+        var ride = Step(playArea, "Taxi Ride", () =>
+        {
+            driver.GetComponent<Animator>()?.SetTrigger("Wave");
+            ctx.Level.Notify(BuckleUp);
+        });
+        var nearZoe = PlayerTriggerZone.Create(playArea, "Near Zoe", garden.ZoeSpot + new Vector3(0, 0, -1.3f),
+            new Vector3(2.4f, 2f, 1.6f));
+        nearZoe.Object.SetActive(false);
+        var arrival = Mark(root, "Garden Arrival", garden.Arrival, 0);
+        var giftSpot = Mark(root, "Gift On Table", garden.GiftTable, 0);
+
+        var trip = ShoppingTrip.Attach(root, Gifts);
+        var screen = ctx.Level.Dialogues!;
+        var chat = Chat.Between(playArea, "Birthday Chat", screen, Surprise, ("Zoe", CharacterLibrary.Zoe),
+            ("Mia", CharacterLibrary.Mia));
+
+        var party = new Party(zoe, friends, taxi, garden.TaxiStop);
+        var places = new Places(kiosk, boxPoint, taxiPoint, ride, nearZoe, box, leftGrip, rightGrip, arrival, giftSpot);
+        ctx.Script(level => Script(level, mia, party, places, trip, chat));
+    }
+
+    private sealed record Party(Animator? Zoe, Animator?[] Friends, SceneObject Taxi, Vector3 TaxiStop);
+
+    private sealed record Places(InteractionPoint Kiosk, InteractionPoint BoxPoint, InteractionPoint TaxiPoint, GenericActions Ride,
+        PlayerTriggerZone NearZoe, SceneObject Box, Transform LeftGrip, Transform RightGrip, Transform Arrival, Transform GiftSpot);
+
+    private static IEnumerator Script(LevelApi level, PlayerController mia, Party party, Places at, ShoppingTrip trip,
+        DialoguesPoint chat)
+    {
+        yield return trip.ShopAt(level, at.Kiosk, "kiosk", "gifts", ListNotDone);
+
+        at.Box.SetActive(true);
+        level.Task("box");
+        yield return level.Used(at.BoxPoint);
+        yield return Carrying.PickUp(level, mia, at.Box, at.LeftGrip, at.RightGrip, 0.4f);
+
+        level.Task("taxi");
+        while (true)
+        {
+            yield return level.Used(at.TaxiPoint);
+            var ridden = level.Fired(at.Ride.CustomEvent);
+            if (!level.Pay(Fare, at.TaxiPoint.Object, at.Ride.Object)) continue;
+            LaunchStep(at.Ride);
+            yield return ridden;
+            break;
+        }
+        level.HoldPlayer();
+        yield return LevelApi.Seconds(1.2f);
+        yield return level.WhileFaded(() =>
+        {
+            party.Taxi.Transform.Position = party.TaxiStop;
+            mia.Transform.Position = at.Arrival.Position;
+            mia.Transform.Rotation = at.Arrival.Rotation;
+        });
+        foreach (var f in party.Friends) f?.SetTrigger("Wave");
+        level.ReleasePlayer();
+
+        level.Task("zoe");
+        yield return level.Entered(at.NearZoe);
+        level.HoldPlayer();
+        party.Zoe?.Play("Happy");
+        Carrying.PutDown(mia, at.Box, at.GiftSpot);
+        yield return LevelApi.Seconds(1f);
+        yield return level.Talk(chat);
+        foreach (var f in party.Friends) f?.Play("Happy");
+        level.Complete();
+    }
+
+    private static void LaunchStep(GenericActions step) => Run(step, 0.3f);
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Yearbook.Game.Ads;
+using Yearbook.Game.Content.Levels.JuniorYear;
+using Yearbook.Game.Level;
+using Yearbook.Game.Progress;
+using Yearbook.Game.Tests.Support;
+
+namespace Yearbook.Game.Tests.Levels;
+
+public sealed class BirthdaySurpriseLevelTests : TempDataFolder
+{
+    private static void BuyTheGiftsAndTakeTheBox(TestGame game)
+    {
+        game.UntilTask(BirthdaySurpriseLevel.Tasks[0]);
+        game.WalkTo(new Vector3(0, 0, 1.5f));
+        game.Interact();
+        game.Until(() => game.IsVisible("Online Shop Screen"), "the shop");
+        game.BuyAll(BirthdaySurpriseLevel.Gifts);
+        game.UntilTask(BirthdaySurpriseLevel.Tasks[2]);
+        game.WalkTo(new Vector3(1.4f, 0, 2.0f));
+        game.Interact();
+        game.UntilTask(BirthdaySurpriseLevel.Tasks[3]);
+        Assert.Same(ShopLevels.Player.Object, Find(game, "Gift Box").Parent);
+        game.WalkThrough(new Vector3(1.2f, 0, -1f), new Vector3(0, 0, -5f), new Vector3(0, 0, -6.8f), new Vector3(3.6f, 0, -6.9f));
+    }
+
+    private static Platform.SceneObject Find(TestGame game, string name) => game.Host.Scenes.Active.FindAny(name)!;
+
+    [Fact]
+    public void Three_gifts_bought_the_taxi_paid_and_the_box_carried_to_zoe_end_the_level()
+    {
+        using (var game = TestGame.WithDataFolder(DataFolder).StartStoryLevel(2, 2))
+        {
+            BuyTheGiftsAndTakeTheBox(game);
+            Assert.Equal(BirthdaySurpriseLevel.Fare, PlayerPrefsHandler.Coins);
+            game.Interact();
+            game.Until(() => game.Text("Notification Text") == BirthdaySurpriseLevel.BuckleUp, "the driver", 5);
+            Assert.Equal(0, PlayerPrefsHandler.Coins);
+
+            game.UntilTask(BirthdaySurpriseLevel.Tasks[4]);
+            Assert.True(ShopLevels.Player.Transform.Position.X > 70, "the taxi took her to Zoe's");
+            game.WalkThrough(BirthdaySurpriseLevel.GardenOrigin + new Vector3(0, 0, -5f),
+                BirthdaySurpriseLevel.GardenOrigin + new Vector3(0.3f, 0, 1.0f));
+            game.Until(() => game.IsVisible("DialoguesPanel"), "Zoe's thanks", 10);
+            Assert.NotSame(ShopLevels.Player.Object, Find(game, "Gift Box").Parent);
+            game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 60);
+        }
+
+        var prefs = ShopLevels.SavedPrefs(DataFolder);
+        foreach (var gift in BirthdaySurpriseLevel.Gifts)
+            Assert.Equal(1, prefs.GetProperty(ShopLevels.UnlockKey(gift)).GetInt32());
+        Assert.Equal(4, prefs.GetProperty("mode2_UnlockLevel").GetInt32());
+        Assert.True(ShopLevels.HasProgression(DataFolder, "Mode JuniorYear Level 3", "Complete"));
+    }
+
+    [Fact]
+    public void Too_few_coins_for_the_taxi_take_none_put_the_chain_back_at_the_payment_and_open_the_coins_panel()
+    {
+        using var game = new TestGame();
+        PlayerPrefsHandler.Coins = 900;
+        game.StartStoryLevel(2, 2);
+        BuyTheGiftsAndTakeTheBox(game);
+        Assert.Equal(50, PlayerPrefsHandler.Coins);
+
+        game.Interact();
+        Assert.Equal(50, PlayerPrefsHandler.Coins);
+        Assert.Equal(GamePlayManager.NotEnoughMoneyMessage, game.Text("Notification Text"));
+        Assert.True(game.IsVisible("Buy Coins Panel"));
+        Assert.True(Find(game, "Taxi Point").ActiveSelf, "the taxi is offered again");
+        Assert.False(Find(game, "Taxi Ride").ActiveSelf, "the ride does not start");
+        Assert.Null(GamePlayManager.instance!.CurrentGenericAction);
+        game.Seconds(2);
+        Assert.Equal(BirthdaySurpriseLevel.Tasks[3], game.Task());
+        Assert.True(Find(game, "Taxi Point").ActiveSelf);
+
+        // A watched video in the coins panel pays, and the taxi takes the fare on the second try.
+        Data_Korvane.AdType = 1;
+        Data_Korvane.RewardedAdWatched();
+        Assert.Equal(1050, PlayerPrefsHandler.Coins);
+        game.Tap("Coins Panel Close");
+        game.Tap("Shop Close");
+        game.Frame();
+        game.WalkTo(new Vector3(3.6f, 0, -6.0f));
+        game.WalkTo(new Vector3(3.6f, 0, -6.9f));
+        game.Interact();
+        game.UntilTask(BirthdaySurpriseLevel.Tasks[4]);
+        Assert.Equal(1050 - BirthdaySurpriseLevel.Fare, PlayerPrefsHandler.Coins);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Yearbook.Game.Content.Levels.SeniorYear;
+using Yearbook.Game.Level;
+using Yearbook.Game.Progress;
+using Yearbook.Game.Tests.Support;
+
+namespace Yearbook.Game.Tests.Levels;
+
+public sealed class FinalGameLevelTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-final-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    private static void Shoot(TestGame game, int goals)
+    {
+        for (var i = 0; i < goals; i++) game.ShootAt(0f);
+        for (var i = goals; i < FinalGameLevel.Attempts; i++) game.ShootAt(5f);
+    }
+
+    [Fact]
+    public void Beating_the_record_in_seven_shots_is_announced_kept_and_paid_as_usual()
+    {
+        using (var game = TestGame.WithDataFolder(_dataFolder))
+        {
+            game.Prefs.SetInt("basketballBest", 2);
+            game.StartShootOut(3, 1);
+            var trophies = PlayerPrefsHandler.Trophies;
+            Assert.Equal("Remaining Attemps: 7", game.Text("Attempts Text"));
+            Assert.Equal("Best: 2", game.Text("Best Text"));
+            Shoot(game, goals: 3);
+            game.Until(() => game.IsVisible("Match Pop-up"), "the reward pop-up");
+            Assert.True(game.IsVisible("New Record Badge"));
+            Assert.Equal("30", game.Text("Match Reward"));
+            Assert.Equal(trophies + 30, PlayerPrefsHandler.Trophies);
+            Assert.Same(GamePlayManager.instance!._WinCelebration, GamePlayManager.instance._CurrentLevel!.Object.FindChild("Win Confetti"));
+            Assert.True(GamePlayManager.instance._WinCelebration!.ActiveSelf);
+            game.Until(() => game.IsVisible("Next Button"), "the level-complete screen");
+        }
+
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        Assert.Equal(3, prefs.GetProperty("basketballBest").GetInt32());
+        Assert.Equal(2, prefs.GetProperty("currentLevel").GetInt32());
+        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
+            e.GetProperty("name").GetString() == "Mode SeniorYear Level 2" && e.GetProperty("status").GetString() == "Complete");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void Matching_or_missing_the_record_keeps_it_and_says_nothing_of_a_record(int best)
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("basketballBest", best);
+        game.StartShootOut(3, 1);
+        Shoot(game, goals: 3);
+        game.Until(() => game.IsVisible("Match Pop-up"), "the reward pop-up");
+        Assert.False(game.IsVisible("New Record Badge"));
+        Assert.Equal(best, PlayerPrefsHandler.BasketballBest);
+    }
+}
