@@ -43,8 +43,7 @@ public static class StoryLevels
         .Add(SeniorSplashLevel.Record)
         .Add(new(3, 3, "Finals Week", "Study hard: finish the essay and ace the last quiz before the clock runs out.",
             "Type the essay, then answer the quiz before time is up."))
-        .Add(new(3, 4, "Graduation", "The big day. Walk the stage, take your diploma and celebrate!",
-            "Walk to the podium, take your diploma and throw your cap."));
+        .Add(GraduationLevel.Record);
 
     /// <summary>Level titles of the four story modes, level 0 first (empty where nothing is registered).</summary>
     public static string[][] Titles(StoryLevelCatalog catalog)
