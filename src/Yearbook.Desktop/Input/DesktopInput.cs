@@ -28,6 +28,7 @@ public sealed class DesktopInput
         (KeyboardKey.One, Key.One), (KeyboardKey.Two, Key.Two), (KeyboardKey.Three, Key.Three),
         (KeyboardKey.Four, Key.Four), (KeyboardKey.Five, Key.Five),
         (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.LeftControl), (KeyboardKey.V, Key.V),
     };
 
     private readonly StringBuilder _typed = new();
@@ -51,6 +52,9 @@ public sealed class DesktopInput
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
             if (c >= 32 && Rune.IsValid(c)) _typed.Append(new Rune(c).ToString());
+        // A paste arrives as typed text, so a recording replays it without the clipboard.
+        if (Raylib.IsKeyPressed(KeyboardKey.V) && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)))
+            _typed.Append(Raylib.GetClipboardText_());
         f.Typed = _typed.Length > 0 ? _typed.ToString() : null;
         return f;
     }

@@ -72,7 +72,7 @@ public sealed class DemoView
     {
         var o = Engine.Host.Scenes.Active?.FindAny(objectName);
         if (o is not { ActiveInHierarchy: true } || o.GetComponent<MeshRenderer>()?.Texture is not { } picture) return null;
-        if (!Content.Interaction.WorldButton.ToScreen(o.Transform.Position, out _)) return null;
+        if (!Interaction.WorldButton.ToScreen(o.Transform.Position, out _)) return null;
         string? text = null;
         foreach (var shape in picture.Shapes)
             if (shape.Kind == SpriteShapeKind.Text && shape.Text != null) text = text == null ? shape.Text : text + "\n" + shape.Text;
@@ -86,7 +86,7 @@ public sealed class DemoView
         screenPoint = default;
         var o = Engine.Host.Scenes.Active?.FindAny(objectName);
         if (o is not { ActiveInHierarchy: true } || o.GetComponent<WorldText>() is not { } sign) return false;
-        if (!Content.Interaction.WorldButton.ToScreen(o.Transform.Position, out screenPoint)) return false;
+        if (!Interaction.WorldButton.ToScreen(o.Transform.Position, out screenPoint)) return false;
         text = sign.Text;
         return true;
     }
@@ -104,6 +104,21 @@ public sealed class DemoView
     public bool Tap(Widget widget)
     {
         return TapAt(widget.ScreenRect.Center);
+    }
+
+    /// <summary>
+    /// Types a text into a visible field as a player would: a tap to focus it, then one character a frame through
+    /// the keyboard's typed text. True while busy; false once the field holds the text, or when it holds something
+    /// else that typing on cannot mend (a locked or wrongly filled field).
+    /// </summary>
+    public bool TypeInto(InputField field, string text)
+    {
+        if (field.Text == text) return false;
+        if (!field.Interactable || !text.StartsWith(field.Text, StringComparison.Ordinal)) return false;
+        if (IsTapping) return true;
+        if (!field.IsFocused) return Tap(field);
+        Engine.Input.InjectText(text[field.Text.Length].ToString());
+        return true;
     }
 
     /// <summary>Holds an action (as an on-screen button does) until <see cref="Release"/>.</summary>

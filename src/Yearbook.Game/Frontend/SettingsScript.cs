@@ -18,6 +18,12 @@ public sealed class SettingsScript : Component
     /// <summary>The sound switch (shows its state).</summary>
     public Button? soundButton;
 
+    /// <summary>The colour of a switch that is on.</summary>
+    public Rgba switchOnColor = Rgba.White;
+
+    /// <summary>The colour of a switch that is off.</summary>
+    public Rgba switchOffColor = Rgba.White;
+
     /// <inheritdoc />
     protected override void OnActivate()
     {
@@ -88,10 +94,10 @@ public sealed class SettingsScript : Component
         Show(soundButton, prefs.GetInt(PlayerPrefsHandler.SoundKey) != 0, "Sound: On", "Sound: Off");
     }
 
-    private static void Show(Button? button, bool on, string onText, string offText)
+    private void Show(Button? button, bool on, string onText, string offText)
     {
         if (button == null) return;
         button.Text = on ? onText : offText;
-        button.Color = on ? Content.Ui.UiKit.Green : Content.Ui.UiKit.Grey;
+        button.Color = on ? switchOnColor : switchOffColor;
     }
 }

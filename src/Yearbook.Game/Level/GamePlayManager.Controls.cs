@@ -57,9 +57,9 @@ public sealed partial class GamePlayManager
         PrepareControlModes();
         if (type == ControlsType.VehicleControls)
         {
-            _Vehicle?.SetActive(true);
-            // The car's own drive switch joins here once the car controller exists.
+            _Vehicle?.Object.SetActive(true);
             Controls.Enter(ControlMode.Driving);
+            _Vehicle?.EnableDriving();
         }
         else if (type == ControlsType.HumanControls)
         {
@@ -75,6 +75,13 @@ public sealed partial class GamePlayManager
         if (currentControlsType != ControlsType.HumanControls)
         {
             _UIManager._VehicleControlsScreen?.SetActive(true);
+            return;
+        }
+        if (Flow is LevelFlowState.Completing or LevelFlowState.Failed)
+        {
+            // A cut-scene that ended the level hands back the student for the ending view, but no controls.
+            _CurrentPlayer?.Object.SetActive(true);
+            EnablePlayerCamera();
             return;
         }
         // Back on foot (after a form, a chat or a cut-scene): the walking screens and input, or shooting's if armed.
@@ -126,8 +133,8 @@ public sealed partial class GamePlayManager
             case 1:
                 currentControlsType = ControlsType.VehicleControls;
                 _CurrentPlayer?.Object.SetActive(false);
-                // The car's own drive switch joins here once the car controller exists.
                 Controls.Enter(ControlMode.Driving);
+                _Vehicle?.EnableDriving();
                 break;
             case 2:
                 currentControlsType = ControlsType.VehicleControls;
@@ -141,7 +148,7 @@ public sealed partial class GamePlayManager
                 Controls.Enter(ControlMode.Walking);
                 if (_CurrentPlayer != null)
                 {
-                    MoveTo(_CurrentPlayer.Object, playerGetOutPos);
+                    MoveTo(_CurrentPlayer.Object, _Vehicle?.playerGetOutPos);
                     var capsule = _CurrentPlayer.GetComponent<CapsuleCollider>();
                     if (capsule != null)
                     {
@@ -154,6 +161,7 @@ public sealed partial class GamePlayManager
                 var camera = _PlayerCamera?.GetComponent<Camera>();
                 if (camera != null) camera.Enabled = true;
                 if (_CurrentPlayer != null) _CurrentPlayer.stopMovement = false;
+                _Vehicle?.DisableDriving();
                 break;
             default:
                 currentControlsType = ControlsType.HumanControls;

@@ -79,10 +79,7 @@ public sealed partial class GamePlayManager : Component
     public PlayerController[] _Characters = [];
 
     /// <summary>The drivable car.</summary>
-    public SceneObject? _Vehicle;
-
-    /// <summary>Where the player stands after getting out of the car.</summary>
-    public Transform? playerGetOutPos;
+    public Vehicles.MyCarController? _Vehicle;
 
     /// <summary>The third-person camera that follows the walking player.</summary>
     public ThirdPersonCamera? _PlayerCamera;
@@ -203,8 +200,8 @@ public sealed partial class GamePlayManager : Component
         SetCurrentPlayer(record._Player);
         if (record.levelHaveVehicle && _Vehicle != null)
         {
-            MoveTo(_Vehicle, record.vehiclePos);
-            _Vehicle.SetActive(true);
+            MoveTo(_Vehicle.Object, record.vehiclePos);
+            _Vehicle.Object.SetActive(true);
         }
         if (record.levelStartCutScene != null)
         {

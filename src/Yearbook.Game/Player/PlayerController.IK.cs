@@ -82,9 +82,9 @@ public sealed partial class PlayerController
         PlayCarDoor("CarDoorClose");
     }
 
-    // The door's animation controller sits on the level's car.
+    // The level's car plays its own door.
     private static void PlayCarDoor(string state) =>
-        Level.GamePlayManager.instance?._Vehicle?.GetComponentInChildren<Animator>(includeInactive: true)?.Play(state);
+        Level.GamePlayManager.instance?._Vehicle?.PlayCarDoorAnimation(state);
 
     /// <summary>Hands control to the car after a delay.</summary>
     public void StartDriving(float delay) => StartRoutine(WaitToStartDriving(delay));

@@ -54,13 +54,13 @@ public sealed class InputActions
         else _screenHeld &= ~Bit(action);
     }
 
-    internal void BeginFrame(in InputFrame frame, Vector2 stick)
+    internal void BeginFrame(in InputFrame frame, Vector2 stick, bool typing)
     {
         _previous = _held;
         var held = _screenHeld;
         var keys = InputBindings.Keys;
         for (var i = 0; i < keys.Length; i++)
-            if (frame.IsDown(keys[i].Key)) held |= Bit(keys[i].Action);
+            if (frame.IsDown(keys[i].Key) && (!typing || keys[i].Action == InputAction.Pause)) held |= Bit(keys[i].Action);
         if (stick.LengthSquared() > 0.0001f) held |= Bit(InputAction.Move);
         if (frame.Look.LengthSquared() > 0) held |= Bit(InputAction.Look);
         if (frame.PointerDown) held |= Bit(InputAction.Drag);

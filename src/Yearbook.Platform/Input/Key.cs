@@ -92,4 +92,10 @@ public enum Key
 
     /// <summary>End.</summary>
     End,
+
+    /// <summary>Either control key.</summary>
+    LeftControl,
+
+    /// <summary>The V key.</summary>
+    V,
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;

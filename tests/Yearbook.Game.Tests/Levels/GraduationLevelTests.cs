@@ -3,7 +3,6 @@ using Yearbook.Game.Content.Levels.SeniorYear;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
-using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 

@@ -37,7 +37,9 @@ public class PlayerInLevelTests
         layer.AddState("CarDoorOpen", null);
         layer.AddState("CarDoorClose", null);
         door.Controller = c;
-        ctx.Manager._Vehicle = car;
+        var controller = car.AddComponent<Yearbook.Game.Vehicles.MyCarController>();
+        controller.carDoor = door;
+        ctx.Manager._Vehicle = controller;
         return car;
     }
 

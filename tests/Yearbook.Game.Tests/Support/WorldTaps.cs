@@ -1,4 +1,4 @@
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 
 namespace Yearbook.Game.Tests.Support;
 

@@ -16,6 +16,8 @@ public static class SettingsScreenBuilder
     {
         var screen = UiKit.Screen(ctx.Canvas, "SettingsScreen", UiKit.Dim, active: true);
         var script = screen.AddComponent<SettingsScript>();
+        script.switchOnColor = UiKit.Green;
+        script.switchOffColor = UiKit.Grey;
         var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(660, 520), UiKit.Cream, 0.08f);
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(660, 90), UiKit.Blue, 0.2f);
         UiKit.Picture(card, "Icon", MenuIcons.Gear, Anchor.TopLeft, new Vector2(28, 16), new Vector2(58, 58));

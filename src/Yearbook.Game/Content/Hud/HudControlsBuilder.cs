@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
@@ -24,7 +24,8 @@ internal static class HudControlsBuilder
         var wheel = UiKit.Panel(vehicle, "Driving Badge", Anchor.BottomRight, new Vector2(-40, -90), new Vector2(120, 120),
             UiKit.Blue.WithAlpha(0.85f), 1f);
         UiKit.Picture(wheel, "Driving Badge Icon", HudIcons.Wheel(), Anchor.Center, Vector2.Zero, new Vector2(84, 84));
-        var (parking, parkingFill) = HudParts.Bar(vehicle, "Parking Bar", Anchor.Bottom, new Vector2(0, -96),
+        // Under the task line: the bottom strip belongs to the banner.
+        var (parking, parkingFill) = HudParts.Bar(vehicle, "Parking Bar", Anchor.Top, new Vector2(0, 130),
             new Vector2(420, 30), UiKit.Green);
         parkingFill.FillAmount = 0;
         UiKit.Picture(parking, "Parking Icon", HudIcons.Car(), Anchor.Left, new Vector2(-52, 0), new Vector2(46, 46));

@@ -1,6 +1,6 @@
 using System.Collections;
 using Yearbook.Game.Ads;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Game.Player;
 using Yearbook.Game.Story;
@@ -53,6 +53,18 @@ public sealed class LevelApi
     /// <summary>Shows a message on the notification strip.</summary>
     public void Notify(string message) => _hud.ShowNotificationMsg(message);
 
+    /// <summary>
+    /// Switches between walking, the car and the bicycle behind a fade (1 drives, 2 rides, 0 gets out of the car,
+    /// 3 gets off the bicycle); ends when the picture is back.
+    /// </summary>
+    public IEnumerator SwitchControls(int controlsType)
+    {
+        _flow.SwitchControls(controlsType);
+        while (!_hud.IsFadedOut) yield return Wait.NextFrame;
+        while (_hud.IsFadedOut) yield return Wait.NextFrame;
+        yield return Wait.Seconds(0.5f);
+    }
+
     /// <summary>Switches a point on and waits until the player uses it.</summary>
     public IEnumerator Used(InteractionPoint point)
     {
@@ -75,6 +87,17 @@ public sealed class LevelApi
         return ended;
     }
 
+    /// <summary>
+    /// Plays a Custom cut-scene behind a fade (the student steps out of sight meanwhile) and waits until it reaches
+    /// its end events; at its end the cut-scene fades back and gives control back by itself.
+    /// </summary>
+    public IEnumerator CutScene(CutSceneManager cutScene)
+    {
+        var ended = Fired(cutScene.OnEnds);
+        _flow.StartCutScene(cutScene.Object);
+        return ended;
+    }
+
     /// <summary>Waits until a scene event fires (the event is watched from this call on).</summary>
     public IEnumerator Fired(SceneEvent sceneEvent)
     {
@@ -91,6 +114,13 @@ public sealed class LevelApi
     {
         if (Runner == null) throw new InvalidOperationException($"{_entry} has no script to run a side story beside.");
         Runner.StartRoutine(routine);
+    }
+
+    /// <summary>Plays a cut-scene that hands control back when it ends (a Custom one) and waits until it has.</summary>
+    public IEnumerator Play(CutSceneManager cutScene)
+    {
+        _flow.StartCutScene(cutScene.Object);
+        return Until(() => cutScene.HasHandedOver);
     }
 
     /// <summary>Waits until a condition holds.</summary>
@@ -196,6 +226,9 @@ public sealed class LevelApi
 
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();
+
+    /// <summary>Completes the level at once, with no fade of its own: for an ending that is already behind a cut-scene's fade.</summary>
+    public void CompleteNow() => _flow.GameComplete(1);
 
     /// <summary>Ends the level as lost: the level-failed screen.</summary>
     public void Fail() => _flow.GameOver();

@@ -59,6 +59,14 @@ public sealed class LevelBuildContext
         Level.Runner = runner;
     }
 
+    /// <summary>The level's car and the camera that follows it while driving.</summary>
+    public void Vehicle(Game.Vehicles.MyCarController car, SceneObject camera)
+    {
+        Manager._Vehicle = car;
+        Manager._VehicleCamera = camera;
+        camera.SetActive(false);
+    }
+
     /// <summary>The celebration the completion shows (confetti, fireworks); the builder owns its look.</summary>
     public void WinCelebration(SceneObject celebration) => Manager._WinCelebration = celebration;
 

@@ -1,4 +1,5 @@
 using Yearbook.Game.Content.Levels.Freshman;
+using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Game.Content.Levels.SeniorYear;
 using Yearbook.Game.Content.Levels.Sophomore;
 
@@ -23,26 +24,21 @@ public static class StoryLevels
         .Add(TryoutsLevel.Record)
         .Add(HomeworkNightLevel.Record)
         .Add(Sophomore.NewLookLevel.Record)
-        .Add(new(1, 1, "Science Fair", "Design a poster for the science fair that wins the blue ribbon.",
-            "Drop stickers and titles on the poster until it is done."))
+        .Add(ScienceFairLevel.Record)
         .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",
             "Hop on your bike and ride with Zoe to the park gate."))
         .Add(Sophomore.PopQuizLevel.Record)
         .Add(WaterFightLevel.Record)
-        .Add(new(2, 0, "Driving Lessons", "Your first driving lesson. Drive to the marked spot and park the car.",
-            "Drive to the marked spot and hold still until the bar fills."))
-        .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
-            "Read your email, then log in with those details."))
-        .Add(JuniorYear.BirthdaySurpriseLevel.Record)
-        .Add(JuniorYear.DetentionEscapeLevel.Record)
+        .Add(DrivingLessonsLevel.Record)
+        .Add(JobInterviewLevel.Record)
+        .Add(BirthdaySurpriseLevel.Record)
+        .Add(DetentionEscapeLevel.Record)
         .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
             "Buy a dress, drive to the venue and park the car."))
-        .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
-            "Talk to the counselor, then fill in every field of the form."))
+        .Add(CollegeApplicationLevel.Record)
         .Add(FinalGameLevel.Record)
         .Add(SeniorSplashLevel.Record)
-        .Add(new(3, 3, "Finals Week", "Study hard: finish the essay and ace the last quiz before the clock runs out.",
-            "Type the essay, then answer the quiz before time is up."))
+        .Add(FinalsWeekLevel.Record)
         .Add(GraduationLevel.Record);
 
     /// <summary>Level titles of the four story modes, level 0 first (empty where nothing is registered).</summary>

@@ -66,7 +66,12 @@ public static class GameplaySceneBuilder
         root.SetActive(false);
         var record = root.AddComponent<LevelBasedParams>();
         entry.Build!(new LevelBuildContext(entry, root, record, manager, hud, openingSeen));
-        if (GameApp.Autoplay) managerObject.AddComponent<Demo.DemoPlayer>().Entry = entry;
+        if (GameApp.Autoplay)
+        {
+            var demo = managerObject.AddComponent<Demo.DemoPlayer>();
+            demo.Plan = entry.Demo;
+            demo.LevelName = entry.ToString();
+        }
     }
 
     /// <summary>Name of the camera state that looks at the student from the front (level endings).</summary>

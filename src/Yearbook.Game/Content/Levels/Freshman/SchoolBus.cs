@@ -59,15 +59,6 @@ public sealed class SchoolBus : Component
     }
 
     private static void Part(SceneObject bus, string name, Primitive mesh, Vector3 at, Vector3 size, Rgba color,
-        Quaternion? rotation = null, float emission = 0)
-    {
-        var o = new SceneObject(name, bus, at);
-        o.Transform.LocalScale = size;
-        if (rotation.HasValue) o.Transform.LocalRotation = rotation.Value;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Color = color;
-        r.Emission = emission;
-        r.CastsShadow = name == "Body";
-    }
+        Quaternion? rotation = null, float emission = 0) =>
+        SetPieces.MovingPart(bus, name, mesh, at, size, color, rotation, emission, castsShadow: name == "Body");
 }

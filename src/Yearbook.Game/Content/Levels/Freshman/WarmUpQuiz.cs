@@ -20,9 +20,12 @@ public static class WarmUpQuiz
     ];
 
     /// <summary>The answer to a question's text, as the option buttons write it; null for a text that is not a question.</summary>
-    public static string? AnswerOf(string question)
+    public static string? AnswerOf(string question) => AnswerOf(Questions, question);
+
+    /// <summary>The answer to a question's text among some questions, as the option buttons write it; null if none.</summary>
+    public static string? AnswerOf((string Text, int Answer, int[] Options)[] questions, string question)
     {
-        foreach (var q in Questions)
+        foreach (var q in questions)
             if (q.Text == question) return q.Answer.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return null;
     }
@@ -32,12 +35,16 @@ public static class WarmUpQuiz
     private static readonly Rgba Frame = new(150, 104, 64);
 
     /// <summary>Builds the quiz on the level root, with its screen (hidden until the student sits down).</summary>
-    public static Quiz Build(SceneObject levelRoot)
+    public static Quiz Build(SceneObject levelRoot) => Build(levelRoot, "Warm-up Quiz", Questions, "All right! Full marks!");
+
+    /// <summary>Builds a chalkboard quiz with its own title, questions and end line on the level root, hidden.</summary>
+    public static Quiz Build(SceneObject levelRoot, string title, (string Text, int Answer, int[] Options)[] questions,
+        string doneLine)
     {
         var canvas = UiKit.Canvas("Quiz Canvas", sortOrder: 5, parent: levelRoot);
         var board = UiKit.Panel(canvas, "Quiz Board", Anchor.Center, new Vector2(0, -10), new Vector2(860, 520), Frame, 0.06f);
         var slate = UiKit.Panel(board, "Slate", Anchor.Stretch, new Vector2(16, 16), Vector2.Zero, Chalkboard, 0.04f);
-        UiKit.Text(slate, "Quiz Title", "Warm-up Quiz", 30, UiKit.Gold, Anchor.Top, new Vector2(0, 22), new Vector2(600, 40), bold: true);
+        UiKit.Text(slate, "Quiz Title", title, 30, UiKit.Gold, Anchor.Top, new Vector2(0, 22), new Vector2(600, 40), bold: true);
         var question = UiKit.Text(slate, "Quiz Question", string.Empty, 32, Chalk, Anchor.Top, new Vector2(0, 90),
             new Vector2(720, 150));
         var buttons = new SceneObject[3];
@@ -59,14 +66,14 @@ public static class WarmUpQuiz
         note.SetActive(false);
 
         var end = UiKit.Panel(canvas, "Quiz Done", Anchor.Center, Vector2.Zero, new Vector2(520, 240), UiKit.Green, 0.15f);
-        UiKit.Text(end, "Quiz Done Text", "All right! Full marks!", 36, UiKit.Cream, Anchor.Top, new Vector2(0, 50),
+        UiKit.Text(end, "Quiz Done Text", doneLine, 36, UiKit.Cream, Anchor.Top, new Vector2(0, 50),
             new Vector2(480, 60), bold: true);
         UiKit.Text(end, "Quiz Done Reward", "+2 trophies", 30, UiKit.Gold, Anchor.Top, new Vector2(0, 130), new Vector2(480, 50),
             bold: true);
         end.SetActive(false);
 
         var buzzer = levelRoot.AddComponent<AudioSource>();
-        buzzer.Clip = SoundEffects.Buzzer();
+        buzzer.Clip = SoundEffects.WrongAnswer();
         buzzer.Volume = 0.7f;
 
         quiz.quizType = Quiz.QuizType.TwoDimentional;
@@ -76,7 +83,7 @@ public static class WarmUpQuiz
         quiz.quizEndPopUp = end;
         quiz.quizCanvas = canvas;
         quiz.wrongAnswerBuzzer = buzzer;
-        quiz.questions = Array.ConvertAll(Questions, q => new Quiz.Question
+        quiz.questions = Array.ConvertAll(questions, q => new Quiz.Question
         {
             questionString = q.Text, answer = q.Answer, options = q.Options,
         });

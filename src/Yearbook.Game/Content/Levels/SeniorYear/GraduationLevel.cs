@@ -3,7 +3,7 @@ using System.Numerics;
 using Yearbook.Game.Animation;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Effects;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
 using Yearbook.Game.Player;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Yearbook.Game.Activities.Quiz;
 using Yearbook.Game.Content.Audio;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Platform;
@@ -100,7 +100,7 @@ public static class PopQuizBoard
         }
 
         var buzzer = levelRoot.AddComponent<AudioSource>();
-        buzzer.Clip = SoundEffects.Buzzer();
+        buzzer.Clip = SoundEffects.WrongAnswer();
         buzzer.Volume = 0.7f;
 
         quiz.quizType = Quiz.QuizType.ThreeDimentional;

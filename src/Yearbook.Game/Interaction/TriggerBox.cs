@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yearbook.Platform;
 
-namespace Yearbook.Game.Content.Interaction;
+namespace Yearbook.Game.Interaction;
 
 /// <summary>The volume under every interaction point and walk-in zone: a trigger box standing on the ground.</summary>
 internal static class TriggerBox

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yearbook.Platform;
 
-namespace Yearbook.Game.Content.Interaction;
+namespace Yearbook.Game.Interaction;
 
 /// <summary>
 /// A volume that runs its calls when the player walks into it (doorways, the bus stop), with a marker over it

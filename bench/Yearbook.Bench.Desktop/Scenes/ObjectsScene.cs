@@ -8,7 +8,7 @@ namespace Yearbook.Bench.Desktop;
 /// The measured scene: a ground, 300 lit objects of every primitive on a grid (turning, or static set
 /// pieces) and 10 animated characters of the game, seen by a camera from above the front edge.
 /// </summary>
-public static class BenchScene
+public static class ObjectsScene
 {
     /// <summary>Number of lit objects.</summary>
     public const int Objects = 300;
@@ -16,17 +16,8 @@ public static class BenchScene
     /// <summary>Number of characters.</summary>
     public const int Characters = 10;
 
-    /// <summary>A host with the scene loaded and stepped once.</summary>
-    public static GameHost Host(bool staticObjects)
-    {
-        var host = new GameHost(1f / 60f, 1);
-        host.Scenes.Register(0, "bench", _ => Build(staticObjects));
-        host.Scenes.LoadNow(0);
-        host.Step();
-        return host;
-    }
-
-    private static void Build(bool staticObjects)
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(bool staticObjects)
     {
         var camera = new SceneObject("Camera");
         camera.Transform.Position = new Vector3(0, 9, -14);

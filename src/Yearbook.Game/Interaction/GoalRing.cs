@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yearbook.Platform;
 
-namespace Yearbook.Game.Content.Interaction;
+namespace Yearbook.Game.Interaction;
 
 /// <summary>A yellow ring lying on the ground around a goal, breathing slowly so it catches the eye.</summary>
 public sealed class GoalRing : Component

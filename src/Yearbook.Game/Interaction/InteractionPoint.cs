@@ -3,7 +3,7 @@ using Yearbook.Game.Frontend;
 using Yearbook.Game.Player;
 using Yearbook.Platform;
 
-namespace Yearbook.Game.Content.Interaction;
+namespace Yearbook.Game.Interaction;
 
 /// <summary>
 /// A place where the player does the next thing: a trigger volume on its object, a marker floating over it,

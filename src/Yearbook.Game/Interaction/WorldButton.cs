@@ -2,7 +2,7 @@ using System.Numerics;
 using Yearbook.Game.Frontend;
 using Yearbook.Platform;
 
-namespace Yearbook.Game.Content.Interaction;
+namespace Yearbook.Game.Interaction;
 
 /// <summary>
 /// A button standing in the 3D scene: a click or tap on it (where no screen widget takes the pointer) presses it,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Yearbook.Platform;
 
-namespace Yearbook.Game.Content.Interaction;
+namespace Yearbook.Game.Interaction;
 
 /// <summary>
 /// A bright arrow that bobs and spins over the next thing to do, with a glowing ring on the ground around the spot,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 
-namespace Yearbook.Game.Content.Interaction;
+namespace Yearbook.Game.Interaction;
 
 /// <summary>
 /// Keeps the next goal findable while playing: an arrow at the screen's edge points to the yellow marker when it
@@ -115,12 +115,17 @@ public sealed class GoalGuide : Component
         var flow = GamePlayManager.instance;
         var root = flow?._CurrentLevel?.Object;
         var player = flow?._CurrentPlayer;
-        if (flow is not { Flow: LevelFlowState.Playing } || root == null || player == null || !player.Object.ActiveInHierarchy)
+        if (flow is not { Flow: LevelFlowState.Playing } || root == null || player == null)
         {
             Hide();
             return;
         }
-        var marker = InteractionMarker.Nearest(root, player.Transform.Position, _markers);
+        // At the wheel or on the bike the player is hidden: the way is measured from what she rides.
+        var from = player.Object.ActiveInHierarchy ? player.Transform.Position
+            : flow._Vehicle is { Object.ActiveInHierarchy: true } car ? car.Transform.Position
+            : flow._Bicycle is { ActiveInHierarchy: true } bike ? bike.Transform.Position
+            : player.Transform.Position;
+        var marker = InteractionMarker.Nearest(root, from, _markers);
         ShowPrompt(marker?.Object.Parent?.GetComponent<InteractionPoint>());
         PointTo(marker);
     }

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Yearbook.Game.Interaction;
+using Yearbook.Game.Level;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Demo;
+
+/// <summary>
+/// Demo plans for the car. They look at what the player sees from behind the wheel: where the car
+/// is and which way it points, the yellow marker over the goal and the way its bay is lined, and the parking bar;
+/// they drive through the stick (forward, back, sideways to steer) and the brake.
+/// </summary>
+public static class DrivingPlans
+{
+    /// <summary>Name of the on-screen driving controls (shown while the player drives or rides).</summary>
+    public const string ControlsScreen = "Vehicle Controls";
+
+    /// <summary>Name of the parking bar's fill.</summary>
+    public const string ParkingFill = "Parking Bar Fill";
+
+    /// <summary>
+    /// Drives to the marked bay: first to a point a few metres in front of it, lined up with its lines, then
+    /// slowly in; once the parking bar starts filling it brakes to a stop and waits for the bar.
+    /// </summary>
+    public static DemoPlan Park(float lineUpDistance = 6f) => Drive(lineUpDistance, holdForTheBar: true);
+
+    private static DemoPlan Drive(float lineUpDistance, bool holdForTheBar)
+    {
+        var markers = new List<InteractionMarker>();
+        var last = Vector3.Zero;
+        var haveLast = false;
+        Transform? lastGoal = null;
+        var linedUp = false;
+        return new DemoPlan(_ =>
+        {
+            var flow = GamePlayManager.instance;
+            var root = flow?._CurrentLevel?.Object;
+            var vehicle = flow?.Controls.Current switch
+            {
+                ControlMode.Driving => flow._Vehicle?.Transform,
+                _ => null,
+            };
+            if (!DemoView.IsVisible(ControlsScreen) || vehicle == null || root == null)
+            {
+                DemoView.Release(InputAction.Brake);
+                haveLast = false;
+                return false;
+            }
+            var at = vehicle.Position;
+            var speed = haveLast ? Flat(at - last).Length() / MathF.Max(Engine.Time.DeltaTime, 1e-4f) : 0f;
+            last = at;
+            haveLast = true;
+
+            var marker = InteractionMarker.Nearest(root, at, markers);
+            var goal = marker?.Object.Parent?.Transform;
+            // In the bay and over the ring's middle: stop there.
+            if (holdForTheBar && DemoView.Find<Image>(ParkingFill) is { FillAmount: > 0 }
+                && (goal == null || Flat(goal.Position - at).Length() < 0.6f))
+            {
+                // In the bay: stop and stay stopped (braking at a standstill would start reversing).
+                if (speed > 0.05f) DemoView.Hold(InputAction.Brake);
+                else DemoView.Release(InputAction.Brake);
+                return true;
+            }
+            DemoView.Release(InputAction.Brake);
+
+            if (goal == null) return true;
+            if (goal != lastGoal)
+            {
+                lastGoal = goal;
+                linedUp = lineUpDistance <= 0;
+            }
+            var lineUp = goal.Position - Flat(goal.Forward) * lineUpDistance;
+            if (!linedUp && Flat(lineUp - at).Length() < 1.6f) linedUp = true;
+            var to = Flat((linedUp ? goal.Position : lineUp) - at);
+            var distance = to.Length();
+            var forward = Flat(vehicle.Forward);
+            var right = new Vector3(forward.Z, 0, -forward.X);
+            var angle = MathF.Atan2(Vector3.Dot(to, right), Vector3.Dot(to, forward));
+            var steer = Math.Clamp(angle / (25f * MathUtil.Deg2Rad), -1f, 1f);
+            // Slow on the way into the bay and while turning hard.
+            var wanted = linedUp && lineUpDistance > 0 ? Math.Clamp(distance * 0.7f, 1.2f, 3f) : Math.Clamp(distance * 0.8f, 2f, 6f);
+            if (MathF.Abs(angle) > 0.8f) wanted = MathF.Min(wanted, 2.5f);
+            var throttle = speed < wanted ? 0.7f : speed > wanted + 1f ? -0.6f : 0f;
+            DemoView.Stick(new Vector2(steer, throttle));
+            return true;
+        });
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        return v;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using System.Text.Json;
+using Yearbook.Game.Level;
+using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Tests.Levels;
+
+public sealed class DrivingLessonsLevelTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-driving-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void Mia_drives_into_the_yellow_bay_holds_still_gets_out_and_hears_the_verdict()
+    {
+        using (var game = TestGame.WithDataFolder(_dataFolder))
+        {
+            game.Prefs.SetInt("StartingCutScene", 1);
+            game.Prefs.SetInt("currentMode", 2);
+            game.Prefs.SetInt("currentLevel", 0);
+            game.Prefs.SetInt("mode2_UnlockLevel", 1);
+            game.Load(GameApp.GameplayScene);
+            game.UntilPlaying();
+            game.Frame();
+            var manager = GamePlayManager.instance!;
+            var car = manager._Vehicle!;
+            Assert.Equal(ControlMode.Driving, manager.Controls.Current);
+            Assert.Equal(ControlsType.VehicleControls, manager.currentControlsType);
+            Assert.True(game.IsVisible("Vehicle Controls"));
+            Assert.False(manager._CurrentPlayer!.Object.ActiveSelf);
+            Assert.True(car.carAudio!.EngineOn);
+            Assert.Contains("yellow", game.Text("Current Task Text"));
+
+            var bay = manager._CurrentLevel!.Object.FindDeep("Lesson Bay")!.Transform;
+            var start = car.Transform.Position;
+            // Into the lot's fence first: the car stops there and does not leave the lot.
+            game.Host.Input.SetKey(Key.S, true);
+            game.Seconds(6);
+            game.Host.Input.SetKey(Key.S, false);
+            Assert.InRange(car.Transform.Position.Z, -15f + 2f, start.Z);
+
+            game.DriveTo(bay.Position - bay.Forward * 6f, within: 1.2f);
+            game.DriveTo(bay.Position, within: 0.35f, slowTo: 1.2f);
+            game.Until(() => !bay.Object.ActiveSelf, "the parking bar to fill", 10);
+            Assert.False(car.carUserControl!.AllowDrive);
+
+            game.Until(() => manager.Controls.Current == ControlMode.Walking, "Mia to get out", 10);
+            var mia = manager._CurrentPlayer!;
+            Assert.True(mia.Object.ActiveSelf);
+            Assert.True(Vector3.Distance(mia.Transform.Position, car.playerGetOutPos!.Position) < 0.3f);
+            Assert.True(car.rb!.IsKinematic);
+            Assert.False(car.carAudio.EngineOn);
+
+            game.WalkTo(manager._CurrentLevel.Object.FindDeep("Meet Ms Rivera")!.Transform.Position, within: 0.3f);
+            game.Until(() => game.IsVisible("Skip Button"), "Ms Rivera's verdict");
+            game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 60);
+        }
+
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        Assert.Equal(2, prefs.GetProperty("mode2_UnlockLevel").GetInt32());
+        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
+                                     e.GetProperty("name").GetString() == "Mode JuniorYear Level 1" &&
+                                     e.GetProperty("status").GetString() == "Complete");
+    }
+}
