@@ -56,6 +56,7 @@ if (which != "renderer")
     cases.Add(new($"fight ring: 2 fighters, {FightRingScene.Spectators} spectators, ring and gym", () => BenchHosts.Of(FightRingScene.Build), 3, true, true));
     cases.Add(new($"street: a car, 2 bicycles with riders, {StreetScene.Walkers} walkers, {StreetScene.SetPieceCount} set pieces",
         () => BenchHosts.Of(StreetScene.Build), 3, true, true));
+    cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
     cases.Add(new("story level \"Find Your Class\", student walking", () => BenchHosts.Story(1) ?? throw new InvalidOperationException("play did not start"),
         3, true, false));
 }

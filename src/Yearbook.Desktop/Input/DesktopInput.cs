@@ -23,7 +23,7 @@ public sealed class DesktopInput
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.LeftShift),
-        (KeyboardKey.E, Key.E), (KeyboardKey.F, Key.F), (KeyboardKey.Q, Key.Q), (KeyboardKey.R, Key.R),
+        (KeyboardKey.E, Key.E), (KeyboardKey.F, Key.F), (KeyboardKey.Q, Key.Q), (KeyboardKey.R, Key.R), (KeyboardKey.X, Key.X),
         (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.P, Key.P),
         (KeyboardKey.One, Key.One), (KeyboardKey.Two, Key.Two), (KeyboardKey.Three, Key.Three),
         (KeyboardKey.Four, Key.Four), (KeyboardKey.Five, Key.Five),
@@ -70,7 +70,9 @@ public sealed class DesktopInput
         {
             f.SetKey(Key.Enter, true);
             f.SetKey(Key.E, true);
+            f.SetKey(Key.GamepadA, true);
         }
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft)) f.SetKey(Key.X, true);
         // The right trigger sprays the water gun (the shoot action's key).
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightTrigger2)) f.SetKey(Key.F, true);
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) f.SetKey(Key.Escape, true);

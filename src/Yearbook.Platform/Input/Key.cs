@@ -98,4 +98,10 @@ public enum Key
 
     /// <summary>The V key.</summary>
     V,
+
+    /// <summary>The X key (also the gamepad's X button).</summary>
+    X,
+
+    /// <summary>The gamepad's A button (which also presses E and Enter).</summary>
+    GamepadA,
 }

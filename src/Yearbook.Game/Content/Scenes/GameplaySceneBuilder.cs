@@ -87,6 +87,7 @@ public static class GameplaySceneBuilder
         cameraObject.Transform.LocalPosition = new Vector3(0, 2.2f, -5);
         cameraObject.AddComponent<GraphicsSettings>();
         var follow = cameraObject.AddComponent<ThirdPersonCamera>();
+        cameraObject.AddComponent<CameraLookSettings>();
         var front = follow.AddState(FrontViewState);
         front.FollowTargetYaw = true;
         front.YawOffset = 180;
