@@ -24,6 +24,9 @@ public static class DrivingPlans
     /// </summary>
     public static DemoPlan Park(float lineUpDistance = 6f) => Drive(lineUpDistance, holdForTheBar: true);
 
+    /// <summary>Rides the bicycle to the marker: pedals, and steers towards it with the stick.</summary>
+    public static DemoPlan Ride() => Drive(0, holdForTheBar: false);
+
     private static DemoPlan Drive(float lineUpDistance, bool holdForTheBar)
     {
         var markers = new List<InteractionMarker>();
@@ -38,11 +41,13 @@ public static class DrivingPlans
             var vehicle = flow?.Controls.Current switch
             {
                 ControlMode.Driving => flow._Vehicle?.Transform,
+                ControlMode.Riding => flow._Bicycle?.Transform,
                 _ => null,
             };
             if (!DemoView.IsVisible(ControlsScreen) || vehicle == null || root == null)
             {
                 DemoView.Release(InputAction.Brake);
+                DemoView.Release(InputAction.Pedal);
                 haveLast = false;
                 return false;
             }
@@ -64,7 +69,11 @@ public static class DrivingPlans
             }
             DemoView.Release(InputAction.Brake);
 
-            if (goal == null) return true;
+            if (goal == null)
+            {
+                DemoView.Release(InputAction.Pedal);
+                return true;
+            }
             if (goal != lastGoal)
             {
                 lastGoal = goal;
@@ -82,6 +91,13 @@ public static class DrivingPlans
             var wanted = linedUp && lineUpDistance > 0 ? Math.Clamp(distance * 0.7f, 1.2f, 3f) : Math.Clamp(distance * 0.8f, 2f, 6f);
             if (MathF.Abs(angle) > 0.8f) wanted = MathF.Min(wanted, 2.5f);
             var throttle = speed < wanted ? 0.7f : speed > wanted + 1f ? -0.6f : 0f;
+            if (flow!.Controls.Current == ControlMode.Riding)
+            {
+                // On the bicycle the legs do the work: the pedal action, and the stick only to steer or brake.
+                if (throttle > 0) DemoView.Hold(InputAction.Pedal);
+                else DemoView.Release(InputAction.Pedal);
+                if (throttle > 0) throttle = 0;
+            }
             DemoView.Stick(new Vector2(steer, throttle));
             return true;
         });

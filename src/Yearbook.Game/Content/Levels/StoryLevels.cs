@@ -25,8 +25,7 @@ public static class StoryLevels
         .Add(HomeworkNightLevel.Record)
         .Add(Sophomore.NewLookLevel.Record)
         .Add(ScienceFairLevel.Record)
-        .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",
-            "Hop on your bike and ride with Zoe to the park gate."))
+        .Add(RideToTheParkLevel.Record)
         .Add(new(1, 3, "Pop Quiz", "Surprise quiz! Answer the questions on the board before time is up.",
             "Pick the right answers on the board before the clock ends."))
         .Add(WaterFightLevel.Record)
