@@ -35,8 +35,7 @@ public static class StoryLevels
         .Add(JuniorYear.BirthdaySurpriseLevel.Record)
         .Add(new(2, 3, "Detention Escape", "Sneak out of detention without the hall monitor seeing you.",
             "Stay out of the monitor's sight and reach the exit."))
-        .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
-            "Buy a dress, drive to the venue and park the car."))
+        .Add(PromNightLevel.Record)
         .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
             "Talk to the counselor, then fill in every field of the form."))
         .Add(FinalGameLevel.Record)
