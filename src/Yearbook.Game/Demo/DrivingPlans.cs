@@ -32,6 +32,8 @@ public static class DrivingPlans
         var markers = new List<InteractionMarker>();
         var last = Vector3.Zero;
         var haveLast = false;
+        var speed = 0f;
+        var sinceMoved = 0f;
         Transform? lastGoal = null;
         var linedUp = false;
         return new DemoPlan(_ =>
@@ -52,8 +54,21 @@ public static class DrivingPlans
                 return false;
             }
             var at = vehicle.Position;
-            var speed = haveLast ? Flat(at - last).Length() / MathF.Max(Engine.Time.DeltaTime, 1e-4f) : 0f;
-            last = at;
+            // Frames can come faster than the physics moves the car: the speed is what it covered since it last moved.
+            sinceMoved += Engine.Time.DeltaTime;
+            var moved = haveLast ? Flat(at - last).Length() : 0f;
+            if (!haveLast)
+            {
+                speed = 0;
+                sinceMoved = 0;
+            }
+            else if (moved > 1e-5f)
+            {
+                speed = moved / MathF.Max(sinceMoved, 1e-4f);
+                sinceMoved = 0;
+            }
+            else if (sinceMoved > 0.1f) speed = 0;
+            if (!haveLast || moved > 1e-5f) last = at;
             haveLast = true;
 
             var marker = InteractionMarker.Nearest(root, at, markers);

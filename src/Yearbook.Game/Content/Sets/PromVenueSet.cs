@@ -71,7 +71,7 @@ public static class PromVenueSet
         {
             // The yellow bay and the one on its driver's side stay free.
             if (k is 0 or 1) continue;
-            CarFactory.Parked(venue, "Parked Car", new Vector3(k * bayWidth + (k % 3) * 0.1f, 0, bayZ + 0.2f), (k & 1) * 180f + k,
+            CarFactory.Parked(venue, "Parked Car", offset + new Vector3(k * bayWidth + (k % 3) * 0.1f, 0, bayZ + 0.2f), (k & 1) * 180f + k,
                 ParkedColours[(k + 5) % ParkedColours.Length]);
         }
         var bay = new Vector3(bayWidth, 0, bayZ);
