@@ -6,8 +6,12 @@ using Yearbook.Platform;
 namespace Yearbook.Bench.Desktop;
 
 /// <summary>
-/// The yardstick: raylib alone drawing the same meshes (the same vertex counts) of the same scene, one
-/// DrawMesh call per object with a per-vertex lit shader, objects turning, no game running.
+/// The yardstick: what a hand-written raylib program would do to show the same frame. It draws every piece of
+/// the scene with its own DrawMesh call, where the game left it this frame (so characters are in their
+/// animated poses), culled by the view, with a shader of the same terms as the engine's (sun, sky light,
+/// occlusion, fog, emission, grading), the same sky and the same blob shadows, at the quality level's
+/// resolution, distance and number of shadows; moving pieces seen small get the same coarse meshes as in the
+/// engine. It knows its pieces from the start and never looks for them.
 /// </summary>
 public sealed unsafe class BareRaylib : IDisposable
 {
@@ -16,61 +20,221 @@ public sealed unsafe class BareRaylib : IDisposable
         in vec3 vertexPosition; in vec3 vertexNormal;
         uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
         uniform vec4 colDiffuse;
-        out vec4 fragColor;
+        uniform vec3 sunDir; uniform vec3 sunColor; uniform vec3 ambient; uniform vec3 camPos;
+        uniform vec2 fogRange; uniform float aoStrength; uniform float emission;
+        out vec4 fragColor; out float fogAmount;
         void main() {
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            float sun = max(dot(n, normalize(vec3(0.4, 1.0, -0.3))), 0.0);
-            fragColor = vec4(colDiffuse.rgb * (0.45 + 0.6 * sun), 1.0);
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            float sun = max(dot(n, -sunDir), 0.0);
+            float hemi = 0.78 + 0.22 * n.y;
+            float occlusion = 1.0 - aoStrength * (0.5 - 0.5 * n.y);
+            vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
+            float e = clamp(emission, 0.0, 1.0);
+            fragColor = vec4(colDiffuse.rgb * mix(light, vec3(1.0), e), colDiffuse.a);
+            fogAmount = clamp((distance(world, camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - e * 0.5);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string Fragment = """
         #version 330
+        in vec4 fragColor; in float fogAmount;
+        uniform vec3 fogColor; uniform float grade;
+        out vec4 finalColor;
+        void main() {
+            vec3 rgb = mix(fragColor.rgb, fogColor, fogAmount);
+            if (grade > 0.5) {
+                rgb = clamp(pow(rgb, vec3(0.96, 1.0, 1.06)) * vec3(1.05, 1.0, 0.94), 0.0, 1.0);
+                rgb = mix(rgb, rgb * rgb * (3.0 - 2.0 * rgb), 0.25);
+            }
+            finalColor = vec4(rgb, fragColor.a);
+        }
+        """;
+
+    private const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition; in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main() { fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string SkyFragment = """
+        #version 330
         in vec4 fragColor; out vec4 finalColor;
         void main() { finalColor = fragColor; }
         """;
 
     private readonly Mesh[] _meshes = new Mesh[7];
+    private readonly Mesh[] _coarse = new Mesh[7];
     private readonly Material _material;
-    private readonly List<(Primitive Mesh, Matrix4x4 World, Color Color, float Speed)> _objects = new();
-    private readonly ViewCamera _view;
+    private readonly Shader _sky;
+    private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _grade, _emission;
+    private readonly MeshRenderer[] _pieces;
+    private readonly BlobShadows _shadows = new();
+    private readonly List<(float Distance, MeshRenderer Renderer)> _casters = new();
+    private readonly List<(float Distance, MeshRenderer Renderer)> _seeThrough = new();
+    private readonly GameHost _host;
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
-    /// <summary>Takes the meshes and the objects' places from the engine's scene.</summary>
+    /// <summary>Takes the meshes, and the pieces of the host's scene once.</summary>
     public BareRaylib(PrimitiveMeshes meshes, GameHost host)
     {
-        foreach (var p in Enum.GetValues<Primitive>()) _meshes[(int)p] = Upload(meshes[p]);
+        _host = host;
+        foreach (var p in Enum.GetValues<Primitive>())
+        {
+            _meshes[(int)p] = Upload(meshes[p]);
+            _coarse[(int)p] = Upload(meshes.Coarse(p));
+        }
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        _material.Shader = shader;
+        _sunDir = Raylib.GetShaderLocation(shader, "sunDir");
+        _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        _ambient = Raylib.GetShaderLocation(shader, "ambient");
+        _camPos = Raylib.GetShaderLocation(shader, "camPos");
+        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        _ao = Raylib.GetShaderLocation(shader, "aoStrength");
+        _grade = Raylib.GetShaderLocation(shader, "grade");
+        _emission = Raylib.GetShaderLocation(shader, "emission");
+        _sky = Raylib.LoadShaderFromMemory(SkyVertex, SkyFragment);
+        var pieces = new List<MeshRenderer>();
         foreach (var root in host.Scenes.Active.Roots)
             foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
             {
-                var spin = r.GetComponent<Spin>();
-                _objects.Add((r.Mesh, r.Transform.LocalToWorld, new Color(r.Color.R, r.Color.G, r.Color.B, r.Color.A), spin?.Speed ?? 0));
+                if (!r.Enabled || !r.Object.ActiveInHierarchy || r.Texture != null) continue;
+                pieces.Add(r);
+                if (r.IsStatic)
+                {
+                    var (min, max) = StaticGeometry.Bounds(r.Transform.LocalToWorld, r.Mesh);
+                    _shadows.AddGround(min, max);
+                }
             }
-        var cam = Camera.Main!;
-        _view = ViewCamera.Create(cam.Transform.Position, cam.Transform.Rotation, cam.FieldOfView, cam.NearClip, cam.FarClip,
-            Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _pieces = pieces.ToArray();
     }
 
-    /// <summary>Draw calls a frame.</summary>
-    public int DrawCalls => _objects.Count;
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
 
-    /// <summary>Draws one frame at a time in seconds.</summary>
-    public void Frame(float time)
+    /// <summary>Draws the host's scene as it stands, between BeginDrawing and EndDrawing (the caller's).</summary>
+    public void Frame()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(150, 190, 230, 255));
-        _view.Begin();
-        foreach (var (mesh, world, color, speed) in _objects)
+        var quality = QualityProfile.For(_host.Quality.Level);
+        var grade = quality.ColorGrading(_host.Quality);
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var offScreen = quality.RenderScale < 0.99f;
+        var w = offScreen ? Math.Max(1, (int)(width * quality.RenderScale)) : width;
+        var h = offScreen ? Math.Max(1, (int)(height * quality.RenderScale)) : height;
+        DrawCalls = 0;
+        if (offScreen)
         {
-            var m = speed != 0 ? Matrix4x4.CreateRotationY(speed * time * MathF.PI / 180) * world : world;
-            _material.Maps[0].Color = color;
-            Raylib.DrawMesh(_meshes[(int)mesh], _material, Matrix4x4.Transpose(m));
+            if (!_hasTarget || _target.Texture.Width != w || _target.Texture.Height != h)
+            {
+                if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+                _target = Raylib.LoadRenderTexture(w, h);
+                Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+                _hasTarget = true;
+            }
+            Raylib.BeginTextureMode(_target);
+            Raylib.ClearBackground(Color.Black);
+        }
+        var render = _host.Scenes.Active.Render;
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(_sky);
+        var top = grade ? LitShader.Grade(render.SkyTop) : render.SkyTop;
+        var horizon = grade ? LitShader.Grade(render.SkyHorizon) : render.SkyHorizon;
+        Raylib.DrawRectangleGradientV(0, 0, w, h, StaticGeometry.ToColor(top with { A = 255 }), StaticGeometry.ToColor(horizon with { A = 255 }));
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+
+        var camera = Camera.Main!;
+        var far = camera.FarClip * quality.DistanceScale;
+        var view = ViewCamera.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.NearClip, far, w, h);
+        var fogEnd = MathF.Min(render.FogEnd * quality.DistanceScale, far);
+        var fogStart = MathF.Min(render.FogStart * quality.DistanceScale, fogEnd * 0.95f);
+        view.Begin();
+        SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(_host.Quality) ? 0.45f : 0f, grade);
+        _casters.Clear();
+        _seeThrough.Clear();
+        var farSquared = far * far;
+        foreach (var r in _pieces)
+        {
+            var world = r.Transform.LocalToWorld;
+            if (r.CastsShadow)
+            {
+                var d = Vector3.DistanceSquared(world.Translation, view.Position);
+                if (d <= farSquared) _casters.Add((d, r));
+            }
+            var (min, max) = StaticGeometry.Bounds(world, r.Mesh);
+            if (!view.SeesSphere((min + max) * 0.5f, (max - min).Length() * 0.5f)) continue;
+            if (r.Color.A < 255)
+            {
+                _seeThrough.Add((Vector3.DistanceSquared(world.Translation, view.Position), r));
+                continue;
+            }
+            Draw(r, world, view);
+        }
+        if (quality.MaxShadows > 0 && _casters.Count > 0)
+        {
+            _casters.Sort(NearFirst);
+            _shadows.Clear();
+            var n = Math.Min(_casters.Count, quality.MaxShadows);
+            for (var i = 0; i < n; i++)
+            {
+                var caster = _casters[i].Renderer;
+                var (min, max) = StaticGeometry.Bounds(caster.Transform.LocalToWorld, caster.Mesh);
+                _shadows.Add(min, max);
+            }
+            _shadows.Draw(quality.ContactShadows);
+            DrawCalls++;
+        }
+        if (_seeThrough.Count > 0)
+        {
+            _seeThrough.Sort(FarFirst);
+            Rlgl.DisableDepthMask();
+            foreach (var (_, r) in _seeThrough) Draw(r, r.Transform.LocalToWorld, view);
+            Rlgl.EnableDepthMask();
         }
         ViewCamera.End();
-        Raylib.EndDrawing();
+        if (offScreen)
+        {
+            Raylib.EndTextureMode();
+            var t = _target.Texture;
+            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        }
     }
+
+    private void Draw(MeshRenderer r, in Matrix4x4 world, in ViewCamera view)
+    {
+        var coarse = !r.IsStatic && r.Color.A == 255 && PrimitiveMeshes.SeenSmall(world, view);
+        var c = r.Color;
+        _material.Maps[0].Color = new Color(c.R, c.G, c.B, c.A);
+        Raylib.SetShaderValue(_material.Shader, _emission, r.Emission, ShaderUniformDataType.Float);
+        Raylib.DrawMesh((coarse ? _coarse : _meshes)[(int)r.Mesh], _material, Matrix4x4.Transpose(world));
+        DrawCalls++;
+    }
+
+    private void SetFrame(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ao, bool grade)
+    {
+        var s = _material.Shader;
+        var sun = render.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(render.SunDirection) : -Vector3.UnitY;
+        Raylib.SetShaderValue(s, _sunDir, sun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, _sunColor, Rgb(render.SunColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, _ambient, Rgb(render.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, _fogColor, Rgb(render.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, _camPos, cameraPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(s, _ao, ao, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, _grade, grade ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    private static Vector3 Rgb(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
     private static Mesh Upload(MeshData data)
     {
@@ -93,6 +257,9 @@ public sealed unsafe class BareRaylib : IDisposable
     public void Dispose()
     {
         foreach (var m in _meshes) Raylib.UnloadMesh(m);
+        foreach (var m in _coarse) Raylib.UnloadMesh(m);
         Raylib.UnloadShader(_material.Shader);
+        Raylib.UnloadShader(_sky);
+        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
     }
 }

@@ -1,15 +1,25 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Yearbook.Bench.Desktop;
 using Yearbook.Desktop.App;
 using Yearbook.Desktop.Native;
+using Yearbook.Platform;
 
-// Frames per second at 1280x720 (software OpenGL under Xvfb here): the engine running and drawing 300 lit objects
-// and 10 animated characters, beside raylib alone drawing the same meshes. Runs are interleaved and repeated, and
-// the median is shown, because a shared machine's load moves single runs by a fifth.
-// Usage: Yearbook.Bench.Desktop [frames per run] [repeats]
+// Frames per second at 1280x720 (software OpenGL under Xvfb here). Renderer table: the engine beside a fair bare
+// raylib program drawing the same scene (300 lit objects and 10 animated characters), at every quality level.
+// Scale table: a fight ring, a street and the largest story level. Each engine run is paired with its bare run
+// and the two alternate, repeated, so both see the same load; medians are shown. Bytes are counted on every
+// thread. "allocations" instead runs the menu and both story levels and says what types their frames allocate.
+// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|all|allocations]
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
 var repeats = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 3;
+var which = args.Length > 2 ? args[2] : "all";
+if (which is not ("renderer" or "scale" or "all" or "allocations"))
+{
+    Console.Error.WriteLine($"unknown table '{which}': renderer, scale, all or allocations");
+    return 2;
+}
 var problem = X11Display.Problem();
 if (problem != null)
 {
@@ -20,58 +30,88 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(1280, 720, "Yearbook desktop benchmark");
 Raylib.SetTargetFPS(0);
 var painter = new FramePainter(Path.Combine(AppContext.BaseDirectory, "assets"));
-Console.WriteLine($"{frames} frames a run, {repeats} runs each, at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: " +
-                  $"{BenchScene.Objects} objects + {BenchScene.Characters} characters");
+Console.WriteLine($"{frames} frames a run, {repeats} runs each, at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, " +
+                  $"{Environment.ProcessorCount} cores");
 
-var runs = new List<(string Label, Func<(double Fps, int Calls, double Bytes)> Run)>
+if (which == "allocations")
 {
-    ("raylib alone, one DrawMesh per object", RunBare),
-    ("engine, objects turning, quality 3 (High)", () => RunEngine(false, 3)),
-    ("engine drawing only (game not stepped), quality 3", RunPaintOnly),
-    ("engine, objects static, quality 3 (High)", () => RunEngine(true, 3)),
-    ("engine, objects turning, quality 0 (Very Low)", () => RunEngine(false, 0)),
-    ("engine, objects turning, quality 5 (Ultra)", () => RunEngine(false, 5)),
-};
-var results = runs.Select(_ => new List<(double Fps, int Calls, double Bytes)>()).ToList();
+    Allocations.Run(painter, frames);
+    painter.Dispose();
+    Raylib.CloseWindow();
+    return 0;
+}
+
+var objects = () => BenchHosts.Of(() => ObjectsScene.Build(false));
+var cases = new List<Case>();
+if (which != "scale")
+{
+    cases.Add(new("objects turning, quality 3 (High)", objects, 3, true, true));
+    cases.Add(new("drawing only (game not stepped), quality 3", objects, 3, false, true));
+    cases.Add(new("objects static, quality 3 (High)", () => BenchHosts.Of(() => ObjectsScene.Build(true)), 3, true, true));
+    foreach (var level in new[] { 0, 1, 2, 4, 5 })
+        cases.Add(new($"objects turning, quality {level} ({QualitySettings.Names[level]})", objects, level, true, true));
+}
+if (which != "renderer")
+{
+    cases.Add(new($"fight ring: 2 fighters, {FightRingScene.Spectators} spectators, ring and gym", () => BenchHosts.Of(FightRingScene.Build), 3, true, true));
+    cases.Add(new($"street: a car, 2 bicycles with riders, {StreetScene.Walkers} walkers, {StreetScene.SetPieceCount} set pieces",
+        () => BenchHosts.Of(StreetScene.Build), 3, true, true));
+    cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
+    cases.Add(new("story level \"Find Your Class\", student walking", () => BenchHosts.Story(1) ?? throw new InvalidOperationException("play did not start"),
+        3, true, false));
+}
+
+var results = cases.Select(_ => (Engine: new List<Run>(), Bare: new List<Run>())).ToList();
 for (var rep = 0; rep < repeats; rep++)
-    for (var i = 0; i < runs.Count; i++) results[i].Add(runs[i].Run());
+    for (var i = 0; i < cases.Count; i++)
+    {
+        // Which of the pair goes first alternates, so neither always follows the other's leftovers.
+        var c = cases[i];
+        if (c.HasBare && rep % 2 == 1) results[i].Bare.Add(Measure(c, bare: true));
+        results[i].Engine.Add(Measure(c, bare: false));
+        if (c.HasBare && rep % 2 == 0) results[i].Bare.Add(Measure(c, bare: true));
+    }
 
-Console.WriteLine("| run | frames/s (median) | range | ms/frame | draw calls | bytes allocated/frame |");
-Console.WriteLine("|---|---|---|---|---|---|");
-var bareMedian = Median(results[0]);
-for (var i = 0; i < runs.Count; i++)
+Console.WriteLine();
+Console.WriteLine("| scene | bare frames/s | engine frames/s | engine over bare | ms/frame bare, engine | draw calls bare, engine | bytes/frame bare, engine (all threads) |");
+Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
+for (var i = 0; i < cases.Count; i++)
 {
-    var fps = Median(results[i]);
-    var overhead = i == 0 ? "" : $" ({(bareMedian / fps - 1) * 100:+0;-0} % over raylib alone)";
-    Console.WriteLine($"| {runs[i].Label}{overhead} | {fps:0.0} | {results[i].Min(x => x.Fps):0}–{results[i].Max(x => x.Fps):0} | " +
-                      $"{1000 / fps:0.00} | {results[i][0].Calls} | {results[i].Average(x => x.Bytes):0} |");
+    var (engine, bare) = results[i];
+    var e = Median(engine.Select(x => x.Fps));
+    var es = $"{e:0.0} ({engine.Min(x => x.Fps):0}–{engine.Max(x => x.Fps):0})";
+    var ebytes = engine.Max(x => x.Bytes);
+    if (bare.Count == 0)
+    {
+        Console.WriteLine($"| {cases[i].Label} | — | {es} | — | —, {1000 / e:0.00} | —, {engine[0].Calls} | —, {ebytes:0.#} |");
+        continue;
+    }
+    var b = Median(bare.Select(x => x.Fps));
+    // Overhead of each pair run side by side, then the median and range of those.
+    var pairs = engine.Zip(bare, (x, y) => (y.Fps / x.Fps - 1) * 100).ToList();
+    Console.WriteLine($"| {cases[i].Label} | {b:0.0} ({bare.Min(x => x.Fps):0}–{bare.Max(x => x.Fps):0}) | {es} | " +
+                      $"{Median(pairs):+0;-0;0} % ({pairs.Min():+0;-0;0} to {pairs.Max():+0;-0;0}) | {1000 / b:0.00}, {1000 / e:0.00} | " +
+                      $"{bare[0].Calls}, {engine[0].Calls} | {bare.Max(x => x.Bytes):0.#}, {ebytes:0.#} |");
 }
 painter.Dispose();
 Raylib.CloseWindow();
 return 0;
 
-(double, int, double) RunBare()
+Run Measure(Case c, bool bare)
 {
-    using var host = BenchScene.Host(staticObjects: false);
-    using var bare = new BareRaylib(painter.Scene.Meshes, host);
-    for (var i = 0; i < 60; i++) bare.Frame(i / 60f);
-    var sw = Stopwatch.StartNew();
-    for (var i = 0; i < frames; i++) bare.Frame(i / 60f);
-    return (frames / sw.Elapsed.TotalSeconds, bare.DrawCalls, 0);
-}
-
-(double, int, double) RunEngine(bool isStatic, int level)
-{
-    using var host = BenchScene.Host(isStatic);
-    host.Quality.Level = level;
-    // One frame of each kind of run is kept, to see what was measured.
-    string? shot = Path.Combine(Path.GetTempPath(), $"yearbook-bench-{(isStatic ? "static" : "turning")}-q{level}.png");
-    host.Draw += () =>
+    using var host = c.Host();
+    host.Quality.Level = c.Quality;
+    using var yardstick = bare ? new BareRaylib(painter.Scene.Meshes, host) : null;
+    var shot = (string?)Path.Combine(Path.GetTempPath(), $"yearbook-bench-{Slug(c.Label)}-{(bare ? "bare" : "engine")}.png");
+    void Draw()
     {
         Raylib.BeginDrawing();
-        painter.Paint(host);
+        Raylib.ClearBackground(Color.Black);
+        if (yardstick != null) yardstick.Frame();
+        else painter.Paint(host);
         if (shot != null)
         {
+            // One frame of each run is kept, to see that both drew the same.
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             Raylib.ExportImage(image, shot);
@@ -79,34 +119,43 @@ return 0;
             shot = null;
         }
         Raylib.EndDrawing();
-    };
-    for (var i = 0; i < 60; i++) host.Step();
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    var sw = Stopwatch.StartNew();
-    for (var i = 0; i < frames; i++) host.Step();
-    var fps = frames / sw.Elapsed.TotalSeconds;
-    return (fps, painter.Scene.DrawCalls, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames);
-}
-
-(double, int, double) RunPaintOnly()
-{
-    using var host = BenchScene.Host(staticObjects: false);
-    void Frame()
-    {
-        Raylib.BeginDrawing();
-        painter.Paint(host);
-        Raylib.EndDrawing();
     }
-    for (var i = 0; i < 60; i++) Frame();
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    var sw = Stopwatch.StartNew();
-    for (var i = 0; i < frames; i++) Frame();
-    var fps = frames / sw.Elapsed.TotalSeconds;
-    return (fps, painter.Scene.DrawCalls, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames);
+    host.Draw += Draw;
+    var frame = 0;
+    void Next()
+    {
+        // The student of a story level walks in slow circles.
+        var a = frame++ * 0.01f;
+        host.Input.SetStick(new Vector2(MathF.Sin(a), MathF.Cos(a)));
+        if (c.Step) host.Step();
+        else Draw();
+    }
+    for (var i = 0; i < 60; i++) Next();
+    if (shot != null) Draw();
+    GC.Collect();
+    GC.WaitForPendingFinalizers();
+    var before = GC.GetTotalAllocatedBytes(precise: true);
+    var own = GC.GetAllocatedBytesForCurrentThread();
+    var started = Stopwatch.GetTimestamp();
+    for (var i = 0; i < frames; i++) Next();
+    var fps = frames / Stopwatch.GetElapsedTime(started).TotalSeconds;
+    var ownBytes = GC.GetAllocatedBytesForCurrentThread() - own;
+    var bytes = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)frames;
+    if (bytes > 0) Console.Error.WriteLine($"{c.Label} ({(bare ? "bare" : "engine")}): {bytes * frames:0} bytes on all threads, {ownBytes} on the frame's own");
+    return new Run(fps, yardstick?.DrawCalls ?? painter.Scene.DrawCalls, bytes);
 }
 
-static double Median(List<(double Fps, int Calls, double Bytes)> list)
+static string Slug(string label) =>
+    new(label.TakeWhile(ch => ch != ',' && ch != ':').Select(ch => char.IsLetterOrDigit(ch) ? char.ToLowerInvariant(ch) : '-').ToArray());
+
+static double Median(IEnumerable<double> values)
 {
-    var sorted = list.Select(x => x.Fps).OrderBy(x => x).ToArray();
+    var sorted = values.OrderBy(x => x).ToArray();
     return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
 }
+
+/// <summary>One measured scene: how to make its host, the quality level, whether the game is stepped, and whether a bare run is paired with it.</summary>
+internal sealed record Case(string Label, Func<GameHost> Host, int Quality, bool Step, bool HasBare);
+
+/// <summary>What one run measured.</summary>
+internal readonly record struct Run(double Fps, int Calls, double Bytes);

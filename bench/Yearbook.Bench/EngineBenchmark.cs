@@ -47,7 +47,7 @@ internal static class EngineBenchmark
         host.StepFrames(Warmup);
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         var from = student?.Transform.Position ?? default;
         var started = Stopwatch.GetTimestamp();
         for (var f = 0; f < Frames; f++)
@@ -57,7 +57,7 @@ internal static class EngineBenchmark
             host.Step();
         }
         var elapsed = Stopwatch.GetElapsedTime(started);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
         Console.WriteLine($"| gameplay scene, {which} level, student walking | {host.Scenes.Active.Roots.Count:N0} ({objects:N0} with children) | {elapsed.TotalMicroseconds / Frames:F0} | {bytes / (double)Frames:F1} |");
         var moved = System.Numerics.Vector3.Distance(from, student?.Transform.Position ?? default);
         return $"gameplay scene, {which} level: {bytes} bytes in all; play started: {playing}; the student ended {moved:F1} m from where it began";
@@ -73,7 +73,7 @@ internal static class EngineBenchmark
         host.StepFrames(Warmup);
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         var started = Stopwatch.GetTimestamp();
         for (var f = 0; f < Frames; f++)
         {
@@ -82,7 +82,7 @@ internal static class EngineBenchmark
             host.Step();
         }
         var elapsed = Stopwatch.GetElapsedTime(started);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
         var micros = elapsed.TotalMicroseconds / Frames;
         Console.WriteLine($"| {name} | {roots:N0} ({objects:N0} with children) | {micros:F0} | {bytes / (double)Frames:F1} |");
         return $"{name}: {bytes} bytes in all; {BenchScene.Activity(host.Scenes.Active)}";

@@ -1,4 +1,5 @@
 using Yearbook.Platform;
+using Yearbook.Game.Content.Promotion;
 using Yearbook.Game.Content.Scenes;
 
 namespace Yearbook.Game;
@@ -20,16 +21,17 @@ public static class GameApp
 
     static GameApp() => StaticReset.Register(() => Autoplay = false);
 
-    /// <summary>When set (after the host is made), story levels play themselves through the player's controls (the demo player).</summary>
+    /// <summary>When set (after the host is made), story levels and fights play themselves through the player's controls (the demo players).</summary>
     public static bool Autoplay { get; set; }
 
-    /// <summary>Registers the scenes on a host.</summary>
+    /// <summary>Registers the scenes on a host and gives its simulated ads the game's advertisers.</summary>
     public static void Configure(GameHost host)
     {
+        host.Services.Settings.AdSimulation.Creatives = AdCreatives.All;
         host.Scenes.Register(StartupScene, "Startup", StartupSceneBuilder.Build);
         host.Scenes.Register(MenuScene, "Menu", MenuSceneBuilder.Build);
         host.Scenes.Register(GameplayScene, "Gameplay", GameplaySceneBuilder.Build);
-        if (FightSceneBuilder.IsAvailable) host.Scenes.Register(FightScene, "Fight", FightSceneBuilder.Build);
+        host.Scenes.Register(FightScene, "Fight", FightSceneBuilder.Build);
     }
 
     /// <summary>Registers the scenes and loads the start-up scene.</summary>

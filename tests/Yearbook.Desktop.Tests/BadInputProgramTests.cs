@@ -48,7 +48,9 @@ public sealed class BadInputProgramTests
         AssertPlayed(run);
         Assert.Equal(before, Entries(data));
         if (bytes != null) Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(data, "prefs.json")));
-        Assert.Contains("analytics are off", run.Stderr);
+        // Only a player who accepted the privacy policy has analytics to lose; without that answer none are written.
+        if (contents == "with progress") Assert.Contains("analytics are off", run.Stderr);
+        else Assert.False(File.Exists(Path.Combine(data, "analytics.jsonl")));
         Assert.Contains(contents == "with unreadable progress"
             ? "Notice: Your saved progress could not be read and is left untouched"
             : "Notice: Your progress cannot be saved: the data folder is not writable.", run.Stderr);

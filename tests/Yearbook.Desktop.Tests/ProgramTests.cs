@@ -40,6 +40,8 @@ public sealed class ProgramTests
     [InlineData("--size", "10x10")]
     [InlineData("--seed", "1.5")]
     [InlineData("--fullscreen=yes")]
+    [InlineData("--stats=on")]
+    [InlineData("--autoplay=yes")]
     [InlineData("stray")]
     public void A_bad_command_line_is_refused_with_the_usage_and_code_2(params string[] args)
     {
@@ -58,8 +60,20 @@ public sealed class ProgramTests
 
         Assert.Equal(0, run.ExitCode);
         foreach (var option in new[] { "--data-dir", "--settings", "--seed", "--frames", "--fps", "--screenshot", "--size",
-                     "--fullscreen", "--record", "--replay", "--ui-dump" })
+                     "--fullscreen", "--record", "--replay", "--ui-dump", "--stats" })
             Assert.Contains(option, run.Stdout);
+    }
+
+    [Fact]
+    public void Stats_are_written_to_the_log_on_exit()
+    {
+        var dir = GameProcess.FreshFolder();
+        var run = GameProcess.Run(["--data-dir", dir, "--frames", "30", "--stats", "--fps", "0"]);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var log = File.ReadAllText(Path.Combine(dir, "yearbook.log"));
+        Assert.Matches(@"Frame stats over the last second: \d+ frames, [\d.]+ ms a frame on average \(slowest [\d.]+ ms\), " +
+                       @"[\d.]+ 3D draw calls a frame, [\d.]+ bytes allocated a frame on all threads", log);
     }
 
     [Theory]

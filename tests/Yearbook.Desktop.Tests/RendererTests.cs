@@ -56,6 +56,35 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(0, recoloured.Count(0, 0, recoloured.Width, recoloured.Height, Screen.IsRed));
     }
 
+    [Fact]
+    public void Hiding_a_static_piece_merges_only_its_own_cell_again_and_showing_it_brings_it_back()
+    {
+        MeshRenderer? red = null;
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            // 24-metre cells: x = 3 and x = -3 lie in neighbouring ones.
+            red = TestScenes.Piece("Right", Primitive.Cube, new Vector3(3, 0, 10), Vector3.One * 2, Red, isStatic: true);
+            TestScenes.Piece("Left", Primitive.Sphere, new Vector3(-3, 0, 10), Vector3.One * 2, Blue, isStatic: true);
+        });
+        window.Paint(host);
+        var statics = window.Painter.Scene.Static;
+        Assert.Equal(2, statics.CellCount);
+
+        red!.Object.SetActive(false);
+        var hidden = window.Paint(host);
+        Assert.Equal(1, statics.LastRebuiltCells);
+        Assert.Equal(0, hidden.Count(0, 0, hidden.Width, hidden.Height, Screen.IsRed));
+        Assert.True(hidden.Count(0, 0, hidden.Width, hidden.Height, Screen.IsBlue) > 2000, "the other cell still drawn");
+
+        red.Object.SetActive(true);
+        var shown = window.Paint(host);
+        Assert.True(shown.Count(0, 0, shown.Width, shown.Height, Screen.IsRed) > 2000, "the piece is back");
+        Assert.Equal(2, statics.CellCount);
+        window.Paint(host);
+        Assert.Equal(0, statics.LastRebuiltCells);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]

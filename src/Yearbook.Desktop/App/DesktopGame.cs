@@ -128,6 +128,7 @@ public sealed class DesktopGame
         using var host = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
         var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
         var input = new DesktopInput();
+        var stats = o.Stats ? new FrameStats() : null;
         host.Draw += () =>
         {
             Raylib.BeginDrawing();
@@ -160,6 +161,7 @@ public sealed class DesktopGame
                 var last = o.Frames > 0 && frame >= o.Frames;
                 _screenshotDue = last;
                 host.Step(seconds);
+                stats?.FrameEnded(painter.Scene.DrawCalls);
                 audio.Update(host.Audio);
                 dump?.AfterFrame(host.Ui, painter.Mapping);
                 if (last || host.QuitRequested) break;
@@ -170,6 +172,10 @@ public sealed class DesktopGame
         {
             Log.Write($"The game stopped after an error: {e}");
             return 1;
+        }
+        finally
+        {
+            stats?.Report();
         }
     }
 

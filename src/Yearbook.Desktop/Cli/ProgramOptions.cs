@@ -42,6 +42,9 @@ public sealed class ProgramOptions
     /// <summary>File the visible widgets are written to as JSON whenever they change.</summary>
     public string? UiDump { get; set; }
 
+    /// <summary>Whether frame time, draw calls and allocation are written to the log on exit.</summary>
+    public bool Stats { get; set; }
+
     /// <summary>Whether only the help text was asked for.</summary>
     public bool Help { get; set; }
 

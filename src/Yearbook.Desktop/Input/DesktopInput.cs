@@ -23,11 +23,12 @@ public sealed class DesktopInput
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.LeftShift),
-        (KeyboardKey.E, Key.E), (KeyboardKey.F, Key.F), (KeyboardKey.Q, Key.Q), (KeyboardKey.R, Key.R),
+        (KeyboardKey.E, Key.E), (KeyboardKey.F, Key.F), (KeyboardKey.Q, Key.Q), (KeyboardKey.R, Key.R), (KeyboardKey.X, Key.X),
         (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.P, Key.P),
         (KeyboardKey.One, Key.One), (KeyboardKey.Two, Key.Two), (KeyboardKey.Three, Key.Three),
         (KeyboardKey.Four, Key.Four), (KeyboardKey.Five, Key.Five),
         (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.LeftControl), (KeyboardKey.V, Key.V),
     };
 
     private readonly StringBuilder _typed = new();
@@ -51,6 +52,9 @@ public sealed class DesktopInput
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
             if (c >= 32 && Rune.IsValid(c)) _typed.Append(new Rune(c).ToString());
+        // A paste arrives as typed text, so a recording replays it without the clipboard.
+        if (Raylib.IsKeyPressed(KeyboardKey.V) && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)))
+            _typed.Append(Raylib.GetClipboardText_());
         f.Typed = _typed.Length > 0 ? _typed.ToString() : null;
         return f;
     }
@@ -66,7 +70,9 @@ public sealed class DesktopInput
         {
             f.SetKey(Key.Enter, true);
             f.SetKey(Key.E, true);
+            f.SetKey(Key.GamepadA, true);
         }
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft)) f.SetKey(Key.X, true);
         // The right trigger sprays the water gun (the shoot action's key).
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightTrigger2)) f.SetKey(Key.F, true);
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) f.SetKey(Key.Escape, true);

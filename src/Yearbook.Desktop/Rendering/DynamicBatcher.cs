@@ -9,7 +9,8 @@ namespace Yearbook.Desktop.Rendering;
 /// (with each piece's matrix read here, where the engine's transforms live), then the vertices are transformed
 /// side by side on the batch workers, then each batch is uploaded and drawn with one call. A piece that sits
 /// where it sat last frame, with the same transform version, colour and emission, is neither rewritten nor
-/// sent again: only the range of each batch that changed goes to the GPU.
+/// sent again: only the range of each batch that changed goes to the GPU. A piece seen small is drawn with the
+/// coarse build of its primitive (see <see cref="PrimitiveMeshes.SeenSmall"/>).
 /// </summary>
 public sealed class DynamicBatcher : IDisposable
 {
@@ -55,8 +56,8 @@ public sealed class DynamicBatcher : IDisposable
         _write = Write;
     }
 
-    /// <summary>Draws the renderers with a material; returns the draw calls made.</summary>
-    public int Draw(List<MeshRenderer> list, Material material)
+    /// <summary>Draws the renderers seen from a view with a material; returns the draw calls made.</summary>
+    public int Draw(List<MeshRenderer> list, Material material, in ViewCamera view)
     {
         if (list.Count == 0) return 0;
         if (_pieces.Length < list.Count) _pieces = new Piece[Math.Max(list.Count, _pieces.Length * 2)];
@@ -68,7 +69,8 @@ public sealed class DynamicBatcher : IDisposable
         for (var k = 0; k < list.Count; k++)
         {
             var r = list[k];
-            var mesh = _meshes[r.Mesh];
+            var world = r.Transform.LocalToWorld;
+            var mesh = PrimitiveMeshes.SeenSmall(world, view) ? _meshes.Coarse(r.Mesh) : _meshes[r.Mesh];
             if (!batch.Reserve(mesh, out var v, out var i))
             {
                 batch = Batch(used++);
@@ -81,7 +83,7 @@ public sealed class DynamicBatcher : IDisposable
             p.Batch = batch;
             p.Vertex = v;
             p.Index = i;
-            p.World = r.Transform.LocalToWorld;
+            p.World = world;
             p.Scale = r.Transform.LossyScale;
             p.Color = StaticGeometry.ToColor(r.Color);
             p.Emission = r.Emission;

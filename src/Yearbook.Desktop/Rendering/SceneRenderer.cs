@@ -54,8 +54,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Rotation of the camera of the last frame.</summary>
     public Quaternion CameraRotation { get; private set; } = Quaternion.Identity;
 
-    /// <summary>Static cells merged for the current scene.</summary>
-    public int StaticCells => _static.CellCount;
+    /// <summary>The merged static set pieces of the current scene.</summary>
+    public StaticGeometry Static => _static;
 
     /// <summary>Draws the scenes of a host through the main camera into the current target.</summary>
     public bool Render(GameHost host, float width, float height, QualityProfile quality, out ViewCamera view)
@@ -79,11 +79,9 @@ public sealed class SceneRenderer : IDisposable
         _staticSeen.Clear();
         Gather(host.Scenes.Active, view, camera.CullingMask);
         Gather(host.Scenes.Persistent, view, camera.CullingMask);
-        if (!ReferenceEquals(_staticScene, host.Scenes.Active) || _static.Differs(_staticSeen))
-        {
-            _static.Rebuild(_staticSeen, _meshes, _shadows);
-            _staticScene = host.Scenes.Active;
-        }
+        var newScene = !ReferenceEquals(_staticScene, host.Scenes.Active);
+        _staticScene = host.Scenes.Active;
+        _static.Update(_staticSeen, newScene, _meshes, _shadows);
         var fogEnd = MathF.Min(render.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(render.FogStart * quality.DistanceScale, fogEnd * 0.95f);
         DrawWorld(view, render, fogStart, fogEnd, camera.CullingMask, quality, host.Quality);
@@ -100,7 +98,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in renderers) Sort(r, view);
         view.Begin();
         _shader.SetFrame(render, view.Position, 1000, 2000, 0, false);
-        DrawCalls += _dynamic.Draw(_opaque, _shader.Material);
+        DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
         DrawTexturedAndTransparent();
         ViewCamera.End();
     }
@@ -112,9 +110,7 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
             quality.ColorGrading(settings));
         DrawCalls += _static.Draw(view, mask, _shader.Material);
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        DrawCalls += _dynamic.Draw(_opaque, _shader.Material);
-        BatchTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+        DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
         if (quality.MaxShadows > 0 && _casters.Count > 0)
         {
             _casters.Sort(NearFirst);
@@ -177,29 +173,15 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Time spent batching and drawing what moves, in stopwatch ticks, since the start.</summary>
-    public long BatchTicks { get; private set; }
-
     private void Flush(GpuBatch batch)
     {
         if (batch.Count == 0) return;
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         batch.Upload();
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         batch.Draw(_shader.Material);
         Rlgl.DrawRenderBatchActive();
-        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        UploadTicks += t1 - t0;
-        DrawTicks += t2 - t1;
         batch.Clear();
         DrawCalls++;
     }
-
-    /// <summary>Time spent sending vertices to the GPU, in stopwatch ticks, since the start.</summary>
-    public long UploadTicks { get; private set; }
-
-    /// <summary>Time spent in draw calls of batches, in stopwatch ticks, since the start.</summary>
-    public long DrawTicks { get; private set; }
 
     private void Gather(Scene scene, in ViewCamera view, int mask)
     {

@@ -5,99 +5,201 @@ using Yearbook.Platform;
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
-/// Static set pieces merged into one vertex buffer per 24-metre cell and render layer when a scene is built,
-/// so a classroom of hundreds of boxes costs a handful of draw calls. Rebuilt when a static piece appears,
-/// disappears, moves or changes colour.
+/// Static set pieces merged into one vertex buffer per 24-metre cell and render layer, so a classroom of
+/// hundreds of boxes costs a handful of draw calls. When a static piece appears, disappears, moves or changes
+/// colour, only the cells it left and joined are merged again; the others keep their buffers.
 /// </summary>
 public sealed class StaticGeometry : IDisposable
 {
     private const float CellSize = 24f;
-    private readonly List<Cell> _cells = new();
-    private readonly Dictionary<MeshRenderer, (int Version, Rgba Color, Primitive Mesh)> _known = new();
-    private readonly Dictionary<(int, int, int), List<MeshRenderer>> _groups = new();
+    private readonly Dictionary<(int, int, int), Cell> _cells = new();
+    private readonly List<Cell> _drawn = new();
+    private readonly Dictionary<MeshRenderer, Known> _known = new();
+    private readonly List<(int, int, int)> _emptied = new();
+    private bool _anyDirty;
 
-    private sealed class Cell(GpuBatch batch, int layer)
+    // What a piece was merged as, and the frame it was last seen (kept as a class: one lookup a frame).
+    private sealed class Known
     {
-        public readonly GpuBatch Batch = batch;
-        public readonly int Layer = layer;
-        public Vector3 Centre => (Batch.Min + Batch.Max) * 0.5f;
-        public float Radius => (Batch.Max - Batch.Min).Length() * 0.5f;
+        public int Version;
+        public Rgba Color;
+        public Primitive Mesh;
+        public float Emission;
+        public (int, int, int) Key;
+        public int Seen;
     }
 
-    /// <summary>Number of merged cells.</summary>
-    public int CellCount => _cells.Count;
+    private sealed class Cell(int layer)
+    {
+        public readonly int Layer = layer;
+        public readonly List<MeshRenderer> Pieces = new();
+        public readonly List<GpuBatch> Batches = new();
+        public int Seen;
+        public bool Dirty;
+        public Vector3 Centre;
+        public float Radius;
+    }
+
+    /// <summary>Number of merged buffers (cells, and parts of cells too big for one buffer).</summary>
+    public int CellCount { get; private set; }
 
     /// <summary>Number of static pieces merged.</summary>
     public int PieceCount => _known.Count;
 
-    /// <summary>True when the static pieces seen this frame differ from those merged.</summary>
-    public bool Differs(List<MeshRenderer> seen)
+    /// <summary>Cells merged again by the last change (all of them on a new scene).</summary>
+    public int LastRebuiltCells { get; private set; }
+
+    private int _frame;
+
+    /// <summary>
+    /// Brings the merged cells up to date with the static pieces seen this frame (a new scene forgets all);
+    /// their bounds become the ground for blob shadows. True when anything was merged again.
+    /// </summary>
+    public bool Update(List<MeshRenderer> seen, bool newScene, PrimitiveMeshes meshes, BlobShadows shadows)
     {
-        if (seen.Count != _known.Count) return true;
+        if (newScene) Clear();
+        _frame++;
+        foreach (var cell in _cells.Values) cell.Seen = 0;
         for (var i = 0; i < seen.Count; i++)
         {
             var r = seen[i];
-            if (!_known.TryGetValue(r, out var k)) return true;
-            if (k.Version != r.Transform.Version || k.Color != r.Color || k.Mesh != r.Mesh) return true;
+            var version = r.Transform.Version;
+            if (!_known.TryGetValue(r, out var k)) _known[r] = k = new Known();
+            else if (k.Version == version && k.Color == r.Color && k.Mesh == r.Mesh && k.Emission == r.Emission)
+            {
+                k.Seen = _frame;
+                _cells[k.Key].Seen++;
+                continue;
+            }
+            else MarkDirty(k.Key, k.Key.Item3);
+            // New or changed: it leaves its old cell and joins the one it is in now.
+            var key = KeyOf(r);
+            MarkDirty(key, key.Item3);
+            k.Version = version;
+            k.Color = r.Color;
+            k.Mesh = r.Mesh;
+            k.Emission = r.Emission;
+            k.Key = key;
+            k.Seen = _frame;
+            _cells[key].Seen++;
         }
-        return false;
+        // Cells that saw fewer of their pieces than they hold lost some.
+        foreach (var cell in _cells.Values)
+            if (cell.Seen != cell.Pieces.Count) Dirty(cell);
+        LastRebuiltCells = 0;
+        if (!_anyDirty) return false;
+        _anyDirty = false;
+        Rebuild(meshes, shadows);
+        return true;
     }
 
-    /// <summary>Merges the given static pieces anew; their bounds become the ground for blob shadows.</summary>
-    public void Rebuild(List<MeshRenderer> pieces, PrimitiveMeshes meshes, BlobShadows shadows)
+    private void MarkDirty((int, int, int) key, int layer)
     {
-        DisposeCells();
-        _known.Clear();
-        foreach (var list in _groups.Values) list.Clear();
+        if (!_cells.TryGetValue(key, out var cell)) _cells[key] = cell = new Cell(layer);
+        Dirty(cell);
+    }
+
+    private void Dirty(Cell cell)
+    {
+        cell.Dirty = true;
+        _anyDirty = true;
+    }
+
+    private static (int, int, int) KeyOf(MeshRenderer r)
+    {
+        var world = r.Transform.LocalToWorld;
+        return ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), r.Object.Layer);
+    }
+
+    private void Rebuild(PrimitiveMeshes meshes, BlobShadows shadows)
+    {
+        // Pieces not seen this frame are forgotten; the dirty cells gather their pieces anew.
+        foreach (var cell in _cells.Values) if (cell.Dirty) cell.Pieces.Clear();
         shadows.ClearGround();
-        foreach (var r in pieces)
+        _stale.Clear();
+        foreach (var (r, k) in _known)
         {
-            _known[r] = (r.Transform.Version, r.Color, r.Mesh);
-            var world = r.Transform.LocalToWorld;
-            var (min, max) = Bounds(world, r.Mesh);
-            shadows.AddGround(min, max);
-            var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), r.Object.Layer);
-            if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new List<MeshRenderer>();
-            group.Add(r);
-        }
-        foreach (var (key, group) in _groups)
-        {
-            // A cell past one batch's 16-bit indices is split into as many batches as it needs.
-            var start = 0;
-            while (start < group.Count)
+            if (k.Seen != _frame)
             {
-                int vertices = 0, indices = 0, end = start;
-                for (; end < group.Count; end++)
-                {
-                    var m = meshes[group[end].Mesh];
-                    if (vertices + m.VertexCount > GpuBatch.MaxVertices) break;
-                    vertices += m.VertexCount;
-                    indices += m.IndexCount;
-                }
-                var batch = new GpuBatch(vertices, indices, dynamic: false);
-                for (var i = start; i < end; i++)
-                {
-                    var r = group[i];
-                    batch.Append(meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, ToColor(r.Color), r.Emission);
-                }
-                batch.Upload();
-                _cells.Add(new Cell(batch, key.Item3));
-                start = end;
+                _stale.Add(r);
+                continue;
             }
+            var cell = _cells[k.Key];
+            if (cell.Dirty) cell.Pieces.Add(r);
+            var (min, max) = Bounds(r.Transform.LocalToWorld, r.Mesh);
+            shadows.AddGround(min, max);
         }
+        foreach (var r in _stale) _known.Remove(r);
+        _emptied.Clear();
+        foreach (var (key, cell) in _cells)
+        {
+            if (!cell.Dirty) continue;
+            cell.Dirty = false;
+            Merge(cell, meshes);
+            LastRebuiltCells++;
+            if (cell.Pieces.Count == 0) _emptied.Add(key);
+        }
+        foreach (var key in _emptied) _cells.Remove(key);
+        _drawn.Clear();
+        CellCount = 0;
+        foreach (var cell in _cells.Values)
+        {
+            _drawn.Add(cell);
+            CellCount += cell.Batches.Count;
+        }
+    }
+
+    private readonly List<MeshRenderer> _stale = new();
+
+    private static void Merge(Cell cell, PrimitiveMeshes meshes)
+    {
+        foreach (var b in cell.Batches) b.Dispose();
+        cell.Batches.Clear();
+        var group = cell.Pieces;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        // A cell past one batch's 16-bit indices is split into as many batches as it needs.
+        var start = 0;
+        while (start < group.Count)
+        {
+            int vertices = 0, indices = 0, end = start;
+            for (; end < group.Count; end++)
+            {
+                var m = meshes[group[end].Mesh];
+                if (vertices + m.VertexCount > GpuBatch.MaxVertices) break;
+                vertices += m.VertexCount;
+                indices += m.IndexCount;
+            }
+            var batch = new GpuBatch(vertices, indices, dynamic: false);
+            for (var i = start; i < end; i++)
+            {
+                var r = group[i];
+                batch.Append(meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, ToColor(r.Color), r.Emission);
+            }
+            batch.Upload();
+            min = Vector3.Min(min, batch.Min);
+            max = Vector3.Max(max, batch.Max);
+            cell.Batches.Add(batch);
+            start = end;
+        }
+        cell.Centre = (min + max) * 0.5f;
+        cell.Radius = (max - min).Length() * 0.5f;
     }
 
     /// <summary>Draws the cells the view sees on the layers of the mask; returns the draw calls made.</summary>
     public int Draw(in ViewCamera view, int cullingMask, Material material)
     {
         var calls = 0;
-        for (var i = 0; i < _cells.Count; i++)
+        for (var i = 0; i < _drawn.Count; i++)
         {
-            var c = _cells[i];
-            if ((cullingMask & (1 << c.Layer)) == 0) continue;
+            var c = _drawn[i];
+            if ((cullingMask & (1 << (c.Layer & 31))) == 0 || c.Batches.Count == 0) continue;
             if (!view.SeesSphere(c.Centre, c.Radius)) continue;
-            c.Batch.Draw(material);
-            calls++;
+            for (var b = 0; b < c.Batches.Count; b++)
+            {
+                c.Batches[b].Draw(material);
+                calls++;
+            }
         }
         return calls;
     }
@@ -117,16 +219,16 @@ public sealed class StaticGeometry : IDisposable
     /// <summary>The raylib colour of an engine colour.</summary>
     public static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
-    private void DisposeCells()
+    private void Clear()
     {
-        foreach (var c in _cells) c.Batch.Dispose();
+        foreach (var c in _cells.Values)
+            foreach (var b in c.Batches) b.Dispose();
         _cells.Clear();
+        _drawn.Clear();
+        _known.Clear();
+        CellCount = 0;
     }
 
     /// <inheritdoc />
-    public void Dispose()
-    {
-        DisposeCells();
-        _known.Clear();
-    }
+    public void Dispose() => Clear();
 }

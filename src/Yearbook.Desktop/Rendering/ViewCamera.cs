@@ -25,6 +25,9 @@ public struct ViewCamera
     /// <summary>World to clip space, row-vector convention.</summary>
     public Matrix4x4 ViewProjection;
 
+    /// <summary>The way the camera looks, in the world.</summary>
+    public Vector3 Forward;
+
     /// <summary>Tangent of half the vertical and horizontal field of view.</summary>
     public float TanHalfY, TanHalfX;
 
@@ -46,6 +49,7 @@ public struct ViewCamera
         v.TanHalfX = v.TanHalfY * aspect;
         v.View = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Quaternion.Normalize(rotation)));
         v.GlView = v.View * Matrix4x4.CreateScale(1, 1, -1);
+        v.Forward = Vector3.Transform(Vector3.UnitZ, Quaternion.Normalize(rotation));
         v.Projection = Raymath.MatrixPerspective(Math.Clamp(fovDegrees, 1f, 170f) * MathF.PI / 180f, aspect, v.Near, v.Far);
         v.ViewProjection = v.GlView * Matrix4x4.Transpose(v.Projection);
         return v;

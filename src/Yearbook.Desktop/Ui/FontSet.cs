@@ -7,15 +7,15 @@ namespace Yearbook.Desktop.Ui;
 
 /// <summary>
 /// The game's two typefaces (DejaVu Sans and its bold, shipped in assets/) loaded with every code point the
-/// game's texts use: Latin with accents, punctuation, bullets, ticks and arrows. Texts are kept as UTF-8 once
-/// made, so drawing the same text again allocates nothing.
+/// game's texts use: Latin with accents, punctuation, bullets, ticks and arrows. Texts are turned into UTF-8 in
+/// one reused buffer, so drawing allocates nothing, even for texts that change every second (timers).
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
 {
     /// <summary>Pixel size the glyph atlases are made at; drawn text is scaled from it.</summary>
     public const int AtlasSize = 64;
 
-    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
+    private byte[] _utf8 = new byte[256];
     private readonly bool _ownsFonts;
 
     /// <summary>Loads the fonts from the assets folder beside the program; falls back to raylib's own with a log line.</summary>
@@ -68,15 +68,14 @@ public sealed unsafe class FontSet : IDisposable
     /// <summary>Height of a line of text at a size.</summary>
     public static float LineHeight(float size) => size * 1.18f;
 
+    // Only valid until the next call; raylib reads it at once and keeps nothing.
     private byte[] Utf8(string text)
     {
-        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
-        // Texts that change every frame (timers) would grow this without end.
-        if (_utf8.Count > 8192) _utf8.Clear();
-        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        _utf8[text] = bytes;
-        return bytes;
+        var n = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < n) _utf8 = new byte[Math.Max(n, _utf8.Length * 2)];
+        var written = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[written] = 0;
+        return _utf8;
     }
 
     /// <summary>Every code point loaded into the atlases.</summary>

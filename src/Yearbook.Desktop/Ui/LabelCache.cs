@@ -26,11 +26,7 @@ public sealed class LabelCache(FontSet fonts)
         if (!ReferenceEquals(e.Text, text) || e.Size != size || e.Width != width || e.Bold != bold || e.Wrap != wrap)
         {
             if (e.Text != text || e.Size != size || MathF.Abs(e.Width - width) > 0.01f || e.Bold != bold || e.Wrap != wrap)
-            {
-                e.Lines = TextLayout.Lines(text, width, wrap, s => fonts.Measure(s, size, bold));
-                e.Widths = new float[e.Lines.Count];
-                for (var i = 0; i < e.Lines.Count; i++) e.Widths[i] = fonts.Measure(e.Lines[i], size, bold);
-            }
+                Relayout(e, text, size, width, bold, wrap);
             e.Text = text;
             e.Size = size;
             e.Width = width;
@@ -39,6 +35,21 @@ public sealed class LabelCache(FontSet fonts)
         }
         return (e.Lines, e.Widths);
     }
+
+    // A text of one line that fits (a timer ticking) is laid out into the entry's own list and array, allocating nothing.
+    private void Relayout(Entry e, string text, float size, float width, bool bold, bool wrap)
+    {
+        e.Lines.Clear();
+        var single = text.AsSpan().IndexOfAny('\r', '\n') < 0;
+        if (single && (!wrap || fonts.Measure(text, size, bold) <= width)) e.Lines.Add(text);
+        else e.Lines.AddRange(Wrapped(text, size, width, bold, wrap));
+        if (e.Widths.Length != e.Lines.Count) e.Widths = new float[e.Lines.Count];
+        for (var i = 0; i < e.Lines.Count; i++) e.Widths[i] = fonts.Measure(e.Lines[i], size, bold);
+    }
+
+    // Apart from Layout: the measuring closure's captures would otherwise be allocated on every call, laid out or not.
+    private List<string> Wrapped(string text, float size, float width, bool bold, bool wrap) =>
+        TextLayout.Lines(text, width, wrap, s => fonts.Measure(s, size, bold));
 
     /// <summary>Forgets the boxes not drawn for a while (widgets of unloaded scenes).</summary>
     public void Sweep(int frame)

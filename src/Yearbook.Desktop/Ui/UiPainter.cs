@@ -20,11 +20,16 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
     private readonly LabelCache _labels = new(fonts);
     private readonly string[] _dots = new string[129];
     private int _frame;
+    private float _measureScale = 1;
+    private readonly (string? Text, int N, float Size, float Width)[] _prefixes = new (string?, int, float, float)[3];
+    private int _nextPrefix;
+    private Func<string, float, float>? _measure;
 
     /// <summary>Draws every visible widget and the toasts.</summary>
     public void Draw(GameHost host, ScreenMapping map)
     {
         _frame++;
+        MeasureFieldsWith(host.Ui, map.Scale);
         var list = host.Ui.VisibleWidgets;
         for (var i = 0; i < list.Count; i++)
         {
@@ -233,23 +238,50 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, MathF.Max(1, (f.IsFocused ? 3 : 1.5f) * scale),
             Fade(f.IsFocused ? Gold : Placeholder, fade));
         var size = f.FontSize * scale;
-        var pad = 12 * scale;
+        var pad = InputField.TextPadding * scale;
         var inner = new Rectangle(rect.X + pad, rect.Y, MathF.Max(1, rect.Width - 2 * pad), rect.Height);
         var shown = f.IsPassword ? Dots(f.Text.Length) : f.Text;
         var empty = shown.Length == 0;
         var text = empty ? f.Placeholder : shown;
         var width = fonts.Measure(text, size, false);
-        var x = inner.X + MathF.Min(0, inner.Width - width - 2 * scale);
+        // The field's own rule, so a click lands on the character drawn under it.
+        var x = inner.X + (empty ? 0 : MathF.Min(0, inner.Width - width - 2 * scale));
         var y = rect.Y + (rect.Height - size) / 2;
         Raylib.BeginScissorMode((int)inner.X, (int)rect.Y, (int)MathF.Ceiling(inner.Width), (int)MathF.Ceiling(rect.Height));
-        fonts.Draw(text, new Vector2(MathF.Round(empty ? inner.X : x), MathF.Round(y)), size, false, Fade(empty ? Placeholder : Ink, fade));
+        if (f.IsFocused && f.HasSelection && !empty)
+        {
+            var from = x + Prefix(shown, f.SelectionStart, size);
+            var to = x + Prefix(shown, f.SelectionEnd, size);
+            Raylib.DrawRectangleRec(new Rectangle(from, y, to - from, size), Fade(new Rgba(120, 170, 255, 150), fade));
+        }
+        fonts.Draw(text, new Vector2(MathF.Round(x), MathF.Round(y)), size, false, Fade(empty ? Placeholder : Ink, fade));
         // The caret blinks twice a second while the field takes typing.
         if (f.IsFocused && (long)(now * 2) % 2 == 0)
         {
-            var caretX = empty ? inner.X : x + width + scale;
+            var caretX = empty ? inner.X : x + Prefix(shown, f.CaretIndex, size) + (f.CaretIndex > 0 ? scale : 0);
             Raylib.DrawRectangleRec(new Rectangle(caretX, y, MathF.Max(1, 2 * scale), size), Fade(Ink, fade));
         }
         Raylib.EndScissorMode();
+    }
+
+    // Width of the first n characters. Only the focused field asks, for its caret and selection ends, so the
+    // last few answers are kept and a still caret cuts no new strings frame after frame.
+    private float Prefix(string shown, int n, float size)
+    {
+        if (n <= 0) return 0;
+        for (var i = 0; i < _prefixes.Length; i++)
+            if (ReferenceEquals(_prefixes[i].Text, shown) && _prefixes[i].N == n && _prefixes[i].Size == size) return _prefixes[i].Width;
+        var width = n >= shown.Length ? fonts.Measure(shown, size, false) : fonts.Measure(shown[..n], size, false);
+        _prefixes[_nextPrefix] = (shown, n, size, width);
+        _nextPrefix = (_nextPrefix + 1) % _prefixes.Length;
+        return width;
+    }
+
+    /// <summary>Lets the fields place a clicked caret with this font's widths.</summary>
+    public void MeasureFieldsWith(UiSystem ui, float scale)
+    {
+        _measureScale = scale;
+        ui.MeasureText = _measure ??= (text, size) => fonts.Measure(text, size * _measureScale, false) / _measureScale;
     }
 
     private void DrawToasts(GameHost host, ScreenMapping map)

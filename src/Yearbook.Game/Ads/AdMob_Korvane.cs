@@ -1,3 +1,5 @@
+using System.Collections;
+using Yearbook.Game.Frontend;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
@@ -55,6 +57,13 @@ public sealed class AdMob_Korvane : Component
         // The remote configuration is there from the start, so the variant is read at once.
         AdsAbTesting();
         if (AdsIds_Korvane.isHuaweiDevice) return;
+        StartRoutine(InitializeOnceConsentAnswered());
+    }
+
+    // No ad is asked for before the player has answered the privacy question.
+    private IEnumerator InitializeOnceConsentAnswered()
+    {
+        if (!PrivacyConsent.Decided) yield return Wait.Until(static () => PrivacyConsent.Decided);
         AdNetworkSdk.Current.Initialize(appId, () =>
         {
             Log.Write("Initializing...");

@@ -1,16 +1,23 @@
+using System.Collections;
+using Yearbook.Game.Frontend;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Ads;
 
 /// <summary>
 /// Starts the mediation SDK: callbacks, integration check, log-only banner handlers, initialisation with the
-/// application key from the settings, and a standard banner at the bottom of the screen.
+/// application key from the settings, and a standard banner at the bottom of the screen, once the player has
+/// answered the privacy question.
 /// </summary>
 public sealed class MyAppStart : Component
 {
     /// <inheritdoc />
-    protected override void OnStart()
+    protected override void OnStart() => StartRoutine(StartOnceConsentAnswered());
+
+    // No ad is asked for before the player has answered the privacy question.
+    private IEnumerator StartOnceConsentAnswered()
     {
+        if (!PrivacyConsent.Decided) yield return Wait.Until(static () => PrivacyConsent.Decided);
         var sdk = AdMediationSdk.Current;
         sdk.ClientSideCallbacks = true;
         Log.Write("MyAppStart: client-side callbacks on");

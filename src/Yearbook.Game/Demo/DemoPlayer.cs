@@ -1,6 +1,5 @@
 using System.Numerics;
-using Yearbook.Game.Content.Interaction;
-using Yearbook.Game.Content.Levels;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 
@@ -26,8 +25,11 @@ public sealed class DemoPlayer : Component
     private bool _interactHeld;
     private bool _gaveUp;
 
-    /// <summary>The level being played: its demo plan says how to get through its activity.</summary>
-    public StoryLevelRecord? Entry { get; set; }
+    /// <summary>How to get through the level's activity; null for a level with none.</summary>
+    public DemoPlan? Plan { get; set; }
+
+    /// <summary>The level being played, as the log names it.</summary>
+    public string LevelName { get; set; } = "the level";
 
     /// <inheritdoc />
     protected override void OnUpdate()
@@ -46,11 +48,11 @@ public sealed class DemoPlayer : Component
         }
         // The stick rests unless the plan pushes it (steering a car, say).
         DemoView.Stick(Vector2.Zero);
-        if (Entry?.Demo is { } plan && plan.PlayActivity(_view)) return;
-        if (Entry?.Demo == null && AnActivityIsUnderWay(flow))
+        if (Plan is { } plan && plan.PlayActivity(_view)) return;
+        if (Plan == null && AnActivityIsUnderWay(flow))
         {
             // Better to hand back than to walk in circles round an activity it cannot play.
-            Log.Write($"Demo player: {Entry} has an activity but no demo plan; the controls are yours.");
+            Log.Write($"Demo player: {LevelName} has an activity but no demo plan; the controls are yours.");
             _gaveUp = true;
             DemoView.ReleaseAll();
             return;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 

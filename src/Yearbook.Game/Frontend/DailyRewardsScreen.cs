@@ -1,6 +1,5 @@
 using System.Globalization;
 using Yearbook.Game.Ads;
-using Yearbook.Game.Content.Ui;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Frontend;
@@ -31,6 +30,12 @@ public sealed class DailyRewardsScreen : Component
 
     /// <summary>The dot on the main screen's calendar button while a prize waits.</summary>
     public SceneObject? badge;
+
+    /// <summary>Tile colours: a collected day, today while it can be claimed, any other day.</summary>
+    public Rgba collectedColor = Rgba.White, claimableColor = Rgba.White, dayColor = Rgba.White;
+
+    /// <summary>The outline around today's tile.</summary>
+    public Rgba todayOutline = Rgba.White;
 
     private int _shownSeconds = -1;
     private int _shownDayState = -1;
@@ -79,8 +84,8 @@ public sealed class DailyRewardsScreen : Component
         for (var i = 0; i < dayTiles.Length; i++)
         {
             var day = i + 1;
-            dayTiles[i].Color = day <= collected ? UiKit.Green.Shade(0.8f) : day == today && canClaim ? UiKit.Gold : UiKit.Blue;
-            dayTiles[i].Outline = day == today ? UiKit.Cream : Rgba.Clear;
+            dayTiles[i].Color = day <= collected ? collectedColor : day == today && canClaim ? claimableColor : dayColor;
+            dayTiles[i].Outline = day == today ? todayOutline : Rgba.Clear;
             if (i < collectedMarks.Length) collectedMarks[i].SetActive(day <= collected);
         }
         if (claimButton != null)

@@ -102,6 +102,7 @@ public sealed class MenusManager : Component
         ModeUnlocking();
         Data_Korvane.OnRewardCoins_2x.Subscribe(_give2XReward);
         Data_Korvane.OnRewardMode.Subscribe(_rewardMode);
+        PlayerPrefsHandler.BalancesChanged.Subscribe(RefreshCoinsTexts);
         _DailyRewards?.Subscribe(_claim);
     }
 
@@ -110,6 +111,7 @@ public sealed class MenusManager : Component
     {
         Data_Korvane.OnRewardCoins_2x.Unsubscribe(_give2XReward);
         Data_Korvane.OnRewardMode.Unsubscribe(_rewardMode);
+        PlayerPrefsHandler.BalancesChanged.Unsubscribe(RefreshCoinsTexts);
         _DailyRewards?.Unsubscribe(_claim);
     }
 
@@ -266,12 +268,8 @@ public sealed class MenusManager : Component
         UnlockFightClub();
     }
 
-    /// <summary>Shows the fight-club lock while the fight club is locked or its scene is not in the game.</summary>
-    public void UnlockFightClub()
-    {
-        var open = PlayerPrefsHandler.IsModeUnlocked(GameModes.FightClub) && Engine.Scenes.Has(GameApp.FightScene);
-        fightClubLockBtn?.SetActive(!open);
-    }
+    /// <summary>Shows the fight-club lock while the fight club is locked.</summary>
+    public void UnlockFightClub() => fightClubLockBtn?.SetActive(!PlayerPrefsHandler.IsModeUnlocked(GameModes.FightClub));
 
     private void Replace(SceneObject? screen)
     {

@@ -3,7 +3,10 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Frontend;
 
-/// <summary>The settings screen: master volume, music and sound switches, and the Low/Medium/High quality buttons.</summary>
+/// <summary>
+/// The settings screen: master volume, music and sound switches, the Low/Medium/High quality buttons, the look
+/// speed and invert-Y. Every choice is stored and lasts across launches.
+/// </summary>
 public sealed class SettingsScript : Component
 {
     /// <summary>Master volume, 0 to 1.</summary>
@@ -18,10 +21,27 @@ public sealed class SettingsScript : Component
     /// <summary>The sound switch (shows its state).</summary>
     public Button? soundButton;
 
+    /// <summary>The colour of a switch that is on.</summary>
+    public Rgba switchOnColor = Rgba.White;
+
+    /// <summary>The colour of a switch that is off.</summary>
+    public Rgba switchOffColor = Rgba.White;
+
+    /// <summary>Look speed of the mouse and right stick, 0 (slowest) to 1 (fastest).</summary>
+    public Slider? _SensitivitySlider;
+
+    /// <summary>The invert-Y switch (shows its state).</summary>
+    public Button? invertYButton;
+
+    /// <summary>Slider position of a look speed.</summary>
+    public static float SliderOf(float sensitivity) =>
+        (sensitivity - PlayerPrefsHandler.MinLookSensitivity) / (PlayerPrefsHandler.MaxLookSensitivity - PlayerPrefsHandler.MinLookSensitivity);
+
     /// <inheritdoc />
     protected override void OnActivate()
     {
         _VolumeSlider?.SetValueWithoutNotify(Engine.Audio.Volume);
+        _SensitivitySlider?.SetValueWithoutNotify(SliderOf(PlayerPrefsHandler.LookSensitivity));
         // The highlight follows the quality the game runs at: the engine levels differ between menu and gameplay.
         Highlight((int)PlayerPrefsHandler.QualityState);
         ShowSwitches();
@@ -30,7 +50,27 @@ public sealed class SettingsScript : Component
     /// <summary>The slider moved: sets the master volume.</summary>
     public void UpdateVolume()
     {
-        if (_VolumeSlider != null) Engine.Audio.Volume = _VolumeSlider.Value;
+        if (_VolumeSlider == null) return;
+        Engine.Audio.Volume = _VolumeSlider.Value;
+        PlayerPrefsHandler.Volume = _VolumeSlider.Value;
+    }
+
+    /// <summary>The look-speed slider moved: stored, and the player camera follows.</summary>
+    public void UpdateSensitivity()
+    {
+        if (_SensitivitySlider == null) return;
+        var range = PlayerPrefsHandler.MaxLookSensitivity - PlayerPrefsHandler.MinLookSensitivity;
+        PlayerPrefsHandler.LookSensitivity = PlayerPrefsHandler.MinLookSensitivity + _SensitivitySlider.Value * range;
+        PlayerPrefsHandler.LookSettingsChanged.Raise();
+    }
+
+    /// <summary>Turns invert-Y on or off.</summary>
+    public void InvertYBtnClicked()
+    {
+        SoundController.instance?.PlayBtnClickSound();
+        PlayerPrefsHandler.InvertLook = !PlayerPrefsHandler.InvertLook;
+        PlayerPrefsHandler.LookSettingsChanged.Raise();
+        ShowSwitches();
     }
 
     /// <summary>Turns the music off or on (the menu music stops or starts at once).</summary>
@@ -66,7 +106,10 @@ public sealed class SettingsScript : Component
         SoundController.instance?.PlayBtnClickSound();
         Highlight(no);
         Engine.Quality.Level = no + 1;
-        if (no is >= 0 and <= 2) PlayerPrefsHandler.QualityState = (GameQuality)no;
+        if (no is < 0 or > 2) return;
+        PlayerPrefsHandler.QualityState = (GameQuality)no;
+        // Remembered: from now on the player's choice, not the machine's memory, sets the quality at start-up.
+        PlayerPrefsHandler.ChosenQuality = (GameQuality)no;
     }
 
     /// <summary>Closes the settings.</summary>
@@ -86,12 +129,13 @@ public sealed class SettingsScript : Component
         var prefs = Engine.Services.Prefs;
         Show(musicButton, prefs.GetInt(PlayerPrefsHandler.MusicKey) != 0, "Music: On", "Music: Off");
         Show(soundButton, prefs.GetInt(PlayerPrefsHandler.SoundKey) != 0, "Sound: On", "Sound: Off");
+        Show(invertYButton, PlayerPrefsHandler.InvertLook, "Invert Y: On", "Invert Y: Off");
     }
 
-    private static void Show(Button? button, bool on, string onText, string offText)
+    private void Show(Button? button, bool on, string onText, string offText)
     {
         if (button == null) return;
         button.Text = on ? onText : offText;
-        button.Color = on ? Content.Ui.UiKit.Green : Content.Ui.UiKit.Grey;
+        button.Color = on ? switchOnColor : switchOffColor;
     }
 }

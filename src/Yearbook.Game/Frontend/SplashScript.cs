@@ -33,19 +33,29 @@ public sealed class SplashScript : Component
         StartRoutine(WaitForTheSplash());
     }
 
-    /// <summary>Sets the process-wide quality from the machine's total memory (the graphics applier applies it).</summary>
-    public void SetGameGraphicsLevel() =>
-        PlayerPrefsHandler.QualityState = QualityForMemory(Engine.Services.Device.TotalMemoryMb);
+    /// <summary>
+    /// Sets the process-wide quality (the graphics applier applies it): the player's own choice once made, else
+    /// from the machine's total memory. The stored volume is put back too.
+    /// </summary>
+    public void SetGameGraphicsLevel()
+    {
+        PlayerPrefsHandler.QualityState = PlayerPrefsHandler.ChosenQuality ?? QualityForMemory(Engine.Services.Device.TotalMemoryMb);
+        Engine.Audio.Volume = PlayerPrefsHandler.Volume;
+    }
 
     /// <summary>Consent given: remembered, then the menu opens.</summary>
     public void AcceptBtnClicked()
     {
-        Engine.Services.Prefs.SetInt(PlayerPrefsHandler.PrivacyPolicyKey, 1);
+        PrivacyConsent.Answer(accept: true);
         StartRoutine(DelayToOpenScene());
     }
 
     /// <summary>Consent refused: the menu opens anyway and the question comes back at the next launch.</summary>
-    public void DeclineBtnClicked() => StartRoutine(DelayToOpenScene());
+    public void DeclineBtnClicked()
+    {
+        PrivacyConsent.Answer(accept: false);
+        StartRoutine(DelayToOpenScene());
+    }
 
     /// <summary>Opens the privacy-policy page; the panel stays.</summary>
     public void OpenPrivacyPolicyLink() => Engine.Services.Urls.Open(privacyPolicyLink);
@@ -54,7 +64,7 @@ public sealed class SplashScript : Component
     {
         FirstLaunchState.WriteIfFirstPlay();
         yield return Wait.Seconds(1f);
-        if (Engine.Services.Prefs.GetInt(PlayerPrefsHandler.PrivacyPolicyKey) != 0) Engine.Scenes.Load(GameApp.MenuScene);
+        if (PrivacyConsent.Accepted) Engine.Scenes.Load(GameApp.MenuScene);
         else privacyPolicyPanel?.SetActive(true);
     }
 

@@ -15,4 +15,7 @@ public enum ActivityPanelRules
 
     /// <summary>Failing the level hides the panel.</summary>
     HideOnFailure = 4,
+
+    /// <summary>The panel leaves the bottom banner strip clear, so the banner may stay while it shows.</summary>
+    KeepsBannerStrip = 8,
 }

@@ -77,6 +77,13 @@ public sealed partial class GamePlayManager
             _UIManager._VehicleControlsScreen?.SetActive(true);
             return;
         }
+        if (Flow is LevelFlowState.Completing or LevelFlowState.Failed)
+        {
+            // A cut-scene that ended the level hands back the student for the ending view, but no controls.
+            _CurrentPlayer?.Object.SetActive(true);
+            EnablePlayerCamera();
+            return;
+        }
         // Back on foot (after a form, a chat or a cut-scene): the walking screens and input, or shooting's if armed.
         Controls.Enter(Controls.Current is ControlMode.Shooting ? ControlMode.Shooting : ControlMode.Walking);
         if (_CurrentPlayer != null)

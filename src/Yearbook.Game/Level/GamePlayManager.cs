@@ -196,6 +196,10 @@ public sealed partial class GamePlayManager : Component
             return;
         }
         _CurrentLevel = record;
+        // An activity's panel (quiz, paperwork) needs the bottom of the screen: no banner over it.
+        foreach (var c in root.Components)
+            if (c is ILevelActivity { ActivityPanel: { } panel } a && (a.PanelRules & ActivityPanelRules.KeepsBannerStrip) == 0)
+                BannerFreeScreen.On(panel);
         root.SetActive(true);
         SetCurrentPlayer(record._Player);
         if (record.levelHaveVehicle && _Vehicle != null)

@@ -26,10 +26,18 @@ public sealed partial class GamePlayUIManager
     private static void ClickSound() => SoundController.instance?.PlayBtnClickSound();
 
     /// <inheritdoc />
-    protected override void OnActivate() => Data_Korvane.OnHintReward.Subscribe(ShowHints);
+    protected override void OnActivate()
+    {
+        Data_Korvane.OnHintReward.Subscribe(ShowHints);
+        PlayerPrefsHandler.BalancesChanged.Subscribe(RefreshCoinsCounterTextValue);
+    }
 
     /// <inheritdoc />
-    protected override void OnDeactivate() => Data_Korvane.OnHintReward.Unsubscribe(ShowHints);
+    protected override void OnDeactivate()
+    {
+        Data_Korvane.OnHintReward.Unsubscribe(ShowHints);
+        PlayerPrefsHandler.BalancesChanged.Unsubscribe(RefreshCoinsCounterTextValue);
+    }
 
     /// <summary>Pauses: time stops, audio pauses, the countdown and hunger stop, controls and activity panels hide.</summary>
     public void PauseBtnClick()

@@ -1,3 +1,4 @@
+using Yearbook.Game.Frontend;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Level;
@@ -5,7 +6,7 @@ namespace Yearbook.Game.Level;
 /// <summary>The loading screen: a new tip each time it shows, and a bar that fills while the scene changes.</summary>
 public sealed class LoadingScreen : Component
 {
-    /// <summary>Tips, one picked at random each time the screen shows.</summary>
+    /// <summary>Tips, one picked at random each time the screen shows (never the last, as on every loading screen).</summary>
     public string[] tips = [];
 
     /// <summary>The label that shows "TIP: " and the tip.</summary>
@@ -20,7 +21,7 @@ public sealed class LoadingScreen : Component
     /// <inheritdoc />
     protected override void OnActivate()
     {
-        if (_TipText != null && tips.Length > 0) _TipText.Text = "TIP: " + tips[Engine.Random.Range(0, tips.Length)];
+        if (_TipText != null && tips.Length > 0) _TipText.Text = "TIP: " + tips[LoadingScript.PickIndex(tips.Length)];
         if (_ProgressFill != null) _ProgressFill.FillAmount = 0;
     }
 

@@ -10,8 +10,10 @@ public sealed class ScreenActionButton : Component
 
     private bool _wired;
 
+    // Wired when first shown rather than at start-up: a button tapped on the frame after it appears gets its
+    // press before the start-ups of that frame run.
     /// <inheritdoc />
-    protected override void OnStart()
+    protected override void OnActivate()
     {
         var b = GetComponent<Button>();
         if (b == null || _wired) return;

@@ -221,8 +221,23 @@ public sealed class TimeController : Component
         timeText.Text = FormatCountdown(minutes, seconds);
     }
 
+    // Every countdown under ten minutes, made on first use, so a ticking timer makes no garbage while played.
+    private static string[]? _countdowns;
+
     /// <summary>The countdown as shown: "0" + minutes + ":" + seconds, seconds of 9 or less with a leading "0".</summary>
     public static string FormatCountdown(int minutes, int seconds)
+    {
+        if (minutes is < 0 or > 9 || seconds is < 0 or > 59) return BuildCountdown(minutes, seconds);
+        if (_countdowns == null)
+        {
+            var all = new string[600];
+            for (var i = 0; i < all.Length; i++) all[i] = BuildCountdown(i / 60, i % 60);
+            _countdowns = all;
+        }
+        return _countdowns[minutes * 60 + seconds];
+    }
+
+    private static string BuildCountdown(int minutes, int seconds)
     {
         var m = minutes.ToString(CultureInfo.InvariantCulture);
         var s = seconds.ToString(CultureInfo.InvariantCulture);

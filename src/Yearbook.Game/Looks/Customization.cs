@@ -132,7 +132,13 @@ public sealed class Customization : Component, IRewardedAccessoryShop
     }
 
     /// <inheritdoc />
-    protected override void OnDeactivate() => onDisableCustomization.Invoke();
+    protected override void OnDeactivate()
+    {
+        // Leaving the shop takes off what was only tried on: she goes on wearing what she owns.
+        UndoPreview();
+        activeButtonIndex = -1;
+        onDisableCustomization.Invoke();
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy()

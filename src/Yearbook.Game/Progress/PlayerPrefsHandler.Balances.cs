@@ -11,17 +11,34 @@ public static partial class PlayerPrefsHandler
     private const string CoinsKey = "Coins";
     private const string TrophiesKey = "Pacifier";
 
+    /// <summary>Raised after the coin or trophy balance changed, so every counter on screen can follow the store.</summary>
+    public static readonly Notification BalancesChanged = new();
+
+    /// <summary>Raised with the amount after coins were granted (a positive <see cref="AddCoins"/>).</summary>
+    public static readonly Notification<int> CoinsGranted = new();
+
+    /// <summary>Raised with the amount after trophies were granted (a positive <see cref="AddTrophies"/>).</summary>
+    public static readonly Notification<int> TrophiesGranted = new();
+
     /// <summary>Coin balance (0 or more).</summary>
-    public static int Coins { get => Math.Max(0, Get(CoinsKey, 1000)); set => Set(CoinsKey, Math.Max(0, value)); }
+    public static int Coins { get => Math.Max(0, Get(CoinsKey, 1000)); set => SetBalance(CoinsKey, value); }
 
     /// <summary>Trophy count (0 or more).</summary>
-    public static int Trophies { get => Math.Max(0, Get(TrophiesKey, 0)); set => Set(TrophiesKey, Math.Max(0, value)); }
+    public static int Trophies { get => Math.Max(0, Get(TrophiesKey, 0)); set => SetBalance(TrophiesKey, value); }
 
     /// <summary>Adds coins (a negative amount takes them), saturating at 0 and at the largest integer.</summary>
-    public static void AddCoins(int amount) => Coins = Saturated(Coins, amount);
+    public static void AddCoins(int amount)
+    {
+        Coins = Saturated(Coins, amount);
+        if (amount > 0) CoinsGranted.Raise(amount);
+    }
 
     /// <summary>Adds trophies, saturating at 0 and at the largest integer.</summary>
-    public static void AddTrophies(int amount) => Trophies = Saturated(Trophies, amount);
+    public static void AddTrophies(int amount)
+    {
+        Trophies = Saturated(Trophies, amount);
+        if (amount > 0) TrophiesGranted.Raise(amount);
+    }
 
     /// <summary>Pays a price when the balance covers it; false (and nothing paid) when it does not or the price is negative.</summary>
     public static bool TrySpendCoins(int price)
@@ -35,6 +52,13 @@ public static partial class PlayerPrefsHandler
         if (coins < price) return false;
         Coins = coins - price;
         return true;
+    }
+
+    private static void SetBalance(string key, int value)
+    {
+        var before = Get(key, int.MinValue);
+        Set(key, Math.Max(0, value));
+        if (before != Math.Max(0, value)) BalancesChanged.Raise();
     }
 
     private static int Saturated(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);

@@ -119,7 +119,7 @@ public sealed class AdMediationSdk
     /// <summary>Removes the banner until the next load.</summary>
     public void DestroyBanner()
     {
-        if (_banner != null) Simulator.Overlay.HideBanner(AdSlot.MediationBanner);
+        if (_banner != null) Simulator.Overlay.RemoveBanner(AdSlot.MediationBanner);
         _banner = null;
     }
 

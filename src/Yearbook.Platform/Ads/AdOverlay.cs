@@ -3,19 +3,27 @@ using System.Numerics;
 namespace Yearbook.Platform;
 
 /// <summary>
-/// Shows the simulated ads in the game window, above every screen of the game: banner strips at the bottom,
+/// Shows the simulated ads in the game window, above every screen of the game: one banner in the bottom strip,
 /// an interstitial over the whole screen with a close button, and a rewarded video with a visible countdown
 /// and a close button (closing before the end grants nothing). While a full-screen ad shows, game time and the
-/// game's audio are held, as a phone pauses a game under an ad. Kept across scene loads.
+/// game's audio are held and the game hears no keys or sticks, as a phone pauses a game under an ad. Kept across scene loads.
 /// </summary>
 public sealed class AdOverlay : Component
 {
     /// <summary>Canvas order: above everything the game draws.</summary>
     public const int SortOrder = 1000;
 
+    /// <summary>Height of the bottom strip banners use, in reference pixels; screens keep its centre clear.</summary>
+    public const float BannerStripHeight = 72;
+
+    /// <summary>Width of the strip's centre that a banner may cover, in reference pixels.</summary>
+    public const float BannerStripWidth = 728;
+
     // Banner sizes in reference pixels: the bottom centre, clear of the corner controls of the game's screens.
-    private static readonly Vector2 NetworkBannerSize = new(728, 72);
+    private static readonly Vector2 NetworkBannerSize = new(BannerStripWidth, BannerStripHeight);
     private static readonly Vector2 MediationBannerSize = new(468, 60);
+    private AdCreative? _networkAd, _mediationAd;
+    private bool _networkBannerExists;
     private AdSimulator _simulator = null!;
     private SceneObject _networkBanner = null!, _mediationBanner = null!, _interstitial = null!, _video = null!;
     private Label _networkBannerText = null!, _mediationBannerText = null!, _interstitialTitle = null!, _interstitialCopy = null!;
@@ -71,21 +79,54 @@ public sealed class AdOverlay : Component
         return overlay;
     }
 
-    /// <summary>Shows a banner strip with an advertiser.</summary>
+    /// <summary>A provider shows its banner with an advertiser (the overlay decides whether it is drawn).</summary>
     internal void ShowBanner(AdSlot slot, AdCreative ad)
     {
-        var text = slot == AdSlot.NetworkBanner ? _networkBannerText : _mediationBannerText;
-        text.Text = "Ad · " + ad.Advertiser + " — " + ad.Copy;
-        Banner(slot).GetComponent<Image>()!.Color = ad.Color.Shade(0.55f);
-        Banner(slot).SetActive(true);
-        PlaceBanners();
+        if (slot == AdSlot.NetworkBanner)
+        {
+            _networkAd = ad;
+            _networkBannerExists = true;
+        }
+        else _mediationAd = ad;
+        UpdateBanners();
     }
 
-    /// <summary>Takes a banner strip off the screen.</summary>
+    /// <summary>A provider hides its banner; it keeps its ad (a hidden network banner still exists).</summary>
     internal void HideBanner(AdSlot slot)
     {
-        Banner(slot).SetActive(false);
-        PlaceBanners();
+        if (slot == AdSlot.NetworkBanner) _networkAd = null;
+        else _mediationAd = null;
+        UpdateBanners();
+    }
+
+    /// <summary>A provider's banner is gone for good.</summary>
+    internal void RemoveBanner(AdSlot slot)
+    {
+        if (slot == AdSlot.NetworkBanner) _networkBannerExists = false;
+        HideBanner(slot);
+    }
+
+    /// <summary>
+    /// Draws at most one banner, in the bottom strip: the ad network's when it has one; the mediation provider's
+    /// only while no network banner exists (shown or hidden); none while a screen holds the strip.
+    /// </summary>
+    internal void UpdateBanners()
+    {
+        var held = _simulator.BannersHeld;
+        var network = held ? null : _networkAd;
+        var mediation = held || _networkBannerExists ? null : _mediationAd;
+        Dress(_networkBanner, _networkBannerText, network);
+        Dress(_mediationBanner, _mediationBannerText, mediation);
+    }
+
+    private static void Dress(SceneObject strip, Label text, AdCreative? ad)
+    {
+        if (ad != null)
+        {
+            text.Text = "Ad · " + ad.Advertiser + " — " + ad.Copy;
+            strip.GetComponent<Image>()!.Color = ad.Color.Shade(0.55f);
+        }
+        strip.SetActive(ad != null);
     }
 
     /// <summary>Covers the screen with an interstitial; false when another full-screen ad is showing.</summary>
@@ -180,6 +221,7 @@ public sealed class AdOverlay : Component
         _audioWasPaused = Engine.Audio.Paused;
         Engine.Time.TimeScale = 0;
         Engine.Audio.Paused = true;
+        Engine.Input.Actions.Suspended = true;
     }
 
     private void ReleaseGame()
@@ -189,16 +231,10 @@ public sealed class AdOverlay : Component
         // Only undo what the ad did: a change made meanwhile (a reward that paused the game) stays.
         if (Engine.Time.TimeScale == 0) Engine.Time.TimeScale = _heldTimeScale;
         if (!_audioWasPaused) Engine.Audio.Paused = false;
+        Engine.Input.Actions.Suspended = false;
     }
 
     private SceneObject Banner(AdSlot slot) => slot == AdSlot.NetworkBanner ? _networkBanner : _mediationBanner;
-
-    private void PlaceBanners()
-    {
-        // The mediation strip sits on top of the network strip when both show, so neither hides the other.
-        var img = _mediationBanner.GetComponent<Image>()!;
-        img.Position = new Vector2(0, _networkBanner.ActiveSelf ? -NetworkBannerSize.Y : 0);
-    }
 
     private void Build(SceneObject root)
     {

@@ -10,6 +10,7 @@ public sealed class AdSimulator
 {
     private readonly List<PendingLoad> _pending = new();
     private readonly List<PendingLoad> _due = new();
+    private readonly List<Component> _bannerHolds = new();
     private AdOverlay? _overlay;
 
     /// <summary>Creates a simulator with the given behaviour.</summary>
@@ -33,6 +34,33 @@ public sealed class AdSimulator
             if (_overlay == null || _overlay.IsDestroyed) _overlay = AdOverlay.Create(this);
             return _overlay;
         }
+    }
+
+    /// <summary>True while some shown screen needs the bottom strip, so no banner is drawn.</summary>
+    public bool BannersHeld
+    {
+        get
+        {
+            // A screen destroyed with its scene never said goodbye.
+            for (var i = _bannerHolds.Count - 1; i >= 0; i--)
+                if (_bannerHolds[i].IsDestroyed) _bannerHolds.RemoveAt(i);
+            return _bannerHolds.Count > 0;
+        }
+    }
+
+    /// <summary>A screen that needs the bottom strip is shown: banners stay off until it lets go.</summary>
+    public void HoldBanners(Component screen)
+    {
+        if (_bannerHolds.Contains(screen)) return;
+        _bannerHolds.Add(screen);
+        if (_overlay is { IsDestroyed: false }) _overlay.UpdateBanners();
+    }
+
+    /// <summary>The screen no longer needs the strip.</summary>
+    public void ReleaseBanners(Component screen)
+    {
+        if (!_bannerHolds.Remove(screen)) return;
+        if (_overlay is { IsDestroyed: false }) _overlay.UpdateBanners();
     }
 
     /// <summary>Starts a load; <paramref name="done"/> hears later whether an ad was found.</summary>

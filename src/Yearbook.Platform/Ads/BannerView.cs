@@ -71,7 +71,7 @@ public sealed class BannerView
     public void Destroy()
     {
         if (IsDestroyed) return;
-        if (_ad != null) _simulator.Overlay.HideBanner(AdSlot.NetworkBanner);
+        if (_ad != null) _simulator.Overlay.RemoveBanner(AdSlot.NetworkBanner);
         IsDestroyed = true;
         _ad = null;
     }

@@ -18,11 +18,17 @@ public sealed class InputActions
     /// <summary>The actions the current control mode listens to, one bit per <see cref="InputAction"/>.</summary>
     public uint Enabled { get; set; } = All;
 
+    /// <summary>
+    /// While true every action reads as idle, whatever the control mode: something outside the game (a full-screen
+    /// ad) has the screen, and the game must not act on keys or sticks meant for it.
+    /// </summary>
+    public bool Suspended { get; set; }
+
     /// <summary>The move stick this frame (x right, y forward, length ≤ 1), zero when moving is not enabled.</summary>
-    public Vector2 Move => (Enabled & Bit(InputAction.Move)) != 0 ? _input.Joystick : Vector2.Zero;
+    public Vector2 Move => !Suspended && (Enabled & Bit(InputAction.Move)) != 0 ? _input.Joystick : Vector2.Zero;
 
     /// <summary>The camera turn this frame, zero when looking is not enabled.</summary>
-    public Vector2 Look => (Enabled & Bit(InputAction.Look)) != 0 ? _input.Look : Vector2.Zero;
+    public Vector2 Look => !Suspended && (Enabled & Bit(InputAction.Look)) != 0 ? _input.Look : Vector2.Zero;
 
     private readonly InputState _input;
 
@@ -46,7 +52,7 @@ public sealed class InputActions
     /// </summary>
     public void SetScreenHeld(InputAction action, bool held)
     {
-        if (held)
+        if (held && !Suspended)
         {
             _screenHeld |= Bit(action);
             _held |= Bit(action) & Enabled;
@@ -54,16 +60,16 @@ public sealed class InputActions
         else _screenHeld &= ~Bit(action);
     }
 
-    internal void BeginFrame(in InputFrame frame, Vector2 stick)
+    internal void BeginFrame(in InputFrame frame, Vector2 stick, bool typing)
     {
         _previous = _held;
         var held = _screenHeld;
         var keys = InputBindings.Keys;
         for (var i = 0; i < keys.Length; i++)
-            if (frame.IsDown(keys[i].Key)) held |= Bit(keys[i].Action);
+            if (frame.IsDown(keys[i].Key) && (!typing || keys[i].Action == InputAction.Pause)) held |= Bit(keys[i].Action);
         if (stick.LengthSquared() > 0.0001f) held |= Bit(InputAction.Move);
         if (frame.Look.LengthSquared() > 0) held |= Bit(InputAction.Look);
         if (frame.PointerDown) held |= Bit(InputAction.Drag);
-        _held = held & Enabled;
+        _held = Suspended ? 0 : held & Enabled;
     }
 }

@@ -1,7 +1,7 @@
 namespace Yearbook.Platform;
 
 /// <summary>
-/// The one table from keys to actions. A gamepad arrives as keys (the backend maps A to E, Start to Escape), and
+/// The one table from keys to actions. A gamepad arrives as keys (the backend maps A to E and GamepadA, X to X, Start to Escape), and
 /// on-screen buttons hold actions directly, so this table is all there is to rebind.
 /// </summary>
 public static class InputBindings
@@ -16,8 +16,8 @@ public static class InputBindings
         (InputAction.Brake, Key.S), (InputAction.Brake, Key.Down), (InputAction.Brake, Key.Space),
         (InputAction.Steer, Key.A), (InputAction.Steer, Key.D), (InputAction.Steer, Key.Left), (InputAction.Steer, Key.Right),
         (InputAction.Pedal, Key.W), (InputAction.Pedal, Key.Up),
-        (InputAction.Grab, Key.Q),
-        (InputAction.Power, Key.R),
+        (InputAction.Grab, Key.Q), (InputAction.Grab, Key.E), (InputAction.Grab, Key.X),
+        (InputAction.Power, Key.R), (InputAction.Power, Key.Space), (InputAction.Power, Key.GamepadA),
         (InputAction.Pause, Key.Escape),
         (InputAction.Type, Key.Space), (InputAction.Type, Key.E),
     ];

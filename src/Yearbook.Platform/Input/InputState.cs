@@ -47,12 +47,16 @@ public sealed class InputState
     /// <summary>Text typed this frame, or empty.</summary>
     public string Typed => _current.Typed ?? string.Empty;
 
+    /// <summary>True while a text field takes the keys: letters and arrows then drive no actions and no stick.</summary>
+    public bool Typing { get; internal set; }
+
     /// <summary>Joystick value from the on-screen stick, arrows/WASD and a gamepad: x right, y forward, length ≤ 1.</summary>
     public Vector2 Joystick
     {
         get
         {
             var v = _current.Stick + ScreenStick;
+            if (Typing) return v.Length() > 1 ? Vector2.Normalize(v) : v;
             if (IsKeyDown(Key.W) || IsKeyDown(Key.Up)) v.Y += 1;
             if (IsKeyDown(Key.S) || IsKeyDown(Key.Down)) v.Y -= 1;
             if (IsKeyDown(Key.D) || IsKeyDown(Key.Right)) v.X += 1;
@@ -90,6 +94,11 @@ public sealed class InputState
     /// <summary>Types text in the next frame.</summary>
     public void Type(string text) => Next.Typed = (Next.Typed ?? string.Empty) + text;
 
+    private string? _injectedText;
+
+    /// <summary>Types text in the next frame whatever the devices say (the demo player's typing).</summary>
+    public void InjectText(string text) => _injectedText = (_injectedText ?? string.Empty) + text;
+
     private bool _pointerInjected;
     private Vector2 _injectedPointer;
     private bool _injectedDown;
@@ -115,9 +124,14 @@ public sealed class InputState
             _current.Pointer = _injectedPointer;
             _current.PointerDown = _injectedDown;
         }
+        if (_injectedText != null)
+        {
+            _current.Typed = (_current.Typed ?? string.Empty) + _injectedText;
+            _injectedText = null;
+        }
         // Typed text and look deltas belong to one frame only.
         Next.Typed = null;
         Next.Look = Vector2.Zero;
-        Actions.BeginFrame(_current, Joystick);
+        Actions.BeginFrame(_current, Joystick, Typing);
     }
 }

@@ -92,4 +92,16 @@ public enum Key
 
     /// <summary>End.</summary>
     End,
+
+    /// <summary>Either control key.</summary>
+    LeftControl,
+
+    /// <summary>The V key.</summary>
+    V,
+
+    /// <summary>The X key (also the gamepad's X button).</summary>
+    X,
+
+    /// <summary>The gamepad's A button (which also presses E and Enter).</summary>
+    GamepadA,
 }

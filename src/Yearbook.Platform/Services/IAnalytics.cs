@@ -3,6 +3,9 @@ namespace Yearbook.Platform;
 /// <summary>An analytics service: progression, design and ad events.</summary>
 public interface IAnalytics
 {
+    /// <summary>While false, events are dropped, never written: the player has not agreed to their collection.</summary>
+    bool Enabled { get; set; }
+
     /// <summary>A progression event with its text, e.g. "Mode Freshman Level 1".</summary>
     void Progression(ProgressionStatus status, string name);
 

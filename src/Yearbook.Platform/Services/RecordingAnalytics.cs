@@ -11,19 +11,29 @@ public class RecordingAnalytics : IAnalytics
 
     private readonly List<AnalyticsEvent> _events = new();
 
+    /// <inheritdoc />
+    public bool Enabled { get; set; } = true;
+
     /// <summary>The latest events, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
     /// <inheritdoc />
-    public void Progression(ProgressionStatus status, string name) =>
-        Record(new AnalyticsEvent("progression", name, Status: status.ToString(), Time: Now));
+    public void Progression(ProgressionStatus status, string name)
+    {
+        if (Enabled) Record(new AnalyticsEvent("progression", name, Status: status.ToString(), Time: Now));
+    }
 
     /// <inheritdoc />
-    public void Design(string name, float? value = null) => Record(new AnalyticsEvent("design", name, Value: value, Time: Now));
+    public void Design(string name, float? value = null)
+    {
+        if (Enabled) Record(new AnalyticsEvent("design", name, Value: value, Time: Now));
+    }
 
     /// <inheritdoc />
-    public void Ad(string action, string adType, string provider, string placement) =>
-        Record(new AnalyticsEvent("ad", action, AdType: adType, Provider: provider, Placement: placement, Time: Now));
+    public void Ad(string action, string adType, string provider, string placement)
+    {
+        if (Enabled) Record(new AnalyticsEvent("ad", action, AdType: adType, Provider: provider, Placement: placement, Time: Now));
+    }
 
     /// <summary>Keeps an event; the file log also writes it.</summary>
     protected virtual void Record(AnalyticsEvent e)

@@ -14,6 +14,9 @@ public sealed class AdSimulationSettings
     /// <summary>Length of a rewarded video in seconds.</summary>
     public float VideoSeconds { get; set; } = 5f;
 
+    /// <summary>The advertisers the ads show; the game sets its own (not read from the settings file).</summary>
+    public IReadOnlyList<AdCreative> Creatives { get; set; } = [];
+
     internal void Apply(JsonElement e, string path)
     {
         foreach (var p in e.EnumerateObject())

@@ -18,6 +18,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Widget> _visible = new();
     private readonly List<Toast> _toasts = new();
+    private readonly List<InputField> _fields = new();
     private int _canvasSequence;
     private Widget? _captured;
     private bool _freeDrag;
@@ -27,6 +28,12 @@ public sealed class UiSystem
 
     /// <summary>The focused text field, if any.</summary>
     public InputField? Focused { get; private set; }
+
+    /// <summary>
+    /// Width of a text at a font size, in reference pixels, for caret placement. The backend sets its font's
+    /// measure; headless, a fixed half-em a character stands in.
+    /// </summary>
+    public Func<string, float, float> MeasureText { get; set; } = static (text, size) => text.Length * size * 0.5f;
 
     /// <summary>The widget holding the pointer since it went down, if any.</summary>
     public Widget? Captured => _captured;
@@ -67,6 +74,23 @@ public sealed class UiSystem
         }
         Focused = field;
         if (field != null) field.IsFocused = true;
+        // Letters typed into a field must not also walk the player or press interact.
+        _host.Input.Typing = field != null;
+    }
+
+    /// <summary>Moves the focus to the next (or previous) visible, editable field after this one, round the screen.</summary>
+    public void FocusNext(InputField from, bool backwards = false)
+    {
+        Collect();
+        var fields = _fields;
+        fields.Clear();
+        foreach (var w in _visible)
+            if (w is InputField { Interactable: true } f && (f == from || f.IsActiveAndEnabled)) fields.Add(f);
+        var at = fields.IndexOf(from);
+        if (fields.Count == 0 || (fields.Count == 1 && at == 0)) return;
+        var next = fields[((at < 0 ? 0 : at) + (backwards ? fields.Count - 1 : 1)) % fields.Count];
+        Focus(next);
+        next.SelectAll();
     }
 
     internal void AddCanvas(Canvas c)
@@ -180,5 +204,6 @@ public sealed class UiSystem
         _toasts.Clear();
         _captured = null;
         Focused = null;
+        _host.Input.Typing = false;
     }
 }

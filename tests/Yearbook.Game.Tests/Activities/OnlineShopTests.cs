@@ -2,6 +2,7 @@ using Yearbook.Game.Activities.OnlineShop;
 using Yearbook.Game.Content.OnlineShop;
 using Yearbook.Game.Content.Scenes;
 using Yearbook.Game.Level;
+using Yearbook.Game.Frontend;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
@@ -139,6 +140,8 @@ public sealed class OnlineShopTests : IDisposable
     public void A_failed_payment_opens_the_coins_panel_whose_5000_pack_pays_on_every_third_video()
     {
         var manager = Play(null);
+        _game.Prefs.SetInt("PrivacyPolicy", 1); // ads and their analytics follow the player's consent
+        PrivacyConsent.ApplyToAnalytics();
         AdsObjects.Build();
         _game.Seconds(1.5f); // the mediation SDK loads its first video
         manager.DeductMoney(5000);

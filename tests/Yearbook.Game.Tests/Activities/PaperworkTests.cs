@@ -1,5 +1,4 @@
 using Yearbook.Game.Activities.Paperwork;
-using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Content.Paperwork;
 using Yearbook.Game.Level;
 using Yearbook.Game.Tests.Support;

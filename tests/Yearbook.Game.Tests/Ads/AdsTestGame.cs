@@ -6,7 +6,7 @@ namespace Yearbook.Game.Tests.Ads;
 /// <summary>A test game on a device and ad-provider variant of the test's choice, with quick ad loads.</summary>
 internal static class AdsTestGame
 {
-    /// <summary>Starts the game with the start-up scene loaded and both providers ready.</summary>
+    /// <summary>Starts the game with the start-up scene loaded and both providers ready (consent given earlier).</summary>
     public static TestGame Start(string model = "Desktop PC", string? variant = null, float fillRate = 1f)
     {
         var game = new TestGame();
@@ -16,6 +16,8 @@ internal static class AdsTestGame
         services.Settings.JsonLink = "http://127.0.0.1:9/cp.json"; // nothing listens: no request leaves the machine
         services.Settings.AdSimulation.LoadSeconds = 0.1f;
         services.Settings.AdSimulation.FillRate = fillRate;
+        // A player who accepted the privacy policy before: ads start with the start-up scene.
+        game.Prefs.SetInt("PrivacyPolicy", 1);
         game.Load(0);
         game.Seconds(0.5f);
         return game;

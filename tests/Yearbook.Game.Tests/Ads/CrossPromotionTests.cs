@@ -34,6 +34,7 @@ public sealed class CrossPromotionTests : IDisposable
         services.Settings.JsonLink = link;
         services.Urls = _urls;
         services.Set(new WebRequests { Timeout = timeout ?? TimeSpan.FromSeconds(10) });
+        game.Prefs.SetInt("PrivacyPolicy", 1); // the player agreed earlier, so the promotion events are written
         game.Load(0);
         return game;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
@@ -33,6 +32,10 @@ public class DoubleRewardVideoTests
 
         Assert.False(AdsTestGame.Overlay.IsShowingFullScreen);
         Assert.Equal("2000", game.Text("Coins Reward Text"));
+        // The totals on the screen follow the store, not the values they showed when it opened.
+        Assert.Equal("3000", game.Text("Complete Coins Text"));
+        Assert.Equal(PlayerPrefsHandler.Trophies.ToString(), game.Text("Complete Trophies Text"));
+        Assert.Equal(20, PlayerPrefsHandler.Trophies);
         Assert.Contains("2x Coins", game.AdPlacements());
     }
 

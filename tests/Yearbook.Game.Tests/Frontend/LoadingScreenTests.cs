@@ -1,4 +1,6 @@
+using Yearbook.Game.Content.Frontend;
 using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Level;
 using Yearbook.Game.Frontend;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
@@ -33,5 +35,24 @@ public class LoadingScreenTests
         }
         Assert.Equal(possible.Order(), seen.Order());
         Assert.Equal(new[] { "one", "two" }, pictures.Order());
+    }
+
+    [Fact]
+    public void The_gameplay_loading_screen_draws_from_the_menus_list_and_never_its_last_tip()
+    {
+        using var game = new TestGame(seed: 3);
+        game.PlayLevel(TestLevels.Hallway());
+        var screen = GamePlayManager.instance!._UIManager._LoadingScreen!;
+        var tips = LoadingTips.All();
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 400; i++)
+        {
+            screen.SetActive(true);
+            seen.Add(game.Text("Tip Text")!);
+            screen.SetActive(false);
+        }
+        var expected = new HashSet<string>();
+        foreach (var tip in tips[..^1]) expected.Add("TIP: " + tip);
+        Assert.Equal(expected, seen);
     }
 }

@@ -29,22 +29,13 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_fight_club_lock_stays_while_the_fight_scene_is_missing_even_when_the_mode_is_unlocked()
-    {
-        using var m = new MenuGame(p => p.SetInt("mode4", 1));
-        m.Press("PlayButton");
-        Assert.True(m.Game.IsVisible("Mode4Lock"));
-        m.Press("Mode4Lock");
-        Assert.Contains(m.Game.Host.Ui.Toasts, t => t.Text.Contains("fight club"));
-        Assert.True(m.Game.IsVisible("ModeSelectionScreen"));
-    }
-
-    [Fact]
     public void A_watched_video_on_a_locked_year_unlocks_it_at_once()
     {
         using var m = new MenuGame();
         m.Press("PlayButton");
         m.Press("Mode2Lock");
+        Assert.Equal("Watch a video to unlock Junior Year?", m.Game.Text("UnlockConfirmMessage"));
+        m.Press("UnlockConfirmYes");
         m.WatchVideo();
         Assert.Equal(1, m.Game.Pref("mode2"));
         Assert.False(m.Game.IsVisible("Mode2Lock"));

@@ -1,3 +1,4 @@
+using Yearbook.Game.Tests.Support;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
@@ -97,5 +98,38 @@ public class SettingsTests
         Assert.Equal(level, m.Game.Host.Quality.Level);
         Assert.Equal(ambientOcclusion, m.Game.Host.Quality.AmbientOcclusion);
         Assert.True(m.Game.Host.Quality.ColorGrading);
+    }
+
+    [Fact]
+    public void Volume_quality_look_speed_and_invert_y_last_across_launches_and_reach_the_player_camera()
+    {
+        var saved = new Dictionary<string, int>();
+        using (var m = new MenuGame())
+        {
+            m.Press("SettingsButton");
+            m.Game.Find<Slider>("VolumeSlider")!.Value = 0.4f;
+            m.Game.Find<Slider>("LookSpeedSlider")!.Value = 1f;
+            m.Press("InvertYButton");
+            m.Press("LowQualityButton");
+            Assert.Equal("Invert Y: On", m.Game.Find<Button>("InvertYButton")!.Text);
+            m.Game.Frame();
+            foreach (var key in m.Game.Prefs.Keys) saved[key] = m.Game.Prefs.GetInt(key);
+        }
+
+        // The next launch, on a machine whose memory alone would pick High.
+        using var next = new MenuGame(stored: p =>
+        {
+            foreach (var (key, value) in saved) p.SetInt(key, value);
+        });
+        Assert.Equal(GameQuality.Low, PlayerPrefsHandler.QualityState);
+        Assert.Equal(0.4f, next.Game.Host.Audio.Volume, 2);
+        next.Press("SettingsButton");
+        Assert.Equal(1f, next.Game.Find<Slider>("LookSpeedSlider")!.Value, 2);
+        Assert.Equal("Invert Y: On", next.Game.Find<Button>("InvertYButton")!.Text);
+
+        var manager = next.Game.PlayLevel(TestLevels.Hallway());
+        next.Game.Frame();
+        Assert.Equal(PlayerPrefsHandler.MaxLookSensitivity, manager._PlayerCamera!.SensitivityScale, 2);
+        Assert.True(manager._PlayerCamera.InvertY);
     }
 }

@@ -99,4 +99,30 @@ public class StartupTests
         using var game = Launch();
         Assert.True(Log.Contains("We have permission to access external storage!"));
     }
+
+    [Theory]
+    [InlineData("AcceptButton", true)]
+    [InlineData("DeclineButton", false)]
+    public void No_ad_is_asked_for_before_the_privacy_answer_and_analytics_are_written_only_after_accepting(
+        string answer, bool analytics)
+    {
+        using var game = Launch(stored: p => p.SetInt("FirstPlay", 1));
+        game.Host.Services.Settings.AdSimulation.LoadSeconds = 0.1f;
+        game.Until(() => game.IsVisible(answer), "the consent panel");
+        game.Seconds(3f);
+        var ads = AdSimulator.Current;
+        Assert.Equal(0, ads.PendingLoads);
+        Assert.False(ads.Overlay.IsBannerVisible(AdSlot.NetworkBanner));
+        Assert.False(ads.Overlay.IsBannerVisible(AdSlot.MediationBanner));
+        Assert.Empty(game.Analytics.Events);
+
+        game.Press(answer);
+        game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu");
+        game.Seconds(1f);
+
+        // The game plays either way, with ads once answered; analytics only with the policy accepted.
+        Assert.True(ads.Overlay.IsBannerVisible(AdSlot.MediationBanner));
+        Assert.Equal(analytics, game.Analytics.Events.Count > 0);
+        Assert.Equal(analytics ? 1 : 0, game.Pref("PrivacyPolicy"));
+    }
 }

@@ -57,7 +57,7 @@ public class GoalGuideTests
             .GetComponentsInChildren<Yearbook.Platform.MeshRenderer>().Count(r => r.Object.Name == "Trail Dot");
         Assert.True(dots >= 3, $"{dots} trail dots");
         game.Press("Hint OK Button");
-        game.Seconds(Yearbook.Game.Content.Interaction.GoalGuide.TrailSeconds + 1);
+        game.Seconds(Yearbook.Game.Interaction.GoalGuide.TrailSeconds + 1);
         var lit = Yearbook.Game.Level.GamePlayManager.instance._CurrentLevel.Object
             .GetComponentsInChildren<Yearbook.Platform.MeshRenderer>().Count(r => r.Object.Name == "Trail Dot");
         Assert.Equal(0, lit);

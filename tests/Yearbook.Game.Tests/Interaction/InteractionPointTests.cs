@@ -1,6 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Interaction;

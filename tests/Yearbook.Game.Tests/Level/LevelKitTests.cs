@@ -1,7 +1,6 @@
 using System.Collections;
 using Yearbook.Game.Content.Levels;
-using Yearbook.Game.Content.Interaction;
-using Yearbook.Game.Level;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
 

@@ -23,6 +23,18 @@ public class TimeControllerTests
         Assert.Equal(fill, time.lifeBarImage.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(1, 49, "01:49")]
+    [InlineData(0, 5, "00:05")]
+    [InlineData(9, 59, "09:59")]
+    [InlineData(12, 3, "012:03")]
+    public void The_countdown_reads_minutes_after_a_zero_and_two_digit_seconds(int minutes, int seconds, string shown)
+    {
+        Assert.Equal(shown, Yearbook.Game.Level.TimeController.FormatCountdown(minutes, seconds));
+        // The same text object each time, so a ticking timer makes no new strings.
+        if (minutes < 10) Assert.Same(Yearbook.Game.Level.TimeController.FormatCountdown(minutes, seconds), Yearbook.Game.Level.TimeController.FormatCountdown(minutes, seconds));
+    }
+
     [Fact]
     public void Adding_time_while_paused_keeps_the_countdown_paused_and_resume_shows_it_again()
     {

@@ -1,5 +1,6 @@
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Levels;
+using Yearbook.Game.Content.Levels.Freshman;
 using Yearbook.Game.Content.Looks;
 using Yearbook.Game.Looks;
 using Yearbook.Game.Progress;
@@ -48,14 +49,7 @@ public class LooksInLevelTests
         game.UntilPlaying();
         var looks = Assert.Single(dressed);
 
-        game.Press("Moving Panel Button");
-        game.Seconds(0.5f);
-        game.Press("Looks Shop Button");
-        game.Frame();
-        game.Press("Category " + ShopIndex.hatShop);
-        game.Frame();
-        game.Press("Item 1");
-        game.Frame();
+        TryOnTheBeanie(game);
         Assert.Equal("Beanie", VisibleChild(looks.hat!, ShopIndex.hatShop));
         Assert.Equal("400", game.Text(LooksShopScreen.PriceLabelName));
 
@@ -68,5 +62,63 @@ public class LooksInLevelTests
         Assert.False(game.IsVisible(LooksShopScreen.CoinsButtonName));
         // The catalogue stays reachable for the player's own looks while the shop is open.
         Assert.Same(LooksCatalogue.Asset, Customization.instance!.scriptableCustomization);
+    }
+
+    [Theory]
+    [InlineData(-1, null)]
+    [InlineData(2, "Cowboy Hat")]
+    public void Closing_the_in_level_shop_takes_off_what_was_only_tried_on(int worn, string? wornAfter)
+    {
+        using var game = new TestGame();
+        if (worn >= 0)
+        {
+            PlayerPrefsHandler.UnlockPlayerHat = worn;
+            PlayerPrefsHandler.PlayerHatNo = worn;
+        }
+        var dressed = new List<PlayerCustomization>();
+        game.PlayLevel(HallwayWithStudent(dressed));
+        game.UntilPlaying();
+        var looks = Assert.Single(dressed);
+
+        TryOnTheBeanie(game);
+        Assert.Equal("Beanie", VisibleChild(looks.hat!, ShopIndex.hatShop));
+
+        game.Press("Shop Close Button");
+        game.Frame();
+
+        Assert.Equal(wornAfter, VisibleChild(looks.hat!, ShopIndex.hatShop));
+        Assert.Equal(worn, PlayerPrefsHandler.PlayerHatNo);
+        Assert.Equal(1000, PlayerPrefsHandler.Coins);
+    }
+
+    [Fact]
+    public void The_student_of_a_cut_scene_wears_her_bought_looks()
+    {
+        using var game = new TestGame();
+        PlayerPrefsHandler.UnlockPlayerHat = 2;
+        PlayerPrefsHandler.PlayerHatNo = 2;
+        PlayerPrefsHandler.UnlockPlayerGlasses = 0;
+        PlayerPrefsHandler.PlayerGlassesNo = 0;
+        game.Load(GameApp.StartupScene);
+        var scene = FirstDayScenes.AlarmClock();
+        scene.SetActive(true);
+        game.Frames(2);
+
+        var looks = scene.GetComponentInChildren<PlayerCustomization>(true)!;
+        Assert.Equal("Cowboy Hat", VisibleChild(looks.hat!, ShopIndex.hatShop));
+        Assert.Equal("Round Specs", VisibleChild(looks.glasses!, ShopIndex.glassesShop));
+    }
+
+    // Opens the in-level shop from the side panel and taps the beanie (hat 1, 400 coins).
+    private static void TryOnTheBeanie(TestGame game)
+    {
+        game.Press("Moving Panel Button");
+        game.Seconds(0.5f);
+        game.Press("Looks Shop Button");
+        game.Frame();
+        game.Press("Category " + ShopIndex.hatShop);
+        game.Frame();
+        game.Press("Item 1");
+        game.Frame();
     }
 }

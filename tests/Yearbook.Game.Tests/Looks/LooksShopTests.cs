@@ -71,14 +71,15 @@ public class LooksShopTests
     }
 
     [Fact]
-    public void Reopening_the_shop_undoes_a_preview_left_when_the_shop_closed()
+    public void Closing_the_shop_undoes_a_preview_and_reopening_keeps_the_category()
     {
         using var stage = new LooksStage();
         stage.TapCategory(ShopIndex.hatShop);
         stage.TapItem(3);
+        Assert.Equal("Bucket Hat", VisibleChild(stage.Looks.hat!, ShopIndex.hatShop));
 
         stage.Shop.Object.SetActive(false);
-        Assert.Equal("Bucket Hat", VisibleChild(stage.Looks.hat!, ShopIndex.hatShop));
+        Assert.Null(VisibleChild(stage.Looks.hat!, ShopIndex.hatShop));
         stage.Shop.Object.SetActive(true);
         stage.Game.Frame();
 

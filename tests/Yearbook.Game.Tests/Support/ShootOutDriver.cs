@@ -1,5 +1,4 @@
 using Yearbook.Game.Activities.Basketball;
-using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 

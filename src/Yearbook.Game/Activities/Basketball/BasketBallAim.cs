@@ -1,4 +1,3 @@
-using System.Numerics;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Activities.Basketball;

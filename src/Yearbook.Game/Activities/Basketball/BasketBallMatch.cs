@@ -78,7 +78,8 @@ public sealed class BasketBallMatch : Component, ILevelActivity
 
     /// <inheritdoc />
     public ActivityPanelRules PanelRules =>
-        ActivityPanelRules.HideOnPauseAlways | ActivityPanelRules.ShowOnResumeAlways | ActivityPanelRules.HideOnFailure;
+        ActivityPanelRules.HideOnPauseAlways | ActivityPanelRules.ShowOnResumeAlways | ActivityPanelRules.HideOnFailure
+        | ActivityPanelRules.KeepsBannerStrip;
 
     /// <summary>Opens the contest: the counters are written and the shooter may throw.</summary>
     public void BeginMatch()

@@ -26,9 +26,6 @@ public static class Instruments
     public static readonly Instrument Brass = new(Waveform.Saw, 0.03f, 0.25f, 0.7f, 0.2f, 0.25f, Detune: 0.006f,
         VibratoHz: 5f, VibratoDepth: 0.004f, Brightness: 0.18f);
 
-    /// <summary>A hard square tone that falls away slowly: buzzers.</summary>
-    public static readonly Instrument Buzz = new(Waveform.Square, 0.01f, 0.4f, 0.2f, 0.1f, 0.3f);
-
     /// <summary>A square tone that starts and stops at once: electronic beeps.</summary>
     public static readonly Instrument Beep = new(Waveform.Square, 0.001f, 0.01f, 1f, 0.005f, 0.35f);
 }

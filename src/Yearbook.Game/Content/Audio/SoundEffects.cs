@@ -59,6 +59,17 @@ public static class SoundEffects
         return Finish(b, "game-over", 0.7f, 0.15f);
     }
 
+    /// <summary>A low, rough double buzz: that was not the right answer.</summary>
+    public static AudioClip WrongAnswer()
+    {
+        var b = new SampleBuffer(0.45f, Rate);
+        b.Note(Instruments.Lead, 0, 0.16f, 110f);
+        b.Note(Instruments.Lead, 0, 0.16f, 116.5f);
+        b.Note(Instruments.Lead, 0.2f, 0.2f, 98f);
+        b.Note(Instruments.Lead, 0.2f, 0.2f, 104f);
+        return Finish(b, "wrong-answer", 0.6f, 0.05f);
+    }
+
     /// <summary>A cash-register "ka-ching".</summary>
     public static AudioClip Buy()
     {
@@ -90,15 +101,6 @@ public static class SoundEffects
     }
 
     // Every effect ends the same way: brought to its loudness, faded out so it ends without a click.
-    /// <summary>A low, rough buzz for a wrong answer: two detuned square tones that die away.</summary>
-    public static AudioClip Buzzer()
-    {
-        var b = new SampleBuffer(0.45f, Rate);
-        b.Note(Instruments.Buzz, 0, 0.3f, 110f);
-        b.Note(Instruments.Buzz, 0, 0.3f, 116.5f);
-        return Finish(b, "buzzer", 0.45f, 0.05f);
-    }
-
     /// <summary>Two quick high beeps and a rest, the sound of every alarm clock ever; loops cleanly.</summary>
     public static AudioClip AlarmBeep()
     {

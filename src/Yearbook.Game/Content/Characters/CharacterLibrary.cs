@@ -166,11 +166,35 @@ public static class CharacterLibrary
         Top = new(130, 40, 50), Bottom = new(70, 70, 80), Shoes = new(60, 40, 30), LongSleeves = true,
     };
 
+    /// <summary>Mr Rossi, who runs the Bean There cafe.</summary>
+    public static readonly CharacterLook CafeManager = new()
+    {
+        Name = "MrRossi", Body = BodyType.Male, Height = 1.76f, Build = 1.1f, Skin = Light,
+        Hair = HairStyle.Quiff, HairColor = new(45, 35, 30), EyeColor = new(70, 50, 35),
+        Top = new(250, 250, 246), Bottom = new(40, 40, 48), Shoes = new(70, 40, 25), LongSleeves = true,
+    };
+
+    /// <summary>Lily, the barista at the Bean There cafe.</summary>
+    public static readonly CharacterLook Barista = new()
+    {
+        Name = "Lily", Body = BodyType.Female, Height = 1.62f, Build = 0.95f, HeadSize = 1.06f, Skin = Deep,
+        Hair = HairStyle.Bun, HairColor = new(25, 18, 16), EyeColor = new(40, 28, 20),
+        Top = new(120, 80, 55), Bottom = new(35, 35, 40), Shoes = new(30, 30, 30),
+    };
+
+    /// <summary>Ms Park, the school's college counselor.</summary>
+    public static readonly CharacterLook Counselor = new()
+    {
+        Name = "MsPark", Body = BodyType.Female, Height = 1.64f, Build = 1f, Skin = Fair,
+        Hair = HairStyle.Bob, HairColor = new(20, 18, 20), EyeColor = new(40, 30, 25),
+        Top = new(70, 120, 110), Bottom = new(60, 60, 70), Shoes = new(90, 50, 40), LongSleeves = true, Skirt = true,
+    };
+
     /// <summary>Every look, in the order above.</summary>
     public static readonly IReadOnlyList<CharacterLook> All = new[]
     {
         Mia, MiaPyjamas, MiaDress, MiaGown, MiaPromGown, Zoe, Jake, Senior, Teacher, Coach, Principal, Neighbour, Neighbour2, HallMonitor,
-        LunchLady, TaxiDriver, MiaSundress, Instructor, ArtTeacher, Librarian,
+        LunchLady, TaxiDriver, MiaSundress, Instructor, ArtTeacher, Librarian, CafeManager, Barista, Counselor,
     };
 
     /// <summary>A look by its name, or null.</summary>

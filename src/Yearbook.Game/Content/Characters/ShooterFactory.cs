@@ -1,6 +1,5 @@
 using System.Numerics;
 using Yearbook.Game.Activities.WaterGun;
-using Yearbook.Game.Player;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Characters;

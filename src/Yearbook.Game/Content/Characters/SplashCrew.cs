@@ -1,4 +1,3 @@
-using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Characters;
 

@@ -16,6 +16,10 @@ public static class DailyRewardsScreenBuilder
         var script = screen.AddComponent<DailyRewardsScreen>();
         script.calendar = calendar;
         script.badge = badge;
+        script.collectedColor = UiKit.Green.Shade(0.8f);
+        script.claimableColor = UiKit.Gold;
+        script.dayColor = UiKit.Blue;
+        script.todayOutline = UiKit.Cream;
         var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(1000, 500), UiKit.Cream, 0.08f);
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(1000, 90), UiKit.Pink, 0.2f);
         var disc = UiKit.Panel(card, "IconDisc", Anchor.TopLeft, new Vector2(26, 12), new Vector2(66, 66), UiKit.Cream, 1f);

@@ -9,7 +9,8 @@ namespace Yearbook.Game.Content.Frontend;
 
 /// <summary>
 /// Builds the mode-selection screen: five cards (four school years and the fight club), each with its lock on top.
-/// A locked school year's lock asks for a video; the fight club's lock explains how it opens.
+/// A locked card's lock asks whether to watch a video that unlocks it; the fight club's lock also says it opens
+/// with Junior Year.
 /// </summary>
 public static class ModeScreenBuilder
 {
@@ -26,6 +27,7 @@ public static class ModeScreenBuilder
         var script = screen.AddComponent<ModeSelectionScript>();
         ctx.Header(screen, "Choose your school year", script.BackBtnClicked, 10);
 
+        UnlockConfirm? confirm = null;
         var locks = new SceneObject[GameModes.StoryModeCount];
         SceneObject? fightLock = null;
         for (var mode = 0; mode <= GameModes.FightClub; mode++)
@@ -48,23 +50,21 @@ public static class ModeScreenBuilder
             lockButton.Roundness = 0.12f;
             UiKit.Picture(lockButton.Object, "LockIcon", MenuIcons.Lock, Anchor.Center, new Vector2(0, -96), new Vector2(110, 110));
             UiKit.Text(lockButton.Object, "LockName", ModeNames.Display[m], 30, UiKit.Cream, Anchor.Center, new Vector2(0, -6), new Vector2(220, 40), bold: true);
-            if (m < GameModes.FightClub)
-            {
-                lockButton.Click.Add(MenuContext.WithClick(() => ctx.Menu.WatchVideoToUnlockMode(m)));
-                var pill = UiKit.Panel(lockButton.Object, "UnlockPill", Anchor.Center, new Vector2(0, 100), new Vector2(196, 56), UiKit.Pink, 1f);
-                pill.GetComponent<Image>()!.RaycastTarget = false;
-                UiKit.Picture(pill, "VideoIcon", MenuIcons.Video, Anchor.Left, new Vector2(12, 0), new Vector2(38, 38));
-                UiKit.Text(pill, "LockText", "Unlock", 24, UiKit.Cream, Anchor.Right, new Vector2(-18, 0), new Vector2(120, 40), bold: true);
-                locks[m] = lockButton.Object;
-            }
+            lockButton.Click.Add(MenuContext.WithClick(() => confirm?.Ask(m, ModeNames.Display[m])));
+            var pill = UiKit.Panel(lockButton.Object, "UnlockPill", Anchor.Center, new Vector2(0, 100), new Vector2(196, 56), UiKit.Pink, 1f);
+            pill.GetComponent<Image>()!.RaycastTarget = false;
+            UiKit.Picture(pill, "VideoIcon", MenuIcons.Video, Anchor.Left, new Vector2(12, 0), new Vector2(38, 38));
+            UiKit.Text(pill, "LockText", "Unlock", 24, UiKit.Cream, Anchor.Right, new Vector2(-18, 0), new Vector2(120, 40), bold: true);
+            if (m < GameModes.FightClub) locks[m] = lockButton.Object;
             else
             {
-                lockButton.Click.Add(MenuContext.WithClick(() => Engine.Ui.ShowToast("Finish the Junior Year levels to open the fight club.")));
-                UiKit.Text(lockButton.Object, "LockText", FightClubLockText, 22, UiKit.Gold, Anchor.Center, new Vector2(0, 90),
-                    new Vector2(200, 64), bold: true);
+                UiKit.Text(lockButton.Object, "LockHint", FightClubLockText, 20, UiKit.Gold, Anchor.Center, new Vector2(0, 44),
+                    new Vector2(200, 40), bold: true);
                 fightLock = lockButton.Object;
             }
         }
+        // Built last so the question covers the cards.
+        confirm = UnlockConfirmBuilder.Build(ctx, screen);
         script.lockImages = locks;
         screen.SetActive(false);
         return (screen, locks, fightLock!);

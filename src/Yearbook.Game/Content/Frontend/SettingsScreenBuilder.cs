@@ -5,7 +5,7 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Frontend;
 
-/// <summary>Builds the settings overlay: volume slider, music and sound switches, and the three quality buttons.</summary>
+/// <summary>Builds the settings overlay: volume slider, music and sound switches, the three quality buttons, look speed and invert-Y.</summary>
 public static class SettingsScreenBuilder
 {
     /// <summary>Names of the quality buttons, lowest first.</summary>
@@ -16,7 +16,10 @@ public static class SettingsScreenBuilder
     {
         var screen = UiKit.Screen(ctx.Canvas, "SettingsScreen", UiKit.Dim, active: true);
         var script = screen.AddComponent<SettingsScript>();
-        var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(660, 520), UiKit.Cream, 0.08f);
+        script.switchOnColor = UiKit.Green;
+        script.switchOffColor = UiKit.Grey;
+        // Lifted so its bottom stays above the banner strip.
+        var card = UiKit.Panel(screen, "Card", Anchor.Center, new Vector2(0, -30), new Vector2(660, 600), UiKit.Cream, 0.08f);
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(660, 90), UiKit.Blue, 0.2f);
         UiKit.Picture(card, "Icon", MenuIcons.Gear, Anchor.TopLeft, new Vector2(28, 16), new Vector2(58, 58));
         UiKit.Text(card, "Title", "Settings", 40, UiKit.Cream, Anchor.Top, Vector2.Zero, new Vector2(400, 90), bold: true);
@@ -26,15 +29,7 @@ public static class SettingsScreenBuilder
 
         UiKit.Picture(card, "VolumeIcon", MenuIcons.Speaker, Anchor.TopLeft, new Vector2(40, 120), new Vector2(48, 48)).Color = UiKit.Blue;
         UiKit.Text(card, "VolumeLabel", "Volume", 26, UiKit.Ink, Anchor.TopLeft, new Vector2(100, 124), new Vector2(120, 40), TextAlign.Left, bold: true);
-        var sliderObject = new SceneObject("VolumeSlider", card);
-        var slider = sliderObject.AddComponent<Slider>();
-        slider.Anchor = Anchor.TopLeft;
-        slider.Position = new Vector2(240, 130);
-        slider.Size = new Vector2(370, 30);
-        slider.TrackColor = UiKit.Grey.WithAlpha(0.6f);
-        slider.FillColor = UiKit.Gold;
-        slider.ValueChanged.Add(_ => script.UpdateVolume());
-        script._VolumeSlider = slider;
+        script._VolumeSlider = Slider(card, "VolumeSlider", 130, script.UpdateVolume);
 
         script.musicButton = UiKit.Button(card, "MusicButton", "Music: On", Anchor.TopLeft, new Vector2(40, 200), new Vector2(280, 70),
             UiKit.Green, script.MusicBtnClicked, 28);
@@ -55,9 +50,26 @@ public static class SettingsScreenBuilder
                 UiKit.Blue, () => script.SetGraphicSettings(no), 28);
         }
         script.graphicsBtnsImageObjects = highlights;
-        UiKit.Text(card, "QualityHint", "Pick Low if the game runs slowly.", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.Bottom, new Vector2(0, -20),
-            new Vector2(600, 30));
+
+        UiKit.Text(card, "LookLabel", "Look speed", 26, UiKit.Ink, Anchor.TopLeft, new Vector2(40, 456), new Vector2(180, 40), TextAlign.Left, bold: true);
+        script._SensitivitySlider = Slider(card, "LookSpeedSlider", 462, script.UpdateSensitivity);
+        script.invertYButton = UiKit.Button(card, "InvertYButton", "Invert Y: Off", Anchor.TopLeft, new Vector2(40, 512),
+            new Vector2(280, 60), UiKit.Grey, script.InvertYBtnClicked, 26);
+        UiKit.Text(card, "QualityHint", "Pick Low if the game runs slowly.", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.BottomRight, new Vector2(-30, -40),
+            new Vector2(280, 60));
         screen.SetActive(false);
         return screen;
+    }
+
+    private static Slider Slider(SceneObject card, string name, float y, Action changed)
+    {
+        var slider = new SceneObject(name, card).AddComponent<Slider>();
+        slider.Anchor = Anchor.TopLeft;
+        slider.Position = new Vector2(240, y);
+        slider.Size = new Vector2(370, 30);
+        slider.TrackColor = UiKit.Grey.WithAlpha(0.6f);
+        slider.FillColor = UiKit.Gold;
+        slider.ValueChanged.Add(_ => changed());
+        return slider;
     }
 }

@@ -1,5 +1,8 @@
+using Yearbook.Game.Ads;
 using System.Numerics;
+using Yearbook.Game.Content.Frontend;
 using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Frontend;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
 
@@ -13,7 +16,7 @@ public static class HudBuilder
     {
         var canvas = UiKit.Canvas("HUD Canvas", sortOrder: 10);
         var ui = canvas.AddComponent<GamePlayUIManager>();
-        var back = canvas.AddComponent<BackKeyHandler>();
+        var back = canvas.AddComponent<BackKeyRouter>();
 
         BuildPlayOverlay(canvas, ui, out var pause);
         HudControlsBuilder.Build(canvas, ui);
@@ -23,8 +26,13 @@ public static class HudBuilder
         ui._DialoguesScreen = DialoguesScreenBuilder.Build().Object;
         BuildLoadingAndFade(ui);
 
-        back.backButtons.AddRange(backs);
-        back.backButtons.Add(pause);
+        backs.Add(pause);
+        back.backButtons = [.. backs];
+        // The end screens and the loading screen sit above the pause button and have no back step.
+        back.blockers = [ui._GameCompleteScreen!, ui._GameOverScreen!, ui._LoadingScreen!];
+        // Screens that use the bottom of the screen: no banner over them.
+        foreach (var screen in new[] { ui._LiveShop, ui._OnlinePurchasingScreen, ui._GameCompleteScreen, ui._GameOverScreen, ui._LoadingScreen })
+            if (screen != null) BannerFreeScreen.On(screen);
         return ui;
     }
 
@@ -93,7 +101,7 @@ public static class HudBuilder
             new Rgba(16, 24, 48, 220), 0.5f);
         var tip = UiKit.Text(tipPanel, "Tip Text", "TIP: ", 26, UiKit.Cream, Anchor.Stretch, new Vector2(24, 6), Vector2.Zero);
         var screen = loading.AddComponent<LoadingScreen>();
-        screen.tips = LoadingTips.All;
+        screen.tips = LoadingTips.All();
         screen._TipText = tip;
         screen._ProgressFill = fill;
         ui._LoadingScreen = loading;

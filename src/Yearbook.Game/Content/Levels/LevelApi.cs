@@ -1,6 +1,6 @@
 using System.Collections;
 using Yearbook.Game.Ads;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Level;
 using Yearbook.Game.Player;
 using Yearbook.Game.Story;
@@ -84,6 +84,17 @@ public sealed class LevelApi
     {
         var ended = Fired(point.onAllDialoguesComplete);
         point.StartDialogues();
+        return ended;
+    }
+
+    /// <summary>
+    /// Plays a Custom cut-scene behind a fade (the student steps out of sight meanwhile) and waits until it reaches
+    /// its end events; at its end the cut-scene fades back and gives control back by itself.
+    /// </summary>
+    public IEnumerator CutScene(CutSceneManager cutScene)
+    {
+        var ended = Fired(cutScene.OnEnds);
+        _flow.StartCutScene(cutScene.Object);
         return ended;
     }
 
@@ -205,8 +216,19 @@ public sealed class LevelApi
     /// <summary>The armed player lowers the gun (the ready pose, no spray) until the trigger is pressed again.</summary>
     public void LowerGun() => _flow.PlayerShootingIdleState();
 
+    /// <summary>Gives the level-complete screen another title (the end of the story says so).</summary>
+    public void CompleteScreenTitle(string title)
+    {
+        var label = _hud._GameCompleteScreen?.FindDeep("Game Complete Screen Title")?.GetComponent<Label>();
+        if (label != null) label.Text = title;
+        else Log.Write("The level-complete screen has no title to change.");
+    }
+
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();
+
+    /// <summary>Completes the level at once, with no fade of its own: for an ending that is already behind a cut-scene's fade.</summary>
+    public void CompleteNow() => _flow.GameComplete(1);
 
     /// <summary>Ends the level as lost: the level-failed screen.</summary>
     public void Fail() => _flow.GameOver();

@@ -26,23 +26,18 @@ public static class StoryLevels
         .Add(Sophomore.NewLookLevel.Record)
         .Add(ScienceFairLevel.Record)
         .Add(RideToTheParkLevel.Record)
-        .Add(new(1, 3, "Pop Quiz", "Surprise quiz! Answer the questions on the board before time is up.",
-            "Pick the right answers on the board before the clock ends."))
+        .Add(Sophomore.PopQuizLevel.Record)
         .Add(WaterFightLevel.Record)
         .Add(DrivingLessonsLevel.Record)
-        .Add(new(2, 1, "Job Interview", "The cafe is hiring. Log in to the interview with the details from your email.",
-            "Read your email, then log in with those details."))
-        .Add(JuniorYear.BirthdaySurpriseLevel.Record)
-        .Add(new(2, 3, "Detention Escape", "Sneak out of detention without the hall monitor seeing you.",
-            "Stay out of the monitor's sight and reach the exit."))
+        .Add(JobInterviewLevel.Record)
+        .Add(BirthdaySurpriseLevel.Record)
+        .Add(DetentionEscapeLevel.Record)
         .Add(PromNightLevel.Record)
-        .Add(new(3, 0, "College Application", "Fill in the financial-aid form for your dream college.",
-            "Talk to the counselor, then fill in every field of the form."))
+        .Add(CollegeApplicationLevel.Record)
         .Add(FinalGameLevel.Record)
         .Add(SeniorSplashLevel.Record)
         .Add(FinalsWeekLevel.Record)
-        .Add(new(3, 4, "Graduation", "The big day. Walk the stage, take your diploma and celebrate!",
-            "Walk to the podium, take your diploma and throw your cap."));
+        .Add(GraduationLevel.Record);
 
     /// <summary>Level titles of the four story modes, level 0 first (empty where nothing is registered).</summary>
     public static string[][] Titles(StoryLevelCatalog catalog)

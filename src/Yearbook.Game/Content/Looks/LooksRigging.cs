@@ -14,6 +14,17 @@ public static class LooksRigging
     /// <summary>Name of the anchor hair styles are worn on, beside the rig's own hair at the head's centre.</summary>
     public const string HairStyleAnchor = "HairStyleAnchor";
 
+    /// <summary>
+    /// The student as a cut-scene shows her: a character of <see cref="CharacterFactory"/> wearing her bought looks,
+    /// so a scene never shows her without what she wears in play.
+    /// </summary>
+    public static SceneObject Student(SceneObject? parent, CharacterLook look)
+    {
+        var model = CharacterFactory.Build(parent, look);
+        Dress(model, isPlayer: false);
+        return model;
+    }
+
     /// <summary>Dresses a character built by <see cref="CharacterFactory"/>: bracelets go on the right wrist.</summary>
     public static PlayerCustomization Dress(SceneObject character, bool isPlayer)
     {

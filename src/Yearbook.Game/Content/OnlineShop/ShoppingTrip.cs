@@ -1,6 +1,6 @@
 using System.Collections;
 using Yearbook.Game.Activities.OnlineShop;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Level;
 using Yearbook.Platform;

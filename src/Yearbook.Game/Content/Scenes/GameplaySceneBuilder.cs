@@ -40,6 +40,8 @@ public static class GameplaySceneBuilder
         manager._LevelsData = StoryObjectives.Create(levels);
         manager._PlayerCamera = camera;
         manager.Selection = selection;
+        manager._WinCelebration = Effects.Confetti.Create(camera.Object, 90, 3.6f, 2.4f).Object;
+        manager._LevelFailCutScene = LevelFailCutScene.Build(hud._DialoguesScreen?.GetComponent<Yearbook.Game.Story.DialoguesScreen>());
 
         var modes = new Transform[GameModes.StoryModeCount];
         for (var mode = 0; mode < modes.Length; mode++) modes[mode] = new SceneObject(ModeParentName(mode)).Transform;
@@ -64,7 +66,12 @@ public static class GameplaySceneBuilder
         root.SetActive(false);
         var record = root.AddComponent<LevelBasedParams>();
         entry.Build!(new LevelBuildContext(entry, root, record, manager, hud, openingSeen));
-        if (GameApp.Autoplay) managerObject.AddComponent<Demo.DemoPlayer>().Entry = entry;
+        if (GameApp.Autoplay)
+        {
+            var demo = managerObject.AddComponent<Demo.DemoPlayer>();
+            demo.Plan = entry.Demo;
+            demo.LevelName = entry.ToString();
+        }
     }
 
     /// <summary>Name of the camera state that looks at the student from the front (level endings).</summary>
@@ -80,6 +87,7 @@ public static class GameplaySceneBuilder
         cameraObject.Transform.LocalPosition = new Vector3(0, 2.2f, -5);
         cameraObject.AddComponent<GraphicsSettings>();
         var follow = cameraObject.AddComponent<ThirdPersonCamera>();
+        cameraObject.AddComponent<CameraLookSettings>();
         var front = follow.AddState(FrontViewState);
         front.FollowTargetYaw = true;
         front.YawOffset = 180;

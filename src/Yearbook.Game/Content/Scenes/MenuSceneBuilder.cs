@@ -1,3 +1,4 @@
+using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Frontend;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Frontend;
@@ -53,12 +54,16 @@ public static class MenuSceneBuilder
         var badgeWatch = dailyButton.Object.AddComponent<DailyRewardsBadge>();
         badgeWatch.calendar = menu._DailyRewards;
         badgeWatch.badge = badge;
-        menu._LoadingScreen = LoadingScreenBuilder.Build(canvas);
+        var loading = LoadingScreenBuilder.Build(canvas);
+        menu._LoadingScreen = loading;
+        // Full screens whose bottom holds buttons or text: no banner over them. The others keep the strip clear.
+        foreach (var screen in new[] { menu._CharacterSelectionScreen, menu._StoreScreen, menu._AchievementScreen, daily.Object, loading })
+            if (screen != null) BannerFreeScreen.On(screen);
 
         menu._CoinsTexts = ctx.CoinTexts.ToArray();
         menu._TrophiesTexts = ctx.TrophyTexts.ToArray();
         var router = canvas.AddComponent<BackKeyRouter>();
-        router.blocker = menu._LoadingScreen;
+        router.blockers = [loading];
         ctx.BackButtons.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         router.backButtons = ctx.BackButtons.ConvertAll(static e => e.Button).ToArray();
     }

@@ -16,6 +16,8 @@ public static class StartupSceneBuilder
     /// <summary>Makes the scene's objects.</summary>
     public static void Build(Scene scene)
     {
+        // Before anything can report: no analytics until the policy is accepted.
+        PrivacyConsent.ApplyToAnalytics();
         AdsObjects.Build();
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>();

@@ -34,17 +34,16 @@ public static class SetPieces
 
     /// <summary>A static primitive centred at a local position.</summary>
     public static SceneObject Piece(SceneObject parent, string name, Primitive mesh, Vector3 center, Vector3 size, Rgba color,
-        float yaw, float emission = 0)
-    {
-        var o = Placed(parent, name, center, yaw);
-        o.Transform.LocalScale = size;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Color = color;
-        r.IsStatic = true;
-        r.Emission = emission;
-        return o;
-    }
+        float yaw, float emission = 0) =>
+        SceneObject.Make<MeshRenderer>(parent, name, r =>
+        {
+            Place(r.Object, center, yaw);
+            r.Transform.LocalScale = size;
+            r.Mesh = mesh;
+            r.Color = color;
+            r.IsStatic = true;
+            r.Emission = emission;
+        }).Object;
 
     /// <summary>A primitive that moves with its parent (a vehicle's panel): centred at a local position, not static.</summary>
     public static SceneObject MovingPart(SceneObject parent, string name, Primitive mesh, Vector3 center, Vector3 size, Rgba color,
@@ -77,22 +76,20 @@ public static class SetPieces
 
     /// <summary>A sign: text floating in the world.</summary>
     public static WorldText Sign(SceneObject parent, string name, string text, Vector3 position, float height, Rgba color,
-        bool billboard = false, float yaw = 0)
-    {
-        var o = Placed(parent, name, position, yaw);
-        var t = o.AddComponent<WorldText>();
-        t.Text = text;
-        t.Height = height;
-        t.Color = color;
-        t.Billboard = billboard;
-        return t;
-    }
+        bool billboard = false, float yaw = 0) =>
+        SceneObject.Make<WorldText>(parent, name, t =>
+        {
+            Place(t.Object, position, yaw);
+            t.Text = text;
+            t.Height = height;
+            t.Color = color;
+            t.Billboard = billboard;
+        });
 
     /// <summary>A rounded tree: trunk and two leafy spheres.</summary>
     public static SceneObject Tree(SceneObject parent, string name, Vector3 basePosition, float scale = 1f)
     {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = basePosition;
+        var o = new SceneObject(name, parent, basePosition);
         Cylinder(o, "Trunk", Vector3.Zero, 0.35f * scale, 2.2f * scale, Palette.Bark, solid: true);
         Sphere(o, "Leaves", new Vector3(0, 2.9f * scale, 0), 2.4f * scale, Palette.Leaf);
         Sphere(o, "Leaves Top", new Vector3(0.3f * scale, 3.8f * scale, 0.2f * scale), 1.5f * scale, Palette.LeafLight);
@@ -106,12 +103,10 @@ public static class SetPieces
         o.AddComponent<BoxCollider>();
     }
 
-    // An empty object at a local position, turned about the vertical axis.
-    private static SceneObject Placed(SceneObject parent, string name, Vector3 position, float yaw)
+    // Puts a piece at a local position, turned about the vertical axis.
+    private static void Place(SceneObject o, Vector3 position, float yaw)
     {
-        var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = position;
         if (yaw != 0) o.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
-        return o;
     }
 }

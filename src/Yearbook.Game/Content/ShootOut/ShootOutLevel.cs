@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Content.Looks;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
@@ -98,7 +99,7 @@ public static class ShootOutLevel
     {
         var cut = StoryKit.CutScene(ctx.Root, "Coach Cut-Scene", CutSceneType.LevelStart, userCanSkip: true);
         var root = cut.Object;
-        var mia = CharacterFactory.Build(root, CharacterLibrary.Mia);
+        var mia = LooksRigging.Student(root, CharacterLibrary.Mia);
         var at = gym.CoachSpot + new Vector3(-1.3f, 0, -0.5f);
         mia.Transform.Position = at;
         mia.Transform.Rotation = MathUtil.FromEuler(0, 70, 0);

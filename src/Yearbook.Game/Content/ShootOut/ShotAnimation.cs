@@ -1,5 +1,4 @@
 using Yearbook.Game.Activities.Basketball;
-using Yearbook.Game.Content.Characters;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Characters.ClipMath;
 

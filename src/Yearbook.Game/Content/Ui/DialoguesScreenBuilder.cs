@@ -1,3 +1,4 @@
+using Yearbook.Game.Ads;
 using System.Numerics;
 using Yearbook.Game.Story;
 using Yearbook.Platform;
@@ -20,6 +21,7 @@ public static class DialoguesScreenBuilder
     {
         var canvas = UiKit.Canvas("Dialogues Canvas", CanvasSortOrder);
         var screen = UiKit.Screen(canvas, "DialoguesScreen", active: false);
+        BannerFreeScreen.On(screen);
         // Raised clear of the bottom-right skip button, and never in the way of a tap.
         var strip = UiKit.Panel(screen, "DialoguesPanel", Anchor.Bottom, new Vector2(0, -100), new Vector2(1180, 184),
             UiKit.Navy.WithAlpha(0.92f), 0.18f);

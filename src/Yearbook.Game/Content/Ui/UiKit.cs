@@ -37,23 +37,23 @@ public static class UiKit
     /// <summary>A root canvas object (widgets must sit below a canvas to show).</summary>
     public static SceneObject Canvas(string name, int sortOrder = 0, SceneObject? parent = null)
     {
-        var o = new SceneObject(name, parent);
-        o.AddComponent<Canvas>().SortOrder = sortOrder;
-        var root = o.AddComponent<Image>();
+        var canvas = SceneObject.Make<Canvas>(parent, name, c => c.SortOrder = sortOrder);
+        var root = canvas.Object.AddComponent<Image>();
         root.Anchor = Anchor.Stretch;
         root.Color = Rgba.Clear;
         root.RaycastTarget = false;
-        return o;
+        return canvas.Object;
     }
 
     /// <summary>A full-screen layer under a canvas (a screen that can be shown and hidden).</summary>
     public static SceneObject Screen(SceneObject parent, string name, Rgba? background = null, bool active = true)
     {
-        var o = new SceneObject(name, parent);
-        var img = o.AddComponent<Image>();
-        img.Anchor = Anchor.Stretch;
-        img.Color = background ?? Rgba.Clear;
-        img.RaycastTarget = background is { A: > 0 };
+        var o = parent.Add<Image>(name, img =>
+        {
+            img.Anchor = Anchor.Stretch;
+            img.Color = background ?? Rgba.Clear;
+            img.RaycastTarget = background is { A: > 0 };
+        }).Object;
         o.SetActive(active);
         return o;
     }

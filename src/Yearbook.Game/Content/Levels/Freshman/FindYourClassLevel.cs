@@ -5,7 +5,7 @@ using Yearbook.Game.Animation;
 using Yearbook.Game.Player;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Demo;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
 using Yearbook.Game.Story;

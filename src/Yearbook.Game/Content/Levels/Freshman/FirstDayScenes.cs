@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yearbook.Game.Content.Audio;
 using Yearbook.Game.Content.Characters;
+using Yearbook.Game.Content.Looks;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Story;
 using Yearbook.Platform;
@@ -19,7 +20,7 @@ public static class FirstDayScenes
     {
         var root = new SceneObject("Opening Cut-Scene");
         var home = HomeSet.Build(root);
-        var mia = CharacterFactory.Build(root, CharacterLibrary.MiaPyjamas);
+        var mia = LooksRigging.Student(root, CharacterLibrary.MiaPyjamas);
         var animator = mia.GetComponent<Animator>();
         // Asleep: lying on the bed, head on the pillow.
         mia.Transform.Position = new Vector3(-3.7f, 0.78f, 3.45f);
@@ -76,7 +77,7 @@ public static class FirstDayScenes
     {
         var root = new SceneObject("Bus Cut-Scene", levelRoot);
         SchoolBus.Build(root, street.BusStart, street.BusStopKerb + new Vector3(0, 0, -0.6f));
-        var mia = CharacterFactory.Build(root, CharacterLibrary.Mia);
+        var mia = LooksRigging.Student(root, CharacterLibrary.Mia);
         mia.Transform.Position = street.BusStop + new Vector3(0.6f, 0, -0.4f);
         mia.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
         var animator = mia.GetComponent<Animator>();

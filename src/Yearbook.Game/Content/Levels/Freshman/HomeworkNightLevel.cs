@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Yearbook.Game.Activities.Paperwork;
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Paperwork;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Demo;

@@ -73,7 +73,7 @@ public static class WarmUpQuiz
         end.SetActive(false);
 
         var buzzer = levelRoot.AddComponent<AudioSource>();
-        buzzer.Clip = SoundEffects.Buzzer();
+        buzzer.Clip = SoundEffects.WrongAnswer();
         buzzer.Volume = 0.7f;
 
         quiz.quizType = Quiz.QuizType.TwoDimentional;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.OnlineShop;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Yearbook.Game.Activities.Paperwork;
 using Yearbook.Game.Activities.Quiz;
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Levels.Freshman;
 using Yearbook.Game.Content.Paperwork;
 using Yearbook.Game.Content.Sets;

@@ -2,10 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Yearbook.Game.Activities.WaterGun;
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Demo;
-using Yearbook.Game.Level;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Levels.LevelSteps;
 

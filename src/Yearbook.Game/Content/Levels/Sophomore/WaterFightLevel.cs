@@ -1,9 +1,8 @@
 using System.Collections;
 using Yearbook.Game.Activities.WaterGun;
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Interaction;
+using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Sets;
-using Yearbook.Game.Player;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Levels.LevelSteps;
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Yearbook.Game.Content.Characters;
+using Yearbook.Game.Content.Sets;
+using Yearbook.Game.Content.Story;
+using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Story;
+using Yearbook.Platform;
+using static Yearbook.Game.Content.Levels.LevelSteps;
+
+namespace Yearbook.Game.Content.Levels.JuniorYear;
+
+/// <summary>The end of the interview: Mr Rossi and Mia shake hands by the counter, and Mia can hardly believe it.</summary>
+public static class HandshakeScene
+{
+    /// <summary>Seconds from the start of the handshake to its end.</summary>
+    public const float Length = 5.5f;
+
+    /// <summary>
+    /// Builds the Custom cut-scene under the level root (inactive until the script plays it). The level's own
+    /// Mr Rossi steps out while his cut-scene double shakes hands, and is back by the counter when it ends.
+    /// </summary>
+    public static CutSceneManager Build(SceneObject levelRoot, CafeSet.Marks cafe, SceneObject levelRossi)
+    {
+        var cut = StoryKit.CutScene(levelRoot, "Handshake Cut-Scene", CutSceneType.Custom);
+        var root = cut.Object;
+        var spot = cafe.HandshakeSpot;
+        var mia = CharacterFactory.Build(root, CharacterLibrary.Mia);
+        mia.Transform.Position = spot + new Vector3(-0.42f, 0, 0);
+        mia.Transform.Rotation = MathUtil.FromEuler(0, 90, 0);
+        var rossi = CharacterFactory.Build(root, CharacterLibrary.CafeManager);
+        rossi.Transform.Position = spot + new Vector3(0.42f, 0, 0);
+        rossi.Transform.Rotation = MathUtil.FromEuler(0, -90, 0);
+        var miaMoves = mia.GetComponent<Animator>();
+        var rossiMoves = rossi.GetComponent<Animator>();
+        var caption = SetPieces.Sign(root, "Caption", "Welcome to the team, Mia!", spot + new Vector3(0, 2.2f, 0), 0.2f,
+            UiKit.Gold, billboard: true);
+        caption.Object.SetActive(false);
+
+        CutSceneCamera.Create(root, "Handshake Camera",
+            new CameraShot(2.6f, spot + new Vector3(0, 1.1f, 0), spot + new Vector3(0, 1.15f, 0),
+                spot + new Vector3(-0.6f, 1.5f, -3.2f), spot + new Vector3(-0.2f, 1.4f, -2.2f)),
+            new CameraShot(2.9f, spot + new Vector3(-0.4f, 1.4f, 0), spot + new Vector3(-0.3f, 1.4f, 0),
+                spot + new Vector3(1.6f, 1.6f, -1.6f), spot + new Vector3(1.3f, 1.55f, -1.3f)));
+
+        var cheer = Step(root, "Cheer", () =>
+        {
+            miaMoves?.Play("Happy");
+            rossiMoves?.SetTrigger("Wave");
+            caption.Object.SetActive(true);
+        });
+        cut.cutSceneStartWaitTime = Length;
+        cut.OnCutSceneStart.Add(() =>
+        {
+            levelRossi.SetActive(false);
+            miaMoves?.Play("Reach");
+            rossiMoves?.Play("Reach");
+            Run(cheer, 2.6f);
+        });
+        cut.OnEnds.Add(() => levelRossi.SetActive(true));
+        return cut;
+    }
+}
