@@ -4,7 +4,6 @@ using Yearbook.Game.Content.OnlineShop;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
-using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Yearbook.Game.Content.Levels.Sophomore;
 using Yearbook.Game.Level;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Game.Vehicles;

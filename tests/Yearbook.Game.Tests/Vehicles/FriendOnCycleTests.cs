@@ -1,6 +1,5 @@
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
-using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Content.Vehicles;
 using Yearbook.Game.Level;
 using Yearbook.Game.Tests.Support;

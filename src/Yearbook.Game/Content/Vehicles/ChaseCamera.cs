@@ -1,5 +1,4 @@
 using Yearbook.Game.Frontend;
-using Yearbook.Game.Player;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Vehicles;

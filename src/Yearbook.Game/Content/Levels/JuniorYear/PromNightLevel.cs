@@ -7,7 +7,6 @@ using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
 using Yearbook.Game.Content.Vehicles;
 using Yearbook.Game.Demo;
-using Yearbook.Game.Level;
 using Yearbook.Game.Player;
 using Yearbook.Game.Story;
 using Yearbook.Game.Vehicles;

@@ -6,7 +6,6 @@ using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
 using Yearbook.Game.Content.Vehicles;
 using Yearbook.Game.Demo;
-using Yearbook.Game.Level;
 using Yearbook.Game.Story;
 using Yearbook.Game.Vehicles;
 using Yearbook.Platform;
