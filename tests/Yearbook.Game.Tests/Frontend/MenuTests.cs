@@ -130,10 +130,13 @@ public class MenuTests
         Assert.True(m.Game.IsVisible("Mode1Levels"));
         Assert.False(m.Game.IsVisible("Mode0Levels"));
 
+        // The first three are open, as far as they are built.
+        var built = Yearbook.Game.Content.Levels.StoryLevels.All.Built();
+        var expected = Enumerable.Range(0, 5).Select(i => i < 3 && built.IsBuilt(1, i)).ToArray();
         var open = Enumerable.Range(0, 5).Select(i => m.Game.Find<Button>("Level" + i + "Button")!.Interactable).ToArray();
-        Assert.Equal(new[] { true, true, true, false, false }, open);
+        Assert.Equal(expected, open);
         var locks = Enumerable.Range(0, 5).Select(i => m.Game.Find<Button>("Level" + i + "Button")!.Object.GetChild(1).ActiveSelf).ToArray();
-        Assert.Equal(new[] { false, false, false, true, true }, locks);
+        Assert.Equal(expected.Select(e => !e).ToArray(), locks);
 
         m.Press("BackButton");
         m.Press("Mode0Button");
@@ -142,11 +145,12 @@ public class MenuTests
         m.Press("BackButton");
         m.Press("Mode1Button");
 
-        m.Press("Level2Button");
-        Assert.Equal(2, m.Game.Pref("currentLevel"));
+        var pick = Array.LastIndexOf(expected, true);
+        m.Press("Level" + pick + "Button");
+        Assert.Equal(pick, m.Game.Pref("currentLevel"));
         Assert.True(m.Game.IsVisible("CharacterSelectionScreen"));
         Assert.True(m.Active("CharacterSelectionLiveScene"));
-        Assert.Equal("Ride to the Park", m.Game.Text("LevelName"));
+        Assert.Equal(Yearbook.Game.Content.Levels.StoryLevels.All.Get(1, pick)!.Title, m.Game.Text("LevelName"));
 
         m.Press("StartLevelButton");
         Assert.True(m.Game.IsVisible("LoadingScreen"));

@@ -40,6 +40,7 @@ public static class GameplaySceneBuilder
         manager._LevelsData = StoryObjectives.Create(levels);
         manager._PlayerCamera = camera;
         manager.Selection = selection;
+        manager.Levels = levels.Built();
 
         var modes = new Transform[GameModes.StoryModeCount];
         for (var mode = 0; mode < modes.Length; mode++) modes[mode] = new SceneObject(ModeParentName(mode)).Transform;
