@@ -56,7 +56,8 @@ public sealed class DailyRewardsScreen : Component
     public void ClaimBtnClicked()
     {
         if (calendar == null || !calendar.CanClaim) return;
-        if (calendar.Claim()) SoundController.instance?.PlayCoinSound();
+        // The grant itself rings the coin sound.
+        calendar.Claim();
         Refresh();
     }
 
