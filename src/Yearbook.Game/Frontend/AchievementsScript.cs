@@ -49,7 +49,10 @@ public sealed class AchievementsScript : Component
             if (button == null) continue;
             if (IsAchievementUnlocked(n) && IsAchievementClaimed(n)) button.Object.SetActive(false);
             else button.Interactable = IsAchievementUnlocked(n);
-            if (!IsAchievementUnlocked(n) && !achievements[n].levelsBuilt) button.Text = ComingSoonText;
+            if (IsAchievementUnlocked(n) || achievements[n].levelsBuilt) continue;
+            button.Text = ComingSoonText;
+            // The longer line keeps to one row of the claim button.
+            button.FontSize = Math.Min(button.FontSize, 20);
         }
     }
 

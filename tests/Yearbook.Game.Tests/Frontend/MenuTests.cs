@@ -56,8 +56,14 @@ public class MenuTests
         m.Press("DailyRewardsButton");
         Assert.Equal("Claim day " + (lastDay + 1), m.Game.Find<Button>("DailyClaimButton")!.Text);
         Assert.False(m.Game.IsVisible("DailyDoubleButton"));
+        var claim = m.Game.Find<Button>("DailyClaimButton")!;
+        var card = claim.Object.Parent!.GetComponent<Widget>()!.ScreenRect;
+        Assert.Equal(card.Center.X, claim.ScreenRect.Center.X, 1f);
 
         m.Press("DailyClaimButton");
+        // Beside the double button, the two sit evenly about the middle.
+        var pair = m.Game.Find<Button>("DailyDoubleButton")!.ScreenRect;
+        Assert.Equal(card.Center.X - claim.ScreenRect.Center.X, pair.Center.X - card.Center.X, 1f);
         Assert.Equal(1000 + coins, m.Coins);
         Assert.Equal(trophies, m.Trophies);
         Assert.Equal((1000 + coins).ToString(), m.Game.Text("Value"));
