@@ -26,6 +26,66 @@ public static class DemoPlans
         return true;
     });
 
+    /// <summary>
+    /// Answers a quiz drawn in the 3D scene: reads the first line written on the board picture (by object name),
+    /// and taps the sign (named prefix + 1, 2, 3) that shows its answer where it stands. Busy while the board
+    /// shows a question.
+    /// </summary>
+    public static DemoPlan BoardQuiz(string pictureName, string signPrefix, Func<string, string?> answerOf)
+    {
+        string? read = null;
+        var readAt = 0.0;
+        return new(view =>
+    {
+        var writing = DemoView.PictureText(pictureName);
+        if (writing == null) return false;
+        if (view.IsTapping) return true;
+        // A question takes a moment to read (and the view to settle) before the answer is pressed.
+        var now = Platform.Engine.Time.RealTimeSinceStartup;
+        if (writing != read)
+        {
+            read = writing;
+            readAt = now;
+        }
+        if (now - readAt < ReadingSeconds) return true;
+        var line = writing.Split('\n')[0];
+        var answer = answerOf(line);
+        if (answer == null) return true;
+        for (var i = 1; i <= 3; i++)
+        {
+            if (!DemoView.Sign(signPrefix + i, out var text, out var at) || text != answer) continue;
+            view.TapAt(at);
+            readAt = now;
+            break;
+        }
+        return true;
+    });
+    }
+
+    private const double ReadingSeconds = 0.8;
+
+    /// <summary>
+    /// Waits for its moment like a player hiding behind a door: while the task line reads <paramref name="task"/>,
+    /// stands still until a notification starting with <paramref name="cue"/> has been on screen, then walks on.
+    /// </summary>
+    public static DemoPlan HoldUntilCue(string task, string cue)
+    {
+        var heard = false;
+        return new(_ =>
+        {
+            if (DemoView.Text(TaskLine) != task)
+            {
+                heard = false;
+                return false;
+            }
+            if (!heard && DemoView.Text(NotificationLine) is { } note && note.StartsWith(cue, StringComparison.Ordinal)) heard = true;
+            return !heard;
+        });
+    }
+
+    private const string TaskLine = "Current Task Text";
+    private const string NotificationLine = "Notification Text";
+
     /// <summary>Tries each plan in turn each frame; busy when one of them is.</summary>
     public static DemoPlan Either(params DemoPlan[] plans) => new(view =>
     {

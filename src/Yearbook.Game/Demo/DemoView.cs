@@ -64,13 +64,46 @@ public sealed class DemoView
     /// <summary>Taps the visible button of that name; false when it is not there, not tappable, or a tap is under way.</summary>
     public bool Tap(string buttonName) => Find<Button>(buttonName) is { Interactable: true } b && Tap(b);
 
+    /// <summary>
+    /// The writing on a picture in the 3D scene (a board, a poster) on the object of that name, when the object is
+    /// shown and in front of the camera on screen; null otherwise. Lines are joined with a line break.
+    /// </summary>
+    public static string? PictureText(string objectName)
+    {
+        var o = Engine.Host.Scenes.Active?.FindAny(objectName);
+        if (o is not { ActiveInHierarchy: true } || o.GetComponent<MeshRenderer>()?.Texture is not { } picture) return null;
+        if (!Interaction.WorldButton.ToScreen(o.Transform.Position, out _)) return null;
+        string? text = null;
+        foreach (var shape in picture.Shapes)
+            if (shape.Kind == SpriteShapeKind.Text && shape.Text != null) text = text == null ? shape.Text : text + "\n" + shape.Text;
+        return text;
+    }
+
+    /// <summary>The text of a sign in the 3D scene on the object of that name and where it shows on screen, when it does.</summary>
+    public static bool Sign(string objectName, out string text, out Vector2 screenPoint)
+    {
+        text = string.Empty;
+        screenPoint = default;
+        var o = Engine.Host.Scenes.Active?.FindAny(objectName);
+        if (o is not { ActiveInHierarchy: true } || o.GetComponent<WorldText>() is not { } sign) return false;
+        if (!Interaction.WorldButton.ToScreen(o.Transform.Position, out screenPoint)) return false;
+        text = sign.Text;
+        return true;
+    }
+
+    /// <summary>Taps a point of the screen (reference layout), on the scene or a widget; false while a tap is under way.</summary>
+    public bool TapAt(Vector2 screenPoint)
+    {
+        if (IsTapping) return false;
+        _tapAt = screenPoint;
+        _tapFrames = 2;
+        return true;
+    }
+
     /// <summary>Taps a widget at its centre; false while another tap is under way.</summary>
     public bool Tap(Widget widget)
     {
-        if (IsTapping) return false;
-        _tapAt = widget.ScreenRect.Center;
-        _tapFrames = 2;
-        return true;
+        return TapAt(widget.ScreenRect.Center);
     }
 
     /// <summary>

@@ -56,6 +56,19 @@ public sealed class Camera : Component
         return depth > 0;
     }
 
+    /// <summary>
+    /// The ray through a viewport point (x and y from 0 to 1 across and down the view) on a screen of that aspect:
+    /// it starts at the camera and points into the scene, the inverse of <see cref="WorldToViewport"/>.
+    /// </summary>
+    public (System.Numerics.Vector3 Origin, System.Numerics.Vector3 Direction) ViewportToRay(System.Numerics.Vector2 viewport,
+        float aspect)
+    {
+        var tanY = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        var local = new System.Numerics.Vector3((viewport.X - 0.5f) * 2f * tanY * aspect, (0.5f - viewport.Y) * 2f * tanY, 1f);
+        var dir = System.Numerics.Vector3.Normalize(System.Numerics.Vector3.Transform(local, Transform.Rotation));
+        return (Transform.Position, dir);
+    }
+
     /// <inheritdoc />
     protected internal override void OnActivate()
     {

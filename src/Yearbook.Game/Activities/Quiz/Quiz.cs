@@ -123,8 +123,12 @@ public sealed class Quiz : Component, ILevelActivity
         else if (questionText != null) questionText.Text = q.questionString;
         for (var i = 0; i < 3 && i < optionsButtons.Length; i++)
         {
-            var label = optionsButtons[i].ChildCount > 0 ? optionsButtons[i].GetChild(0).GetComponent<Label>() : null;
-            if (label != null && i < q.options.Length) label.Text = q.options[i].ToString(CultureInfo.InvariantCulture);
+            if (i >= q.options.Length || optionsButtons[i].ChildCount == 0) continue;
+            // A screen button carries a label; a button standing in the 3D scene carries a sign.
+            var first = optionsButtons[i].GetChild(0);
+            var text = q.options[i].ToString(CultureInfo.InvariantCulture);
+            if (first.GetComponent<Label>() is { } label) label.Text = text;
+            else if (first.GetComponent<WorldText>() is { } sign) sign.Text = text;
         }
     }
 

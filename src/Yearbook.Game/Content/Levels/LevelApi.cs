@@ -216,6 +216,14 @@ public sealed class LevelApi
     /// <summary>The armed player lowers the gun (the ready pose, no spray) until the trigger is pressed again.</summary>
     public void LowerGun() => _flow.PlayerShootingIdleState();
 
+    /// <summary>Gives the level-complete screen another title (the end of the story says so).</summary>
+    public void CompleteScreenTitle(string title)
+    {
+        var label = _hud._GameCompleteScreen?.FindDeep("Game Complete Screen Title")?.GetComponent<Label>();
+        if (label != null) label.Text = title;
+        else Log.Write("The level-complete screen has no title to change.");
+    }
+
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>
     public void Complete() => _flow.StartLevelEndScene();
 

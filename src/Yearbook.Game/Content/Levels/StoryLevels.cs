@@ -27,22 +27,19 @@ public static class StoryLevels
         .Add(ScienceFairLevel.Record)
         .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",
             "Hop on your bike and ride with Zoe to the park gate."))
-        .Add(new(1, 3, "Pop Quiz", "Surprise quiz! Answer the questions on the board before time is up.",
-            "Pick the right answers on the board before the clock ends."))
+        .Add(Sophomore.PopQuizLevel.Record)
         .Add(WaterFightLevel.Record)
         .Add(DrivingLessonsLevel.Record)
         .Add(JobInterviewLevel.Record)
         .Add(BirthdaySurpriseLevel.Record)
-        .Add(new(2, 3, "Detention Escape", "Sneak out of detention without the hall monitor seeing you.",
-            "Stay out of the monitor's sight and reach the exit."))
+        .Add(DetentionEscapeLevel.Record)
         .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
             "Buy a dress, drive to the venue and park the car."))
         .Add(CollegeApplicationLevel.Record)
         .Add(FinalGameLevel.Record)
         .Add(SeniorSplashLevel.Record)
         .Add(FinalsWeekLevel.Record)
-        .Add(new(3, 4, "Graduation", "The big day. Walk the stage, take your diploma and celebrate!",
-            "Walk to the podium, take your diploma and throw your cap."));
+        .Add(GraduationLevel.Record);
 
     /// <summary>Level titles of the four story modes, level 0 first (empty where nothing is registered).</summary>
     public static string[][] Titles(StoryLevelCatalog catalog)

@@ -41,6 +41,8 @@ public static class GameplaySceneBuilder
         manager._PlayerCamera = camera;
         manager.Selection = selection;
         manager.Levels = levels.Built();
+        manager._WinCelebration = Effects.Confetti.Create(camera.Object, 90, 3.6f, 2.4f).Object;
+        manager._LevelFailCutScene = LevelFailCutScene.Build(hud._DialoguesScreen?.GetComponent<Yearbook.Game.Story.DialoguesScreen>());
 
         var modes = new Transform[GameModes.StoryModeCount];
         for (var mode = 0; mode < modes.Length; mode++) modes[mode] = new SceneObject(ModeParentName(mode)).Transform;

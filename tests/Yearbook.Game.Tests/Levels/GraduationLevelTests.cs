@@ -1,0 +1,64 @@
+using System.Numerics;
+using Yearbook.Game.Content.Levels.SeniorYear;
+using Yearbook.Game.Level;
+using Yearbook.Game.Progress;
+using Yearbook.Game.Tests.Support;
+
+namespace Yearbook.Game.Tests.Levels;
+
+public sealed class GraduationLevelTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-graduation-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    private static Vector3 At(string name) => GamePlayManager.instance!._CurrentLevel!.Object.FindDeep(name)!.Transform.Position;
+
+    private static string Task(int i) => GraduationLevel.Record.Tasks[i].Text;
+
+    [Fact]
+    public void The_diploma_taken_in_both_hands_ends_the_story_and_the_selection_goes_back_to_freshman()
+    {
+        using (var game = TestGame.WithDataFolder(_dataFolder))
+        {
+            game.Prefs.SetInt("StartingCutScene", 1);
+            PlayerPrefsHandler.CurrentMode = 3;
+            PlayerPrefsHandler.CurrentLevel = 4;
+            PlayerPrefsHandler.Mode3_UnlockLevel = 5;
+            game.Load(GameApp.GameplayScene);
+            game.UntilPlaying();
+            game.Frame();
+            var manager = GamePlayManager.instance!;
+
+            game.Until(() => game.Text("Current Task Text") == Task(0), "the first task");
+            game.WalkTo(At("Near Principal"), 0.4f);
+            game.Until(() => game.IsVisible("DialoguesPanel"), "the principal's word");
+            game.Until(() => game.Text("Current Task Text") == Task(1), "the stage task", 60);
+            game.WalkThrough(new Vector3(0, 0, 6.5f), new Vector3(0, 0, 9.4f));
+            game.WalkTo(At("Podium Point"), 0.3f);
+            game.Interact();
+            game.Until(() => game.Text("Current Task Text") == Task(2), "the diploma task");
+            var pose = At("Graduate Pose");
+            Assert.True(Vector3.Distance(pose, manager._CurrentPlayer!.Transform.Position) < 0.1f, "she glides into place");
+            game.Interact();
+            game.Seconds(0.5f);
+            var mia = manager._CurrentPlayer!;
+            Assert.Equal("Right End", mia._IKPoints.rightHandObj!.Object.Name);
+            Assert.Equal("Left End", mia._IKPoints.leftHandObj!.Object.Name);
+            game.Until(() => manager._CurrentLevel!.levelEndCutScene!.ActiveInHierarchy, "the cap toss");
+            game.Until(() => manager._WinCelebration!.ActiveInHierarchy, "the confetti", 20);
+            game.Until(() => game.IsVisible("Next Button"), "the complete screen", 20);
+            game.Frame();
+            Assert.Equal(GraduationLevel.TheEnd, game.Text("Game Complete Screen Title"));
+            Assert.False(manager._WinCelebration!.ActiveInHierarchy);
+        }
+
+        var prefs = SavedFiles.Prefs(_dataFolder);
+        Assert.Equal(0, prefs.GetProperty("currentMode").GetInt32());
+        Assert.Equal(0, prefs.GetProperty("currentLevel").GetInt32());
+        Assert.True(SavedFiles.HasProgression(_dataFolder, "Mode SeniorYear Level 5", "Complete"));
+    }
+}
