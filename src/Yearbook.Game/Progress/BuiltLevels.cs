@@ -27,16 +27,6 @@ public sealed class BuiltLevels
     /// <summary>True when the level at a place can be played.</summary>
     public bool IsBuilt(int mode, int level) => Inside(mode, level) && _built[mode, level];
 
-    /// <summary>True while some story level is not built yet.</summary>
-    public bool MoreToCome
-    {
-        get
-        {
-            foreach (var built in _built) if (!built) return true;
-            return false;
-        }
-    }
-
     private static bool Inside(int mode, int level) =>
         GameModes.IsStoryMode(mode) && level >= 0 && level < GameModes.LevelsPerMode;
 }

@@ -1,4 +1,6 @@
 using Yearbook.Game.Ads;
+using Yearbook.Game.Tests.Ads;
+using Yearbook.Game.Content.Frontend;
 using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Frontend;
 using Yearbook.Game.Progress;
@@ -108,5 +110,30 @@ public class LevelsNotBuiltTests
         Assert.Equal(1, game.Pref("currentLevel"));
         Assert.True(game.IsVisible("Mode0Levels"));
         Assert.Contains(game.Host.Ui.Toasts, t => t.Text == "More levels are coming soon!");
+    }
+
+    [Theory]
+    [InlineData(1, "Sophomore", 0)]
+    [InlineData(2, "Junior Year", 1)]
+    [InlineData(3, "Senior Year", 2)]
+    [InlineData(4, "Fight Club", 1)]
+    public void A_locked_year_asks_before_its_video_and_says_how_it_opens_by_play(int mode, string name, int yearBefore)
+    {
+        var built = StoryLevels.All.Built();
+        var byPlay = Enumerable.Range(0, 5).All(level => built.IsBuilt(yearBefore, level))
+            ? "Or finish every " + ModeNames.Display[yearBefore] + " level."
+            : "";
+        using var m = new MenuGame();
+        m.Press("PlayButton");
+        m.Press("Mode" + mode + "Lock");
+        Assert.Equal("Watch a video to unlock " + name + "?", m.Game.Text("UnlockConfirmMessage"));
+        Assert.Equal(byPlay, m.Game.Find<Label>("UnlockConfirmHint")?.Text ?? "");
+
+        m.Press("UnlockConfirmNo");
+        m.Game.Seconds(1.5f);
+        Assert.False(m.Game.IsVisible("UnlockConfirm"));
+        Assert.False(m.Game.IsVisible("Ad Close Video"));
+        Assert.Empty(m.Game.AdPlacements());
+        Assert.True(m.Game.IsVisible("Mode" + mode + "Lock"));
     }
 }
