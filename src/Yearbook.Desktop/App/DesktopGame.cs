@@ -93,6 +93,7 @@ public sealed class DesktopGame
             RemoteConfig = new FixedRemoteConfig(settings.RemoteConfig),
             Device = new DesktopDeviceInfo(dataDir, settings),
             Urls = new SystemUrlOpener(),
+            Clipboard = new WindowClipboard(),
             Quit = new FlagQuit(),
             Settings = settings,
         };

@@ -148,12 +148,18 @@ public sealed class AdMob_Korvane : Component
         Log.Write("Requesting Rewarded...");
         var ad = new RewardedAd(rewardedAdID);
         rewardedAd = ad;
+        var earned = false;
         ad.EarnedReward += () =>
         {
+            earned = true;
             Data_Korvane.RewardedAdWatched();
             Engine.Ui.ShowToast("Reward hase added");
         };
-        ad.Closed += CreateAndLoadRewardedAd;
+        ad.Closed += () =>
+        {
+            if (!earned) RewardedAdsController.TellClosedEarly();
+            CreateAndLoadRewardedAd();
+        };
         ad.Load();
     }
 

@@ -21,13 +21,26 @@ public sealed class AdsManager : Component
         if (Instance == null || Instance.IsDestroyed) Instance = this;
         _mediationManager = GetComponent<MediationAdManager>();
         if (_mediationManager == null) Log.Write("AdsManager: no mediation manager on '" + Name + "'; mediation ads are off.");
-        else _mediationManager.Rewarded.Add(RewardRecieved);
+        else
+        {
+            _mediationManager.Rewarded.Add(RewardRecieved);
+            _mediationManager.Sdk.RewardedVideoClosed += VideoClosed;
+        }
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        if (_mediationManager != null) _mediationManager.Sdk.RewardedVideoClosed -= VideoClosed;
+    }
+
+    private bool _earned;
+
+    private void VideoClosed()
+    {
+        if (!_earned) RewardedAdsController.TellClosedEarly();
+        _earned = false;
     }
 
     /// <summary>Shows the banner.</summary>
@@ -61,5 +74,9 @@ public sealed class AdsManager : Component
     public bool IsRewardedAdAvailable() => _mediationManager != null && _mediationManager.IsRewardedAdAvailable();
 
     /// <summary>The mediation SDK reports a watched video.</summary>
-    public void RewardRecieved() => Data_Korvane.RewardedAdWatched();
+    public void RewardRecieved()
+    {
+        _earned = true;
+        Data_Korvane.RewardedAdWatched();
+    }
 }

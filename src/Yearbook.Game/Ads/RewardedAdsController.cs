@@ -12,6 +12,12 @@ public sealed class RewardedAdsController : Component
     /// <summary>Text shown and logged when the ad network has no video.</summary>
     public const string NotAvailableText = "Admob Video ad not available at this time";
 
+    /// <summary>Shown when a rewarded video is closed before its end (it pays nothing then).</summary>
+    public const string ClosedEarlyText = "Watch to the end to get the reward";
+
+    /// <summary>Tells the player that a video closed early pays nothing.</summary>
+    public static void TellClosedEarly() => Engine.Ui.ShowToast(ClosedEarlyText);
+
     /// <summary>The first live controller.</summary>
     public static RewardedAdsController? Instance;
 

@@ -24,11 +24,16 @@ public static class DrivingPlans
     /// </summary>
     public static DemoPlan Park(float lineUpDistance = 6f) => Drive(lineUpDistance, holdForTheBar: true);
 
+    /// <summary>Rides the bicycle to the marker: pedals, and steers towards it with the stick.</summary>
+    public static DemoPlan Ride() => Drive(0, holdForTheBar: false);
+
     private static DemoPlan Drive(float lineUpDistance, bool holdForTheBar)
     {
         var markers = new List<InteractionMarker>();
         var last = Vector3.Zero;
         var haveLast = false;
+        var speed = 0f;
+        var sinceMoved = 0f;
         Transform? lastGoal = null;
         var linedUp = false;
         return new DemoPlan(_ =>
@@ -38,17 +43,32 @@ public static class DrivingPlans
             var vehicle = flow?.Controls.Current switch
             {
                 ControlMode.Driving => flow._Vehicle?.Transform,
+                ControlMode.Riding => flow._Bicycle?.Transform,
                 _ => null,
             };
             if (!DemoView.IsVisible(ControlsScreen) || vehicle == null || root == null)
             {
                 DemoView.Release(InputAction.Brake);
+                DemoView.Release(InputAction.Pedal);
                 haveLast = false;
                 return false;
             }
             var at = vehicle.Position;
-            var speed = haveLast ? Flat(at - last).Length() / MathF.Max(Engine.Time.DeltaTime, 1e-4f) : 0f;
-            last = at;
+            // Frames can come faster than the physics moves the car: the speed is what it covered since it last moved.
+            sinceMoved += Engine.Time.DeltaTime;
+            var moved = haveLast ? Flat(at - last).Length() : 0f;
+            if (!haveLast)
+            {
+                speed = 0;
+                sinceMoved = 0;
+            }
+            else if (moved > 1e-5f)
+            {
+                speed = moved / MathF.Max(sinceMoved, 1e-4f);
+                sinceMoved = 0;
+            }
+            else if (sinceMoved > 0.1f) speed = 0;
+            if (!haveLast || moved > 1e-5f) last = at;
             haveLast = true;
 
             var marker = InteractionMarker.Nearest(root, at, markers);
@@ -64,7 +84,11 @@ public static class DrivingPlans
             }
             DemoView.Release(InputAction.Brake);
 
-            if (goal == null) return true;
+            if (goal == null)
+            {
+                DemoView.Release(InputAction.Pedal);
+                return true;
+            }
             if (goal != lastGoal)
             {
                 lastGoal = goal;
@@ -82,6 +106,13 @@ public static class DrivingPlans
             var wanted = linedUp && lineUpDistance > 0 ? Math.Clamp(distance * 0.7f, 1.2f, 3f) : Math.Clamp(distance * 0.8f, 2f, 6f);
             if (MathF.Abs(angle) > 0.8f) wanted = MathF.Min(wanted, 2.5f);
             var throttle = speed < wanted ? 0.7f : speed > wanted + 1f ? -0.6f : 0f;
+            if (flow!.Controls.Current == ControlMode.Riding)
+            {
+                // On the bicycle the legs do the work: the pedal action, and the stick only to steer or brake.
+                if (throttle > 0) DemoView.Hold(InputAction.Pedal);
+                else DemoView.Release(InputAction.Pedal);
+                if (throttle > 0) throttle = 0;
+            }
             DemoView.Stick(new Vector2(steer, throttle));
             return true;
         });

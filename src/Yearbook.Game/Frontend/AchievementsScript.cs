@@ -29,6 +29,8 @@ public sealed class AchievementsScript : Component
         public Button? _ClaimButton;
         /// <summary>Coins paid on claiming.</summary>
         public int coinsRewardPerAchievement;
+        /// <summary>False while a level it needs is not built yet: its button says "Coming soon" instead.</summary>
+        public bool levelsBuilt = true;
     }
 
     /// <summary>The achievements in number order.</summary>
@@ -47,6 +49,10 @@ public sealed class AchievementsScript : Component
             if (button == null) continue;
             if (IsAchievementUnlocked(n) && IsAchievementClaimed(n)) button.Object.SetActive(false);
             else button.Interactable = IsAchievementUnlocked(n);
+            if (IsAchievementUnlocked(n) || achievements[n].levelsBuilt) continue;
+            button.Text = ComingSoonText;
+            // The longer line keeps to one row of the claim button.
+            button.FontSize = Math.Min(button.FontSize, 20);
         }
     }
 
@@ -58,13 +64,36 @@ public sealed class AchievementsScript : Component
         if (a.achievementValue < ProgressFor(achievementNo)) PlayerPrefsHandler.SetUnlockedAchievement(achievementNo);
     }
 
-    /// <summary>The unlock count an achievement number watches: 0–1 Freshman, 2–3 Sophomore, 4 and up Junior year.</summary>
-    public static int ProgressFor(int achievementNo) => achievementNo switch
+    /// <summary>What the claim button of an achievement says while a level it needs is not built.</summary>
+    public const string ComingSoonText = "Coming soon";
+
+    /// <summary>The story mode an achievement number watches: 0–1 Freshman, 2–3 Sophomore, 4 and up Junior year.</summary>
+    public static int ModeFor(int achievementNo) => achievementNo switch
     {
-        0 or 1 => PlayerPrefsHandler.Mode0_UnlockLevel,
-        2 or 3 => PlayerPrefsHandler.Mode1_UnlockLevel,
+        0 or 1 => GameModes.Freshman,
+        2 or 3 => GameModes.Sophomore,
+        _ => GameModes.JuniorYear,
+    };
+
+    /// <summary>The unlock count an achievement number watches (see <see cref="ModeFor"/>).</summary>
+    public static int ProgressFor(int achievementNo) => ModeFor(achievementNo) switch
+    {
+        GameModes.Freshman => PlayerPrefsHandler.Mode0_UnlockLevel,
+        GameModes.Sophomore => PlayerPrefsHandler.Mode1_UnlockLevel,
         _ => PlayerPrefsHandler.Mode2_UnlockLevel,
     };
+
+    /// <summary>
+    /// True when every level an achievement needs is built: a threshold of v is passed once the first v levels of
+    /// its mode are finished.
+    /// </summary>
+    public static bool LevelsBuilt(BuiltLevels levels, int achievementNo, int threshold)
+    {
+        var mode = ModeFor(achievementNo);
+        for (var level = 0; level < threshold && level < GameModes.LevelsPerMode; level++)
+            if (!levels.IsBuilt(mode, level)) return false;
+        return threshold < GameModes.LevelsPerMode;
+    }
 
     /// <summary>Claims an earned achievement's coins once.</summary>
     public void ClaimBtnClicked(int achievementNo)

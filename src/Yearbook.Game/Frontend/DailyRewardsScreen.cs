@@ -56,7 +56,8 @@ public sealed class DailyRewardsScreen : Component
     public void ClaimBtnClicked()
     {
         if (calendar == null || !calendar.CanClaim) return;
-        if (calendar.Claim()) SoundController.instance?.PlayCoinSound();
+        // The grant itself rings the coin sound.
+        calendar.Claim();
         Refresh();
     }
 
@@ -94,7 +95,11 @@ public sealed class DailyRewardsScreen : Component
             claimButton.Text = canClaim ? "Claim day " + today.ToString(CultureInfo.InvariantCulture) : "Claimed";
         }
         var menu = MenusManager.instance;
-        doubleButton?.Object.SetActive(!canClaim && menu != null && menu.dailyRewardValue > 0);
+        var doubleShown = !canClaim && menu != null && menu.dailyRewardValue > 0;
+        doubleButton?.Object.SetActive(doubleShown);
+        // Alone, the claim button sits in the middle; beside the double button, the two share the row evenly.
+        if (claimButton != null && doubleButton != null)
+            claimButton.Position = new System.Numerics.Vector2(doubleShown ? -doubleButton.Position.X : 0, claimButton.Position.Y);
         badge?.SetActive(canClaim);
         _shownDayState = canClaim ? today : -today;
         _shownSeconds = -1;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Yearbook.Game.Ads;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
@@ -20,6 +21,12 @@ public sealed class LevelSelectionScript : Component
     public Button[] mode3_levelsButtons = Array.Empty<Button>();
     /// <summary>The level panels by mode number; only the stored mode's is shown.</summary>
     public SceneObject[] modes = Array.Empty<SceneObject>();
+
+    /// <summary>Which levels can be played; a level not built stays locked however far the player got.</summary>
+    public BuiltLevels builtLevels = BuiltLevels.Every();
+
+    /// <summary>What a tap on a level that is not built yet says.</summary>
+    public string comingSoonMessage = "Coming soon! This level is not in the game yet.";
 
     private readonly Action<int> _unlockLevelWithVideo;
 
@@ -44,11 +51,24 @@ public sealed class LevelSelectionScript : Component
     /// <summary>Opens the buttons of every unlocked level of each story mode; never locks one again.</summary>
     public void LevelsBtnsUISettings()
     {
-        Open(mode0_levelsButtons, PlayerPrefsHandler.Mode0_UnlockLevel);
-        Open(mode1_levelsButtons, PlayerPrefsHandler.Mode1_UnlockLevel);
-        Open(mode2_levelsButtons, PlayerPrefsHandler.Mode2_UnlockLevel);
-        Open(mode3_levelsButtons, PlayerPrefsHandler.Mode3_UnlockLevel);
+        Open(0, mode0_levelsButtons, PlayerPrefsHandler.Mode0_UnlockLevel);
+        Open(1, mode1_levelsButtons, PlayerPrefsHandler.Mode1_UnlockLevel);
+        Open(2, mode2_levelsButtons, PlayerPrefsHandler.Mode2_UnlockLevel);
+        Open(3, mode3_levelsButtons, PlayerPrefsHandler.Mode3_UnlockLevel);
     }
+
+    /// <summary>A tap on a level's lock: says how that level opens, or that it is still coming.</summary>
+    public void LockedLevelClicked(int mode, int lvlNo)
+    {
+        SoundController.instance?.PlayBtnClickSound();
+        Engine.Ui.ShowToast(HowToOpen(mode, lvlNo));
+    }
+
+    /// <summary>The line a locked level's tap shows.</summary>
+    public string HowToOpen(int mode, int lvlNo) => builtLevels.IsBuilt(mode, lvlNo)
+        ? "Finish level " + lvlNo.ToString(CultureInfo.InvariantCulture) + " to open level " +
+          (lvlNo + 1).ToString(CultureInfo.InvariantCulture) + "."
+        : comingSoonMessage;
 
     /// <summary>Stores the level and shows the character screen.</summary>
     public void LevelBtnClicked(int lvlNo)
@@ -93,10 +113,11 @@ public sealed class LevelSelectionScript : Component
 
     private SceneObject? Panel(int mode) => mode >= 0 && mode < modes.Length ? modes[mode] : null;
 
-    private static void Open(Button[] buttons, int unlocked)
+    private void Open(int mode, Button[] buttons, int unlocked)
     {
         for (var i = 0; i < unlocked && i < buttons.Length; i++)
         {
+            if (!builtLevels.IsBuilt(mode, i)) continue;
             var b = buttons[i];
             b.Interactable = true;
             if (b.Object.ChildCount > 1) b.Object.GetChild(1).SetActive(false);

@@ -50,6 +50,9 @@ public sealed class MenusManager : Component
     public string moreGamesLink = string.Empty;
     /// <summary>The privacy-policy page.</summary>
     public string privacyPolicyLink = string.Empty;
+
+    /// <summary>Shows an address that no browser could open.</summary>
+    public LinkPanel? linkPanel;
     /// <summary>3D backdrop behind the main screen.</summary>
     public SceneObject? _MainMenuLiveScene;
     /// <summary>3D backdrop of the character screen.</summary>
@@ -184,7 +187,7 @@ public sealed class MenusManager : Component
             0 => moreGamesLink,
             _ => privacyPolicyLink,
         };
-        Engine.Services.Urls.Open(url);
+        LinkPanel.Open(linkPanel, url);
     }
 
     /// <summary>Asks for a video that unlocks the mode when watched.</summary>

@@ -17,6 +17,9 @@ public sealed class SplashScript : Component
     /// <summary>Address of the privacy-policy page.</summary>
     public string privacyPolicyLink = string.Empty;
 
+    /// <summary>Shows the policy's address when no browser could open it.</summary>
+    public LinkPanel? linkPanel;
+
     /// <summary>The quality a machine with that much memory (MB) starts at.</summary>
     public static GameQuality QualityForMemory(int totalMemoryMb) => totalMemoryMb switch
     {
@@ -58,7 +61,7 @@ public sealed class SplashScript : Component
     }
 
     /// <summary>Opens the privacy-policy page; the panel stays.</summary>
-    public void OpenPrivacyPolicyLink() => Engine.Services.Urls.Open(privacyPolicyLink);
+    public void OpenPrivacyPolicyLink() => LinkPanel.Open(linkPanel, privacyPolicyLink);
 
     private IEnumerator WaitForTheSplash()
     {

@@ -11,14 +11,18 @@ public sealed class UnlockConfirm : Component
     /// <summary>The question.</summary>
     public Label? message;
 
+    /// <summary>How the mode also opens by play (empty when it cannot yet).</summary>
+    public Label? hint;
+
     /// <summary>The mode the question is about.</summary>
     public int pendingMode = -1;
 
-    /// <summary>Shows the question for a mode (its display name in the text).</summary>
-    public void Ask(int mode, string modeName)
+    /// <summary>Shows the question for a mode (its display name in the text), with how it opens by play.</summary>
+    public void Ask(int mode, string modeName, string byPlay = "")
     {
         pendingMode = mode;
         if (message != null) message.Text = "Watch a video to unlock " + modeName + "?";
+        if (hint != null) hint.Text = byPlay;
         Object.SetActive(true);
     }
 

@@ -21,6 +21,12 @@ public sealed class GameCompleteScript : Component
     /// <summary>Shows the trophy reward.</summary>
     public Label? _TrophiesRewardText;
 
+    /// <summary>"Next Level": closed with "Coming soon" when the next level is not built yet.</summary>
+    public Button? nextButton;
+
+    /// <summary>The line that says more levels are coming, shown instead of a way on.</summary>
+    public SceneObject? moreComing;
+
     /// <summary>The screen's own entrance animation, found at start-up.</summary>
     public UiAnimator? animator;
 
@@ -41,6 +47,13 @@ public sealed class GameCompleteScript : Component
         PlayerPrefsHandler.AddTrophies(_RewardTrophies);
         var manager = GamePlayManager.instance;
         if (manager == null) return;
+        var onward = manager.StoredLevelBuilt;
+        if (nextButton != null && !onward)
+        {
+            nextButton.Interactable = false;
+            nextButton.Text = "Coming soon";
+        }
+        moreComing?.SetActive(!onward);
         manager._UIManager.RefreshCoinsCounterTextValue();
         manager._UIManager.ShowPromoPanel();
     }

@@ -26,6 +26,13 @@ public sealed class GameOverScript : Component
         var manager = GamePlayManager.instance;
         if (manager == null) return;
         manager.UnlockNextLevel();
-        manager._UIManager.OpenScene(GameApp.GameplayScene);
+        if (manager.StoredLevelBuilt)
+        {
+            manager._UIManager.OpenScene(GameApp.GameplayScene);
+            return;
+        }
+        // The next level is not built yet: back to the level screen, which says so.
+        MenuNotice.Post(manager.MoreComingNotice);
+        manager._UIManager.OpenScene(GameApp.MenuScene);
     }
 }

@@ -48,6 +48,15 @@ public sealed partial class GamePlayManager : Component
     /// <summary>The control modes and the one in use.</summary>
     public ControlModes Controls { get; } = new();
 
+    /// <summary>Which story levels can be played; "Next Level" and a skip never lead into one that is not built.</summary>
+    public BuiltLevels Levels { get; set; } = BuiltLevels.Every();
+
+    /// <summary>True when the stored selection (after a completion, the next level) can be played.</summary>
+    public bool StoredLevelBuilt => Levels.IsBuilt(PlayerPrefsHandler.CurrentMode, PlayerPrefsHandler.CurrentLevel);
+
+    /// <summary>Said on the menu when a skipped level's next one is not built yet.</summary>
+    public string MoreComingNotice { get; set; } = "More levels are coming soon!";
+
     /// <summary>Shown on the menu's level screen when the selection names no level that can be played.</summary>
     public string MissingLevelNotice { get; set; } = "That level could not be found. Pick another one.";
 

@@ -138,6 +138,7 @@ public sealed partial class GamePlayUIManager
     {
         Engine.Time.TimeScale = 1;
         ClickSound();
+        if (no == 0 && Manager is { StoredLevelBuilt: false }) no = 2;
         if (no == 0) OpenScene(GameApp.GameplayScene);
         else if (no == 1)
         {

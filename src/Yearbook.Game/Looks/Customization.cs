@@ -170,10 +170,15 @@ public sealed class Customization : Component, IRewardedAccessoryShop
         var c = shop[currentShopTypeIndex];
         if (i < 0 || i >= c.Count) return;
         Mark(i);
-        ShowBuyButtons(!GetPrefsValue(i));
+        var owned = GetPrefsValue(i);
         activeButtonIndex = i;
         if (_playerCustomization != null && i < c.templates.Length) _playerCustomization.ApplyProp(c.templates[i], c.shopType);
-        if (i < c.price.Length) ShowPrice(c.price[i]);
+        var price = i < c.price.Length ? c.price[i] : -1;
+        ShowPrice(price);
+        // A free item needs no buy step: it is hers, and worn, on the tap.
+        if (!owned && price == 0) BuyItem();
+        else ShowBuyButtons(!owned);
+        ShowOwnership();
     }
 
     /// <summary>Buys the previewed item with coins when the balance covers its price.</summary>
@@ -209,6 +214,7 @@ public sealed class Customization : Component, IRewardedAccessoryShop
             case CustomizeShopType.HAIRS: PlayerPrefsHandler.UnlockPlayerHairs = n; PlayerPrefsHandler.PlayerHairsNo = n; break;
             case CustomizeShopType.BRACELET: PlayerPrefsHandler.UnlockPlayerBracelet = n; PlayerPrefsHandler.PlayerBraceletNo = n; break;
         }
+        ShowOwnership();
     }
 
     /// <summary>Ownership of item i of the open category; an owned item also becomes the worn one.</summary>
@@ -351,8 +357,37 @@ public sealed class Customization : Component, IRewardedAccessoryShop
             var icon = button.FindChild("icon")?.GetComponent<Image>();
             if (icon != null) icon.Picture = c.sprite[j];
         }
-        Mark(WornItem(currentShopTypeIndex));
+        var worn = WornItem(currentShopTypeIndex);
+        Mark(worn);
+        // The price follows the category: the worn item's, or none.
+        ShowPrice(worn >= 0 && worn < c.price.Length ? c.price[worn] : -1);
         for (var j = c.Count; j < shopElements.Count; j++) shopElements[j].SetActive(false);
+        ShowOwnership();
+    }
+
+    /// <summary>Text on an item button the player owns.</summary>
+    public const string OwnedText = "Owned";
+
+    /// <summary>Text on the item button of the worn item.</summary>
+    public const string WornText = "Worn";
+
+    /// <summary>What the price label says for an item that costs nothing.</summary>
+    public const string FreeText = "Free";
+
+    // Each item button's "ownedMark" tag (its first child the label): "Worn", "Owned" or hidden.
+    private void ShowOwnership()
+    {
+        var position = currentShopTypeIndex;
+        var worn = WornItem(position);
+        for (var j = 0; j < shopElements.Count; j++)
+        {
+            var mark = shopElements[j].FindChild("ownedMark");
+            var label = mark != null && mark.ChildCount > 0 ? mark.GetChild(0).GetComponent<Label>() : null;
+            if (mark == null || label == null) continue;
+            var text = j == worn ? WornText : IsOwned(position, j) ? OwnedText : string.Empty;
+            label.Text = text;
+            mark.SetActive(text.Length > 0);
+        }
     }
 
     private void PlaceItemButton(SceneObject button, int j)
@@ -373,10 +408,11 @@ public sealed class Customization : Component, IRewardedAccessoryShop
         coinsButton?.SetActive(show);
     }
 
+    // A negative price means nothing is chosen.
     private void ShowPrice(int price)
     {
         if (priceText == null || price == _shownPrice) return;
         _shownPrice = price;
-        priceText.Text = price.ToString(CultureInfo.InvariantCulture);
+        priceText.Text = price < 0 ? "—" : price == 0 ? FreeText : price.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -24,6 +24,9 @@ public sealed class Services
     /// <summary>The address opener.</summary>
     public IUrlOpener Urls { get; set; } = new RecordingUrlOpener();
 
+    /// <summary>The clipboard.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>Quitting.</summary>
     public IQuit Quit { get; set; } = new FlagQuit();
 

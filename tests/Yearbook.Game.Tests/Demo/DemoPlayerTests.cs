@@ -22,6 +22,8 @@ public class DemoPlayerTests
         game.Prefs.SetInt("currentMode", mode);
         game.Prefs.SetInt("currentLevel", level);
         game.Prefs.SetInt("mode" + mode + "_UnlockLevel", level + 1);
+        // The coins a student has from the levels before this one, 1000 each (the gameplay scene alone shows no videos).
+        Yearbook.Game.Progress.PlayerPrefsHandler.AddCoins(1000 * (mode * 5 + level));
         game.Load(GameApp.GameplayScene);
         return game;
     }

@@ -19,10 +19,11 @@ public class AchievementsTests
     }
 
     [Theory]
-    [InlineData(1, 1, 1, new[] { 0 })]
+    [InlineData(1, 1, 1, new int[0])]
+    [InlineData(2, 1, 1, new[] { 0 })]
     [InlineData(4, 1, 1, new[] { 0, 1 })]
-    [InlineData(1, 3, 1, new[] { 0, 2, 3 })]
-    [InlineData(1, 1, 2, new[] { 0, 4 })]
+    [InlineData(1, 3, 1, new[] { 2, 3 })]
+    [InlineData(1, 1, 2, new[] { 4 })]
     [InlineData(5, 5, 5, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
     public void An_achievement_is_earned_once_its_years_unlock_count_passes_its_threshold(int mode0, int mode1, int mode2, int[] earned)
     {
@@ -75,5 +76,32 @@ public class AchievementsTests
         script.HandleAchivements();
         Assert.False(script.IsAchievementUnlocked(5));
         Assert.False(script.achievements[5]._ClaimButton!.Interactable);
+    }
+
+    [Fact]
+    public void An_achievement_whose_levels_are_not_all_built_says_coming_soon_on_a_closed_button()
+    {
+        var built = Yearbook.Game.Content.Levels.StoryLevels.All.Built();
+        using var m = OpenAchievements(1, 1, 1);
+        for (var n = 0; n < AchievementList.All.Length; n++)
+        {
+            var e = AchievementList.All[n];
+            var mode = AchievementsScript.ModeFor(n);
+            var needed = Enumerable.Range(0, e.Threshold).All(level => built.IsBuilt(mode, level));
+            var button = m.Game.Find<Platform.Button>("Claim" + n + "Button")!;
+            Assert.False(button.Interactable);
+            Assert.Equal(needed ? "Claim" : AchievementsScript.ComingSoonText, button.Text);
+        }
+
+        // The rule itself, on an achievement made to need a level that is missing.
+        var script = m.Game.Host.Scenes.Active.FindAny("AchievementScreen")!.GetComponent<AchievementsScript>()!;
+        var missing = new Yearbook.Game.Progress.BuiltLevels().Mark(0, 0).Mark(0, 1);
+        Assert.True(AchievementsScript.LevelsBuilt(missing, 1, 2));
+        Assert.False(AchievementsScript.LevelsBuilt(missing, 1, 3));
+        Assert.False(AchievementsScript.LevelsBuilt(missing, 2, 1));
+        script.achievements[1].levelsBuilt = false;
+        script.HandleAchivements();
+        Assert.Equal(AchievementsScript.ComingSoonText, script.achievements[1]._ClaimButton!.Text);
+        Assert.False(script.achievements[1]._ClaimButton!.Interactable);
     }
 }

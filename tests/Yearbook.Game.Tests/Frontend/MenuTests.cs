@@ -56,8 +56,14 @@ public class MenuTests
         m.Press("DailyRewardsButton");
         Assert.Equal("Claim day " + (lastDay + 1), m.Game.Find<Button>("DailyClaimButton")!.Text);
         Assert.False(m.Game.IsVisible("DailyDoubleButton"));
+        var claim = m.Game.Find<Button>("DailyClaimButton")!;
+        var card = claim.Object.Parent!.GetComponent<Widget>()!.ScreenRect;
+        Assert.Equal(card.Center.X, claim.ScreenRect.Center.X, 1f);
 
         m.Press("DailyClaimButton");
+        // Beside the double button, the two sit evenly about the middle.
+        var pair = m.Game.Find<Button>("DailyDoubleButton")!.ScreenRect;
+        Assert.Equal(card.Center.X - claim.ScreenRect.Center.X, pair.Center.X - card.Center.X, 1f);
         Assert.Equal(1000 + coins, m.Coins);
         Assert.Equal(trophies, m.Trophies);
         Assert.Equal((1000 + coins).ToString(), m.Game.Text("Value"));
@@ -130,10 +136,13 @@ public class MenuTests
         Assert.True(m.Game.IsVisible("Mode1Levels"));
         Assert.False(m.Game.IsVisible("Mode0Levels"));
 
+        // The first three are open, as far as they are built.
+        var built = Yearbook.Game.Content.Levels.StoryLevels.All.Built();
+        var expected = Enumerable.Range(0, 5).Select(i => i < 3 && built.IsBuilt(1, i)).ToArray();
         var open = Enumerable.Range(0, 5).Select(i => m.Game.Find<Button>("Level" + i + "Button")!.Interactable).ToArray();
-        Assert.Equal(new[] { true, true, true, false, false }, open);
+        Assert.Equal(expected, open);
         var locks = Enumerable.Range(0, 5).Select(i => m.Game.Find<Button>("Level" + i + "Button")!.Object.GetChild(1).ActiveSelf).ToArray();
-        Assert.Equal(new[] { false, false, false, true, true }, locks);
+        Assert.Equal(expected.Select(e => !e).ToArray(), locks);
 
         m.Press("BackButton");
         m.Press("Mode0Button");
@@ -142,11 +151,12 @@ public class MenuTests
         m.Press("BackButton");
         m.Press("Mode1Button");
 
-        m.Press("Level2Button");
-        Assert.Equal(2, m.Game.Pref("currentLevel"));
+        var pick = Array.LastIndexOf(expected, true);
+        m.Press("Level" + pick + "Button");
+        Assert.Equal(pick, m.Game.Pref("currentLevel"));
         Assert.True(m.Game.IsVisible("CharacterSelectionScreen"));
         Assert.True(m.Active("CharacterSelectionLiveScene"));
-        Assert.Equal("Ride to the Park", m.Game.Text("LevelName"));
+        Assert.Equal(Yearbook.Game.Content.Levels.StoryLevels.All.Get(1, pick)!.Title, m.Game.Text("LevelName"));
 
         m.Press("StartLevelButton");
         Assert.True(m.Game.IsVisible("LoadingScreen"));

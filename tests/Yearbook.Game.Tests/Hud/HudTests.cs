@@ -124,7 +124,8 @@ public class HudTests
     public void The_level_complete_screen_pays_once_and_doubles_on_each_double_reward()
     {
         using var game = new TestGame();
-        var manager = game.PlayLevel(TestLevels.Hallway());
+        // The next level is built too, so "Next Level" leads on.
+        var manager = game.PlayLevel(TestLevels.Hallway().Add(0, 1, TestLevels.BuildHallway));
         game.UntilPlaying();
         manager.StartLevelEndScene();
         game.Until(() => game.IsVisible("Game Complete Screen"), "the level-complete screen");

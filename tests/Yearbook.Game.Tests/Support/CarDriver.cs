@@ -8,9 +8,10 @@ namespace Yearbook.Game.Tests.Support;
 public static class CarDriver
 {
     /// <summary>Drives (W, A, D) until the car's middle is within reach of a point, then lets go of every key.</summary>
-    public static void DriveTo(this TestGame game, Vector3 goal, float within, float slowTo = 2.5f, float timeoutSeconds = 40f)
+    public static void DriveTo(this TestGame game, Vector3 goal, float within, float slowTo = 2.5f, float timeoutSeconds = 40f,
+        Component? vehicle = null)
     {
-        var car = GamePlayManager.instance!._Vehicle!;
+        var car = vehicle ?? GamePlayManager.instance!._Vehicle!;
         var input = game.Host.Input;
         var last = car.Transform.Position;
         try

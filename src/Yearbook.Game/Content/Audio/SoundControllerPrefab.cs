@@ -22,6 +22,9 @@ public static class SoundControllerPrefab
         sound.notificationSound = GameAudio.Notification;
         sound.mainMenuBackgroundMusic = GameAudio.MenuTheme;
         root.AddComponent<DeferredClips>().sound = sound;
+        var grants = root.AddComponent<GrantToasts>();
+        grants.source = Source(root, "Grant Chime", loop: false, volume: 0.9f);
+        grants.coinSound = GameAudio.Coin;
         return sound;
     }
 

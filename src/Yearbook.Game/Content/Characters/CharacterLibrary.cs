@@ -47,6 +47,13 @@ public static class CharacterLibrary
         Shoes = new(20, 20, 20), LongSleeves = true, Skirt = true,
     };
 
+    /// <summary>Mia in the red gown she wears to the prom.</summary>
+    public static readonly CharacterLook MiaPromGown = Mia with
+    {
+        Name = "MiaPromGown", Hair = HairStyle.Long, Top = new(206, 40, 60), Bottom = new(206, 40, 60),
+        Shoes = new(200, 30, 50), Skirt = true,
+    };
+
     /// <summary>Zoe, Mia's best friend.</summary>
     public static readonly CharacterLook Zoe = new()
     {
@@ -186,7 +193,7 @@ public static class CharacterLibrary
     /// <summary>Every look, in the order above.</summary>
     public static readonly IReadOnlyList<CharacterLook> All = new[]
     {
-        Mia, MiaPyjamas, MiaDress, MiaGown, Zoe, Jake, Senior, Teacher, Coach, Principal, Neighbour, Neighbour2, HallMonitor,
+        Mia, MiaPyjamas, MiaDress, MiaGown, MiaPromGown, Zoe, Jake, Senior, Teacher, Coach, Principal, Neighbour, Neighbour2, HallMonitor,
         LunchLady, TaxiDriver, MiaSundress, Instructor, ArtTeacher, Librarian, CafeManager, Barista, Counselor,
     };
 

@@ -11,7 +11,7 @@ public static class AchievementList
     /// <summary>The entries (numbers 0–1 watch Freshman, 2–3 Sophomore, 4 and up Junior year).</summary>
     public static readonly Entry[] All =
     {
-        new("New Kid in School", "Start your first school year.", AchievementsScript.AchievementType.UnlockLevels, 0, 250),
+        new("New Kid in School", "Finish your first Freshman level.", AchievementsScript.AchievementType.UnlockLevels, 1, 250),
         new("Freshman Pro", "Finish three Freshman levels.", AchievementsScript.AchievementType.UnlockLevels, 3, 1000),
         new("Sophomore Steps", "Finish a Sophomore level.", AchievementsScript.AchievementType.UnlockLevels, 1, 750),
         new("Halfway Hero", "Finish two Sophomore levels.", AchievementsScript.AchievementType.UnlockLevels, 2, 1000),

@@ -57,6 +57,8 @@ public static class AchievementsScreenBuilder
                 achievementValue = e.Threshold,
                 _ClaimButton = claim,
                 coinsRewardPerAchievement = e.Coins,
+                levelsBuilt = e.Type != AchievementsScript.AchievementType.UnlockLevels
+                    || AchievementsScript.LevelsBuilt(ctx.Levels, n, e.Threshold),
             };
         }
         script.achievements = achievements;

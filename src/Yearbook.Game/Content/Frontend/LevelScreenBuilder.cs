@@ -20,6 +20,7 @@ public static class LevelScreenBuilder
         screen.GetComponent<Image>()!.Picture = Backdrops.Sunset;
         UiKit.Panel(screen, "Shade", Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiKit.Navy.WithAlpha(0.55f), 0);
         var script = screen.AddComponent<LevelSelectionScript>();
+        script.builtLevels = ctx.Levels;
         ctx.Header(screen, "Choose a level", script.BackToModeScreen, 20);
 
         var panels = new SceneObject[GameModes.FightClub + 1];
@@ -32,7 +33,7 @@ public static class LevelScreenBuilder
             UiKit.Text(panel, "ModeBlurb", ModeNames.Blurb[mode], 24, UiKit.Cream, Anchor.Top, new Vector2(0, 176), new Vector2(900, 36));
             buttons[mode] = new Button[GameModes.LevelsPerMode];
             for (var level = 0; level < GameModes.LevelsPerMode; level++)
-                buttons[mode][level] = LevelButton(panel, script, mode, level);
+                buttons[mode][level] = LevelButton(panel, script, ctx.Levels, mode, level);
             panel.SetActive(false);
             panels[mode] = panel;
         }
@@ -47,7 +48,7 @@ public static class LevelScreenBuilder
         return screen;
     }
 
-    private static Button LevelButton(SceneObject panel, LevelSelectionScript script, int mode, int level)
+    private static Button LevelButton(SceneObject panel, LevelSelectionScript script, BuiltLevels levels, int mode, int level)
     {
         var l = level;
         var color = ModeNames.Colors[mode];
@@ -71,12 +72,16 @@ public static class LevelScreenBuilder
         UiKit.Text(face, "LevelLabel", "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), 20, color.Shade(0.7f),
             Anchor.Bottom, new Vector2(0, -20), new Vector2(190, 30));
 
-        // Nearly opaque, so the locked level's own title does not show through the lock's line.
-        var lockCover = UiKit.Panel(b.Object, "Lock", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Rgba(24, 30, 56, 236), 0.14f);
-        lockCover.GetComponent<Image>()!.RaycastTarget = false;
+        // Opaque, so the locked level's own title does not show through the lock's line. Tapping it says how the
+        // level opens.
+        var built = levels.IsBuilt(mode, level);
+        var lockButton = UiKit.Button(b.Object, "Lock", string.Empty, Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Rgba(24, 30, 56),
+            () => script.LockedLevelClicked(mode, l));
+        lockButton.Roundness = 0.14f;
+        var lockCover = lockButton.Object;
         UiKit.Picture(lockCover, "LockIcon", MenuIcons.Lock, Anchor.Center, new Vector2(0, -16), new Vector2(84, 84));
-        UiKit.Text(lockCover, "LockText", "Finish level " + level.ToString(CultureInfo.InvariantCulture), 20, UiKit.Cream, Anchor.Center,
-            new Vector2(0, 60), new Vector2(190, 30), bold: true);
+        UiKit.Text(lockCover, "LockText", built ? "Finish level " + level.ToString(CultureInfo.InvariantCulture) : "Coming soon", 20,
+            built ? UiKit.Cream : UiKit.Gold, Anchor.Center, new Vector2(0, 60), new Vector2(190, 30), bold: true);
         return b;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Frontend;
+using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Frontend;
@@ -20,6 +22,9 @@ public sealed class MenuContext
 
     /// <summary>The menu controller being configured.</summary>
     public MenusManager Menu { get; }
+
+    /// <summary>Which story levels can be played (the registry's built levels).</summary>
+    public BuiltLevels Levels { get; init; } = StoryLevels.All.Built();
 
     /// <summary>The menu's canvas.</summary>
     public SceneObject Canvas { get; }

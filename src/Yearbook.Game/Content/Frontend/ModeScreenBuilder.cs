@@ -46,15 +46,20 @@ public static class ModeScreenBuilder
                 new Vector2(220, 32), bold: true);
 
             var lockButton = UiKit.Button(card.Object, "Mode" + m + "Lock", string.Empty, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
-                new Rgba(24, 30, 56, 236));
+                new Rgba(24, 30, 56));
             lockButton.Roundness = 0.12f;
             UiKit.Picture(lockButton.Object, "LockIcon", MenuIcons.Lock, Anchor.Center, new Vector2(0, -96), new Vector2(110, 110));
             UiKit.Text(lockButton.Object, "LockName", ModeNames.Display[m], 30, UiKit.Cream, Anchor.Center, new Vector2(0, -6), new Vector2(220, 40), bold: true);
-            lockButton.Click.Add(MenuContext.WithClick(() => confirm?.Ask(m, ModeNames.Display[m])));
+            var byPlay = ByPlay(ctx.Levels, m);
+            var playable = m == GameModes.FightClub || AnyBuilt(ctx.Levels, m);
+            // A year with no level built yet is not worth a video.
+            lockButton.Click.Add(MenuContext.WithClick(playable
+                ? () => confirm?.Ask(m, ModeNames.Display[m], byPlay)
+                : () => Engine.Ui.ShowToast(ModeNames.Display[m] + " is coming soon!")));
             var pill = UiKit.Panel(lockButton.Object, "UnlockPill", Anchor.Center, new Vector2(0, 100), new Vector2(196, 56), UiKit.Pink, 1f);
             pill.GetComponent<Image>()!.RaycastTarget = false;
             UiKit.Picture(pill, "VideoIcon", MenuIcons.Video, Anchor.Left, new Vector2(12, 0), new Vector2(38, 38));
-            UiKit.Text(pill, "LockText", "Unlock", 24, UiKit.Cream, Anchor.Right, new Vector2(-18, 0), new Vector2(120, 40), bold: true);
+            UiKit.Text(pill, "LockText", playable ? "Unlock" : "Coming soon", 24, UiKit.Cream, Anchor.Right, new Vector2(-18, 0), new Vector2(120, 40), bold: true);
             if (m < GameModes.FightClub) locks[m] = lockButton.Object;
             else
             {
@@ -68,6 +73,24 @@ public static class ModeScreenBuilder
         script.lockImages = locks;
         screen.SetActive(false);
         return (screen, locks, fightLock!);
+    }
+
+    // How a locked year opens by play: every level of the year before finished (the fight club opens with Junior
+    // Year). Nothing when one of those levels is not built, since play cannot open it then.
+    private static string ByPlay(BuiltLevels levels, int mode)
+    {
+        var before = (mode == GameModes.FightClub ? GameModes.JuniorYear : mode) - 1;
+        if (before < 0) return string.Empty;
+        for (var level = 0; level < GameModes.LevelsPerMode; level++)
+            if (!levels.IsBuilt(before, level)) return string.Empty;
+        return "Or finish every " + ModeNames.Display[before] + " level.";
+    }
+
+    private static bool AnyBuilt(BuiltLevels levels, int mode)
+    {
+        for (var level = 0; level < GameModes.LevelsPerMode; level++)
+            if (levels.IsBuilt(mode, level)) return true;
+        return false;
     }
 
     private static string ProgressText(int mode)

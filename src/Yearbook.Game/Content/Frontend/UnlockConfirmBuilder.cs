@@ -19,7 +19,9 @@ public static class UnlockConfirmBuilder
         UiKit.Text(card, "UnlockConfirmTitle", "Unlock with a video", 34, UiKit.Cream, Anchor.Top, new Vector2(24, 16),
             new Vector2(460, 52), bold: true);
         confirm.message = UiKit.Text(card, "UnlockConfirmMessage", string.Empty, 28, UiKit.Ink, Anchor.Top, new Vector2(0, 104),
-            new Vector2(540, 90));
+            new Vector2(540, 56));
+        confirm.hint = UiKit.Text(card, "UnlockConfirmHint", string.Empty, 22, UiKit.Grey, Anchor.Top, new Vector2(0, 160),
+            new Vector2(540, 34));
         var no = UiKit.Button(card, "UnlockConfirmNo", "Not now", Anchor.Bottom, new Vector2(-140, -28), new Vector2(230, 68), UiKit.Sky,
             MenuContext.WithClick(confirm.Cancel), 28);
         UiKit.Button(card, "UnlockConfirmYes", "Watch video", Anchor.Bottom, new Vector2(140, -28), new Vector2(230, 68), UiKit.Pink,

@@ -94,7 +94,7 @@ internal static class HudScreensBuilder
 
     private static void Complete(SceneObject canvas, GamePlayUIManager ui)
     {
-        var (screen, card) = HudParts.Modal(canvas, "Game Complete Screen", "Level Complete!", new Vector2(720, 560),
+        var (screen, card) = HudParts.Modal(canvas, "Game Complete Screen", "Level Complete!", new Vector2(720, 600),
             UiKit.Green);
         for (var i = 0; i < 3; i++)
             UiKit.Picture(card, "Complete Star " + (i + 1), HudIcons.Star(), Anchor.Top, new Vector2(-110 + i * 110, i == 1 ? 52 : 68),
@@ -104,8 +104,11 @@ internal static class HudScreensBuilder
         var trophies = Reward(card, "Trophies Reward", HudIcons.Trophy(), new Vector2(140, 204));
         HudParts.IconTextButton(card, "Double Reward Button", "Double it!", HudIcons.Video(), Anchor.Top, new Vector2(0, 300),
             new Vector2(360, 76), UiKit.Pink, () => ui.WatchVideoBtnClicked(GamePlayUIManager.DoubleRewardNo));
-        UiKit.Button(card, "Next Button", "Next Level", Anchor.Bottom, new Vector2(0, -96), new Vector2(280, 76),
+        var next = UiKit.Button(card, "Next Button", "Next Level", Anchor.Bottom, new Vector2(0, -96), new Vector2(280, 76),
             UiKit.Green, () => ui.GameCompleteScreenBtnsClicked(0), 32);
+        var moreComing = UiKit.Text(card, "More Coming", "More levels are coming soon!", 24, UiKit.Gold, Anchor.Top,
+            new Vector2(0, 386), new Vector2(520, 34), bold: true).Object;
+        moreComing.SetActive(false);
         UiKit.Button(card, "Replay Button", "Replay", Anchor.Bottom, new Vector2(-240, -96), new Vector2(150, 76),
             UiKit.Sky, () => ui.GameCompleteScreenBtnsClicked(1), 28);
         UiKit.Button(card, "Complete Menu Button", "Menu", Anchor.Bottom, new Vector2(240, -96), new Vector2(150, 76),
@@ -121,6 +124,8 @@ internal static class HudScreensBuilder
         screen.AddComponent<Adscaller_Korvane>();
         script._CoinsRewardText = coins;
         script._TrophiesRewardText = trophies;
+        script.nextButton = next;
+        script.moreComing = moreComing;
         var pop = card.AddComponent<UiAnimator>();
         pop.ScaleFrom = 0.7f;
         pop.clipLength = 0.35f;

@@ -67,6 +67,15 @@ public sealed class LevelBuildContext
         camera.SetActive(false);
     }
 
+    /// <summary>The player's bicycle and the camera that follows it while riding (both out only while riding).</summary>
+    public void Bicycle(Game.Vehicles.PlayerBicycle bicycle, SceneObject camera)
+    {
+        Manager._Bicycle = bicycle.Object;
+        Manager._BicycleCamera = camera;
+        bicycle.Object.SetActive(false);
+        camera.SetActive(false);
+    }
+
     /// <summary>The celebration the completion shows (confetti, fireworks); the builder owns its look.</summary>
     public void WinCelebration(SceneObject celebration) => Manager._WinCelebration = celebration;
 

@@ -55,6 +55,14 @@ public sealed class StoryLevelCatalog
                 if (_records[mode, level] is { } r) yield return r;
     }
 
+    /// <summary>Which places hold a level that can be played, for the menu and the level flow.</summary>
+    public BuiltLevels Built()
+    {
+        var built = new BuiltLevels();
+        foreach (var r in PlayableRecords()) built.Mark(r.Mode, r.Index);
+        return built;
+    }
+
     /// <summary>Every record of a level that can be played.</summary>
     public IEnumerable<StoryLevelRecord> PlayableRecords()
     {

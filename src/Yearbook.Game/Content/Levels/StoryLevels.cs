@@ -25,16 +25,14 @@ public static class StoryLevels
         .Add(HomeworkNightLevel.Record)
         .Add(Sophomore.NewLookLevel.Record)
         .Add(ScienceFairLevel.Record)
-        .Add(new(1, 2, "Ride to the Park", "Ride your bike to the park with Zoe. Stay together!",
-            "Hop on your bike and ride with Zoe to the park gate."))
+        .Add(RideToTheParkLevel.Record)
         .Add(Sophomore.PopQuizLevel.Record)
         .Add(WaterFightLevel.Record)
         .Add(DrivingLessonsLevel.Record)
         .Add(JobInterviewLevel.Record)
         .Add(BirthdaySurpriseLevel.Record)
         .Add(DetentionEscapeLevel.Record)
-        .Add(new(2, 4, "Prom Night", "Pick a dress, drive to the prom and make an entrance.",
-            "Buy a dress, drive to the venue and park the car."))
+        .Add(PromNightLevel.Record)
         .Add(CollegeApplicationLevel.Record)
         .Add(FinalGameLevel.Record)
         .Add(SeniorSplashLevel.Record)

@@ -130,6 +130,11 @@ public static class LooksCatalogue
             .Line(new Vector2(0.26f, 0.52f), new Vector2(0.44f, 0.7f), 0.1f, UiKit.Cream)
             .Line(new Vector2(0.44f, 0.7f), new Vector2(0.76f, 0.32f), 0.1f, UiKit.Cream);
         UiKit.Picture(o, "selectionIcon", mark, Anchor.TopRight, new Vector2(6, -6), new Vector2(32, 32));
+        // "Owned" or "Worn", set by the shop.
+        var owned = UiKit.Panel(o, "ownedMark", Anchor.Bottom, new Vector2(0, -4), new Vector2(ItemSize - 12, 24), UiKit.Navy.WithAlpha(0.8f), 1f);
+        owned.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Text(owned, "ownedMarkText", string.Empty, 17, UiKit.Cream, Anchor.Center, Vector2.Zero, new Vector2(ItemSize - 12, 24), bold: true);
+        owned.SetActive(false);
     });
 
     /// <summary>Width and height of a category button.</summary>

@@ -40,6 +40,7 @@ public static class GameplaySceneBuilder
         manager._LevelsData = StoryObjectives.Create(levels);
         manager._PlayerCamera = camera;
         manager.Selection = selection;
+        manager.Levels = levels.Built();
         manager._WinCelebration = Effects.Confetti.Create(camera.Object, 90, 3.6f, 2.4f).Object;
         manager._LevelFailCutScene = LevelFailCutScene.Build(hud._DialoguesScreen?.GetComponent<Yearbook.Game.Story.DialoguesScreen>());
 

@@ -54,6 +54,8 @@ public static class MenuSceneBuilder
         var badgeWatch = dailyButton.Object.AddComponent<DailyRewardsBadge>();
         badgeWatch.calendar = menu._DailyRewards;
         badgeWatch.badge = badge;
+        menu.linkPanel = LinkPanelBuilder.Build(canvas);
+        ctx.BackButtons.Add((40, menu.linkPanel.closeButton!));
         var loading = LoadingScreenBuilder.Build(canvas);
         menu._LoadingScreen = loading;
         // Full screens whose bottom holds buttons or text: no banner over them. The others keep the strip clear.

@@ -42,5 +42,6 @@ public static class StartupSceneBuilder
         var splash = new SceneObject("Splash").AddComponent<SplashScript>();
         splash.privacyPolicyLink = Engine.Services.Settings.PrivacyPolicyLink;
         splash.privacyPolicyPanel = ConsentPanelBuilder.Build(canvas, splash);
+        splash.linkPanel = LinkPanelBuilder.Build(canvas);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Sets;
-using Yearbook.Game.Frontend;
 using Yearbook.Game.Player;
 using Yearbook.Game.Vehicles;
 using Yearbook.Platform;
@@ -73,7 +72,7 @@ public static class CarFactory
         car.playerGetOutPos.LocalRotation = MathUtil.FromEuler(0, -90, 0);
         car.parkingSensor = sensor;
         body.IsKinematic = true;
-        return (car, ChaseCamera(o.Transform));
+        return (car, ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160));
     }
 
     /// <summary>A parked car: the same body, solid, standing still.</summary>
@@ -109,23 +108,6 @@ public static class CarFactory
         layer.AddState("CarDoorOpen", null);
         layer.AddState("CarDoorClose", null);
         return c;
-    }
-
-    private static SceneObject ChaseCamera(Transform car)
-    {
-        var o = new SceneObject("Vehicle Camera");
-        var camera = o.AddComponent<Camera>();
-        camera.FarClip = 160;
-        o.AddComponent<GraphicsSettings>();
-        var follow = o.AddComponent<ThirdPersonCamera>();
-        var state = follow.DefaultState;
-        state.FollowTargetYaw = true;
-        state.Distance = 7.5f;
-        state.Height = 1.6f;
-        state.Pitch = 16;
-        state.FieldOfView = 60;
-        follow.Target = car;
-        return o;
     }
 
     // Body panels; the driver's door hangs on a hinge at its front edge.

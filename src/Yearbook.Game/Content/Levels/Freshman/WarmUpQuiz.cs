@@ -12,7 +12,7 @@ public static class WarmUpQuiz
     /// <summary>The questions: text, right value, the three values offered.</summary>
     public static readonly (string Text, int Answer, int[] Options)[] Questions =
     [
-        ("Room 101 has 4 rows of 6 desks. How many desks are there?", 24, [20, 24, 26]),
+        ("Room 101 has 3 rows of 3 desks. How many desks are there?", 9, [6, 9, 12]),
         ("The bell rings at 8:15 and you walked in at 8:07. How many minutes early were you?", 8, [7, 8, 9]),
         ("Your locker code is 3 × 12. What is the code?", 36, [36, 32, 42]),
         ("The cafeteria makes 15 sandwiches an hour for 3 hours. How many sandwiches is that?", 45, [40, 50, 45]),
@@ -42,7 +42,8 @@ public static class WarmUpQuiz
         string doneLine)
     {
         var canvas = UiKit.Canvas("Quiz Canvas", sortOrder: 5, parent: levelRoot);
-        var board = UiKit.Panel(canvas, "Quiz Board", Anchor.Center, new Vector2(0, -10), new Vector2(860, 520), Frame, 0.06f);
+        // Below the level timer's pill at the top of the screen, so neither it nor the notification covers the title.
+        var board = UiKit.Panel(canvas, "Quiz Board", Anchor.Center, new Vector2(0, 55), new Vector2(860, 470), Frame, 0.06f);
         var slate = UiKit.Panel(board, "Slate", Anchor.Stretch, new Vector2(16, 16), Vector2.Zero, Chalkboard, 0.04f);
         UiKit.Text(slate, "Quiz Title", title, 30, UiKit.Gold, Anchor.Top, new Vector2(0, 22), new Vector2(600, 40), bold: true);
         var question = UiKit.Text(slate, "Quiz Question", string.Empty, 32, Chalk, Anchor.Top, new Vector2(0, 90),
@@ -59,8 +60,8 @@ public static class WarmUpQuiz
             buttons[i] = b.Object;
         }
 
-        // Over the board's title, clear of the task line at the top of the screen.
-        var note = UiKit.Panel(canvas, "Quiz Notification", Anchor.Top, new Vector2(0, 92), new Vector2(420, 64), UiKit.Navy, 0.4f);
+        // On the board's top edge, between the timer's pill and the board's title.
+        var note = UiKit.Panel(canvas, "Quiz Notification", Anchor.Top, new Vector2(0, 148), new Vector2(420, 64), UiKit.Navy, 0.4f);
         UiKit.Text(note, "Quiz Notification Text", string.Empty, 28, UiKit.Cream, Anchor.Stretch, Vector2.Zero,
             Vector2.Zero, bold: true);
         note.SetActive(false);

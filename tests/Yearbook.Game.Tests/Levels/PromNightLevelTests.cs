@@ -1,0 +1,76 @@
+using System.Numerics;
+using Yearbook.Game.Content.Levels.JuniorYear;
+using Yearbook.Game.Content.OnlineShop;
+using Yearbook.Game.Level;
+using Yearbook.Game.Progress;
+using Yearbook.Game.Tests.Support;
+
+namespace Yearbook.Game.Tests.Levels;
+
+public sealed class PromNightLevelTests : TempDataFolder
+{
+    private static void ShopOnThePhone(TestGame game)
+    {
+        game.UntilTask(PromNightLevel.Record.Tasks[0].Text);
+        game.WalkTo(new Vector3(-2.5f, 0, 2.0f));
+        game.Interact();
+        game.Until(() => game.IsVisible("Online Shop Screen"), "the shop");
+    }
+
+    [Fact]
+    public void The_gown_bought_on_the_phone_a_drive_to_the_hall_a_parked_car_and_the_red_carpet_end_the_level()
+    {
+        using (var game = TestGame.WithDataFolder(DataFolder).StartStoryLevel(2, 4))
+        {
+            PlayerPrefsHandler.AddCoins(2000);
+            ShopOnThePhone(game);
+            game.BuyAll(PromNightLevel.List);
+            Assert.Equal(3000 - 2500, PlayerPrefsHandler.Coins);
+            game.UntilTask(PromNightLevel.Record.Tasks[2].Text);
+
+            game.WalkThrough(new Vector3(-2.5f, 0, 0), new Vector3(-3.5f, 0, -2.4f));
+            game.Interact();
+            game.UntilTask(PromNightLevel.Record.Tasks[3].Text);
+            Assert.Equal("MiaPromGown", ShopLevels.Player.Name);
+
+            var manager = GamePlayManager.instance!;
+            var root = manager._CurrentLevel!.Object;
+            game.WalkThrough(new Vector3(-2.5f, 0, -1.5f), new Vector3(-1, 0, 1.9f), new Vector3(1.5f, 0, 1.9f), new Vector3(1.5f, 0, 0),
+                new Vector3(2.1f, 0, -3), root.FindDeep("Front Door")!.Transform.Position);
+            game.Until(() => manager.Controls.Current == ControlMode.Driving, "Mia to get in the car", 5);
+            var car = manager._Vehicle!;
+            Assert.True(car.carUserControl!.AllowDrive);
+            Assert.False(ShopLevels.Player.Object.ActiveSelf);
+
+            var bay = root.FindDeep("Prom Bay")!.Transform;
+            game.DriveTo(bay.Position - bay.Forward * 6f, within: 1.2f);
+            game.DriveTo(bay.Position, within: 0.35f, slowTo: 1.2f);
+            game.Until(() => !bay.Object.ActiveSelf, "the parking bar to fill", 10);
+            game.Until(() => manager.Controls.Current == ControlMode.Walking, "Mia to get out", 10);
+            Assert.True(Vector3.Distance(ShopLevels.Player.Transform.Position, car.playerGetOutPos!.Position) < 0.3f);
+
+            game.WalkTo(root.FindDeep("Red Carpet")!.Transform.Position, within: 0.3f);
+            game.Until(() => game.IsVisible("Skip Button"), "the entrance at the doors", 10);
+            game.Until(() => game.IsVisible("DialoguesPanel"), "the talk at the doors", 15);
+            game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 90);
+        }
+
+        var prefs = ShopLevels.SavedPrefs(DataFolder);
+        Assert.Equal(1, prefs.GetProperty(ShopLevels.UnlockKey(ShopCatalogue.RedPromGown)).GetInt32());
+        Assert.Equal(5, prefs.GetProperty("mode2_UnlockLevel").GetInt32());
+        Assert.True(ShopLevels.HasProgression(DataFolder, "Mode JuniorYear Level 5", "Complete"));
+    }
+
+    [Fact]
+    public void A_gown_bought_before_is_only_chosen_and_costs_nothing()
+    {
+        using var game = new TestGame();
+        PlayerPrefsHandler.SetBool(ShopLevels.UnlockKey(ShopCatalogue.RedPromGown), true);
+        game.StartStoryLevel(2, 4);
+        ShopOnThePhone(game);
+        game.Buy(ShopCatalogue.RedPromGown);
+        Assert.Equal("YOU HAVE CHOSEN " + ShopCatalogue.RedPromGown, game.Text("Shop Message Text"));
+        game.UntilTask(PromNightLevel.Record.Tasks[2].Text);
+        Assert.Equal(1000, PlayerPrefsHandler.Coins);
+    }
+}

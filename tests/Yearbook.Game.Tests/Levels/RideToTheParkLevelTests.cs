@@ -1,0 +1,82 @@
+using System.Numerics;
+using System.Text.Json;
+using Yearbook.Game.Level;
+using Yearbook.Game.Tests.Support;
+using Yearbook.Game.Vehicles;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Tests.Levels;
+
+public sealed class RideToTheParkLevelTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-ride-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void Mia_gets_on_her_bike_rides_to_the_park_gate_with_Zoe_behind_chats_and_gets_off()
+    {
+        using (var game = TestGame.WithDataFolder(_dataFolder))
+        {
+            game.Prefs.SetInt("StartingCutScene", 1);
+            game.Prefs.SetInt("currentMode", 1);
+            game.Prefs.SetInt("currentLevel", 2);
+            game.Prefs.SetInt("mode1_UnlockLevel", 3);
+            game.Load(GameApp.GameplayScene);
+            game.UntilPlaying();
+            game.Frame();
+            var manager = GamePlayManager.instance!;
+            var root = manager._CurrentLevel!.Object;
+            Assert.Equal(ControlMode.Walking, manager.Controls.Current);
+            Assert.False(manager._Bicycle!.ActiveSelf);
+            Assert.Contains("Get on", game.Text("Current Task Text"));
+
+            game.WalkTo(root.FindDeep("Get On The Bike")!.Transform.Position, within: 0.4f);
+            game.Interact();
+            game.Until(() => manager.Controls.Current == ControlMode.Riding, "Mia to get on the bike", 5);
+            game.Frame();
+            var bike = manager._Bicycle!.GetComponent<PlayerBicycle>()!;
+            var zoe = root.FindDeep("Zoe's Bicycle")!.GetComponent<FriendOnCycleAI>()!;
+            Assert.True(bike.Object.ActiveSelf);
+            Assert.False(manager._CurrentPlayer!.Object.ActiveSelf);
+            Assert.False(root.FindDeep("Mia's Bicycle")!.ActiveSelf);
+            Assert.True(game.IsVisible("Vehicle Controls"));
+            // A bicycle has nothing to park.
+            Assert.False(game.IsVisible("Parking Bar"));
+            game.Until(() => game.Text("Current Task Text")?.Contains("Maple Road") == true, "the ride's task", 5);
+
+            // Backwards into the turning circle: the wall stops her, she stays on the street.
+            var start = bike.Transform.Position;
+            game.Host.Input.SetKey(Key.S, true);
+            game.Seconds(4);
+            game.Host.Input.SetKey(Key.S, false);
+            Assert.True(bike.Transform.Position.Z > -10f, $"the bicycle left the street at {bike.Transform.Position}");
+
+            // Pedalling with W: the rider pedals and Zoe sets off after her.
+            var gate = root.FindDeep("Park Gate")!.Transform.Position;
+            game.DriveTo(new Vector3(0, 0, 30), within: 1.5f, slowTo: 5f, vehicle: bike);
+            Assert.True(zoe.cycleAnimator!.IsInState("CycleMove") || zoe.cycleAnimator.IsInState("CycleIdle"));
+            Assert.True(Vector3.Distance(zoe.Transform.Position, bike.Transform.Position) < 15f, "Zoe kept up");
+            game.DriveTo(gate, within: 0.8f, slowTo: 5f, vehicle: bike);
+            game.Until(() => !bike.Riding, "the bicycle to stop at the gate", 5);
+            game.Until(() => game.IsVisible("Skip Button"), "the chat at the gate", 10);
+            game.Until(() => manager.Controls.Current == ControlMode.Walking, "Mia to get off", 40);
+            game.Frame();
+            Assert.False(bike.Object.ActiveSelf);
+            Assert.True(root.FindDeep("Mia's Bicycle")!.ActiveSelf);
+            Assert.True(Vector3.Distance(manager._CurrentPlayer.Transform.Position, bike.Transform.Position) < 0.5f);
+            game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 30);
+        }
+
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        Assert.Equal(4, prefs.GetProperty("mode1_UnlockLevel").GetInt32());
+        Assert.Equal(3, prefs.GetProperty("currentLevel").GetInt32());
+        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
+                                     e.GetProperty("name").GetString() == "Mode Sophomore Level 3" &&
+                                     e.GetProperty("status").GetString() == "Complete");
+    }
+}
