@@ -79,6 +79,19 @@ public sealed class LevelBuildContext
     /// <summary>The celebration the completion shows (confetti, fireworks); the builder owns its look.</summary>
     public void WinCelebration(SceneObject celebration) => Manager._WinCelebration = celebration;
 
+    /// <summary>
+    /// Builds the character the player controls (hidden until the level is set up) and the pose she starts in:
+    /// the level record's player and start.
+    /// </summary>
+    public Player.PlayerController Student(Characters.CharacterLook look, System.Numerics.Vector3 start, float yaw)
+    {
+        var student = Characters.PlayerCharacterFactory.Build(Root, look);
+        student.Object.SetActive(false);
+        Record._Player = student;
+        Record.playerPos = LevelSteps.Mark(Root, "Player Start", start, yaw);
+        return student;
+    }
+
     /// <summary>The game's opening cut-scene, built only while it is still to be seen.</summary>
     public void OpeningCutScene(Func<SceneObject> build)
     {

@@ -59,11 +59,8 @@ public static class FindYourClassLevel
         var root = ctx.Root;
         var hall = HallwaySet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, hall.Entrance, 0);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", hall.Entrance, 0);
         record.haveTimer = true;
         record.time = BellSeconds;
         record.endingCameraStateName = "Front";

@@ -48,11 +48,8 @@ public static class HomeworkNightLevel
         var root = ctx.Root;
         var room = BedroomAtNight.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, new Vector3(-2.4f, 0, -1.2f), 20);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", new Vector3(-2.4f, 0, -1.2f), 20);
         record.endingCameraStateName = "Front";
 
         var playArea = new SceneObject("Play Area", root);

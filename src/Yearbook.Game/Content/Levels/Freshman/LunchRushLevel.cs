@@ -75,11 +75,8 @@ public static class LunchRushLevel
         var root = ctx.Root;
         var cafe = CafeteriaSet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, cafe.Entrance, 0);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", cafe.Entrance, 0);
         record.haveHunger = true;
         record.time = ParTime;
         record.endingCameraStateName = "Front";

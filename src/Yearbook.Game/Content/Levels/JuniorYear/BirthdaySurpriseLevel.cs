@@ -75,11 +75,8 @@ public static class BirthdaySurpriseLevel
         var mall = MallSet.Build(root);
         var garden = PartyGardenSet.Build(root, GardenOrigin);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, mall.Entrance, 0);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", mall.Entrance, 0);
         record.time = ParTime;
         record.endingCameraStateName = "Front";
 

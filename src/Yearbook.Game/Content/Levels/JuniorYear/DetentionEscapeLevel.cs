@@ -57,11 +57,8 @@ public static class DetentionEscapeLevel
         var root = ctx.Root;
         var set = DetentionHallSet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, set.DetentionDesk + new Vector3(0.3f, 0, 0), -90);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", set.DetentionDesk + new Vector3(0.3f, 0, 0), -90);
         record.endingCameraStateName = "Front";
 
         var playArea = new SceneObject("Play Area", root);

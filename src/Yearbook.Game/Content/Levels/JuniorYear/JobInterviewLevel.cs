@@ -71,11 +71,8 @@ public static class JobInterviewLevel
         var root = ctx.Root;
         var cafe = CafeSet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, cafe.Entrance, 0);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", cafe.Entrance, 0);
         record.time = 240;
         record.endingCameraStateName = "Front";
 

@@ -54,11 +54,8 @@ public static class CollegeApplicationLevel
         var root = ctx.Root;
         var office = CounselorOfficeSet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, office.Door, 0);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", office.Door, 0);
         record.time = 240;
         record.endingCameraStateName = "Front";
 

@@ -76,11 +76,8 @@ public static class FinalsWeekLevel
         var root = ctx.Root;
         var lib = LibrarySet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, lib.Door, 0);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", lib.Door, 0);
         record.haveTimer = true;
         record.time = ClosingSeconds;
         record.endingCameraStateName = "Front";

@@ -54,11 +54,8 @@ public static class GraduationLevel
         var root = ctx.Root;
         var set = GraduationStageSet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.MiaGown);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.MiaGown, new Vector3(0, 0, -7.5f), 0);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", new Vector3(0, 0, -7.5f), 0);
         record.endingCameraStateName = "Front";
         record.levelEndCutScene = CapToss(root, set);
 

@@ -51,11 +51,8 @@ public static class PopQuizLevel
         var root = ctx.Root;
         var room = MathsRoomSet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, room.Door + new Vector3(0, 0, 0.4f), 20);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", room.Door + new Vector3(0, 0, 0.4f), 20);
         record.haveTimer = true;
         record.time = QuizSeconds;
         record.endingCameraStateName = "Front";

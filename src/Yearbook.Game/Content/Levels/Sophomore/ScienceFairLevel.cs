@@ -51,11 +51,8 @@ public static class ScienceFairLevel
         var root = ctx.Root;
         var room = ArtRoomSet.Build(root);
 
-        var mia = PlayerCharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Object.SetActive(false);
+        var mia = ctx.Student(CharacterLibrary.Mia, room.Door, 0);
         var record = ctx.Record;
-        record._Player = mia;
-        record.playerPos = Mark(root, "Player Start", room.Door, 0);
         record.endingCameraStateName = "Front";
 
         var teacher = CharacterFactory.Build(root, CharacterLibrary.ArtTeacher);
