@@ -11,6 +11,15 @@ namespace Yearbook.Game.Content.Characters;
 /// </summary>
 public static class CharacterFactory
 {
+    /// <summary>Builds a character standing at a world point, turned by a yaw in degrees.</summary>
+    public static SceneObject Build(SceneObject? parent, CharacterLook look, System.Numerics.Vector3 at, float yaw)
+    {
+        var c = Build(parent, look);
+        c.Transform.Position = at;
+        c.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        return c;
+    }
+
     /// <summary>Builds a character under a parent (or at the scene root) and returns its root.</summary>
     public static SceneObject Build(SceneObject? parent, CharacterLook look)
     {

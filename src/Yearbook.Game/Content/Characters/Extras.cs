@@ -7,11 +7,6 @@ namespace Yearbook.Game.Content.Characters;
 public static class Extras
 {
     /// <summary>Builds the character standing at a world point.</summary>
-    public static Animator? Place(SceneObject parent, CharacterLook look, Vector3 at, float yaw)
-    {
-        var c = CharacterFactory.Build(parent, look);
-        c.Transform.Position = at;
-        c.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
-        return c.GetComponent<Animator>();
-    }
+    public static Animator? Place(SceneObject parent, CharacterLook look, Vector3 at, float yaw) =>
+        CharacterFactory.Build(parent, look, at, yaw).GetComponent<Animator>();
 }

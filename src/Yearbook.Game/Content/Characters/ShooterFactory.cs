@@ -14,9 +14,7 @@ public static class ShooterFactory
     /// <summary>Builds a shooter standing at a point, facing a yaw; it searches no layers until its round starts.</summary>
     public static ShooterAI Build(SceneObject parent, CharacterLook look, Vector3 at, float yaw, string attackLine, string hitLine)
     {
-        var root = CharacterFactory.Build(parent, look);
-        root.Transform.Position = at;
-        root.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        var root = CharacterFactory.Build(parent, look, at, yaw);
         var rig = root.GetComponent<CharacterRig>()!;
         var agent = root.AddComponent<NavigationAgent>();
         agent.Speed = 2.9f;

@@ -33,9 +33,7 @@ public static class GymCrowd
         var cheering = new List<Animator>();
         for (var i = 0; i < frontRow.Length; i++)
         {
-            var fan = CharacterFactory.Build(crowd, frontRow[i]);
-            fan.Transform.Position = new Vector3(-GymSet.HalfCourt.X - 0.9f, 0, -4.5f + i * 2.4f);
-            fan.Transform.Rotation = MathUtil.FromEuler(0, 90, 0);
+            var fan = CharacterFactory.Build(crowd, frontRow[i], new Vector3(-GymSet.HalfCourt.X - 0.9f, 0, -4.5f + i * 2.4f), 90);
             if (fan.GetComponent<Animator>() is { } a) cheering.Add(a);
         }
         Banners(parent, gym);

@@ -42,9 +42,7 @@ public static class ShootOutLevel
         record.playerPos = Mark(root, "Player Start", gym.Entrance, -20);
         record.endingCameraStateName = "Front";
 
-        var coach = CharacterFactory.Build(root, CharacterLibrary.Coach);
-        coach.Transform.Position = gym.CoachSpot;
-        coach.Transform.Rotation = MathUtil.FromEuler(0, -110, 0);
+        var coach = CharacterFactory.Build(root, CharacterLibrary.Coach, gym.CoachSpot, -110);
         var coachAnimator = coach.GetComponent<Animator>();
 
         var playArea = new SceneObject("Play Area", root);

@@ -70,9 +70,7 @@ public static class FindYourClassLevel
         // Half turned down the hall, the way she will send Mia; her head turns to Mia while they talk.
         ava.Transform.Rotation = MathUtil.FromEuler(0, 60, 0);
         var room = hall.ClassroomOrigin;
-        var teacher = CharacterFactory.Build(root, CharacterLibrary.Teacher);
-        teacher.Transform.Position = room + ClassroomSet.TeacherSpot;
-        teacher.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
+        var teacher = CharacterFactory.Build(root, CharacterLibrary.Teacher, room + ClassroomSet.TeacherSpot, 180);
         var zoe = CharacterFactory.Build(root, CharacterLibrary.Zoe);
         zoe.Transform.Position = room + new Vector3(4.3f, 0.02f, 4.5f);
         var classmate = CharacterFactory.Build(root, CharacterLibrary.Jake);

@@ -59,9 +59,7 @@ public static class FirstDayLevel
         record.levelEndCutScene = FirstDayScenes.BusArrives(root, street);
         ctx.OpeningCutScene(FirstDayScenes.AlarmClock);
 
-        var jake = CharacterFactory.Build(root, CharacterLibrary.Jake);
-        jake.Transform.Position = street.NeighbourDoor;
-        jake.Transform.Rotation = MathUtil.FromEuler(0, 90, 0);
+        var jake = CharacterFactory.Build(root, CharacterLibrary.Jake, street.NeighbourDoor, 90);
         var agent = jake.AddComponent<NavigationAgent>();
         agent.Speed = 3.6f;
         agent.StoppingDistance = 0.4f;

@@ -81,9 +81,7 @@ public static class LunchRushLevel
         record.time = ParTime;
         record.endingCameraStateName = "Front";
 
-        var cook = CharacterFactory.Build(root, CharacterLibrary.LunchLady);
-        cook.Transform.Position = cafe.CookSpot;
-        cook.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
+        var cook = CharacterFactory.Build(root, CharacterLibrary.LunchLady, cafe.CookSpot, 180);
         var table = cafe.TableCentres[3];
         var zoe = Extras.Place(root, CharacterLibrary.Zoe, table + new Vector3(0.7f, 0.02f, 0.72f), 180);
         var jake = Extras.Place(root, CharacterLibrary.Jake, table + new Vector3(-0.6f, 0.02f, 0.72f), 180);

@@ -93,9 +93,7 @@ public static class BirthdaySurpriseLevel
         box.SetActive(false);
 
         var taxi = Taxi.Build(root, mall.TaxiRank);
-        var driver = CharacterFactory.Build(root, CharacterLibrary.TaxiDriver);
-        driver.Transform.Position = mall.DriverSpot;
-        driver.Transform.Rotation = MathUtil.FromEuler(0, -90, 0);
+        var driver = CharacterFactory.Build(root, CharacterLibrary.TaxiDriver, mall.DriverSpot, -90);
         var zoe = Extras.Place(root, CharacterLibrary.Zoe, garden.ZoeSpot, 180);
         var friends = new[]
         {

@@ -75,9 +75,7 @@ public static class DrivingLessonsLevel
             screen.AddParticipant("Ms Rivera", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Instructor), onRight: true),
             screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Mia), onRight: false));
         // Out of the car she waits in the lane behind it, for the verdict face to face.
-        var rivera = CharacterFactory.Build(root, CharacterLibrary.Instructor);
-        rivera.Transform.Position = lot.Bay + new Vector3(1.3f, 0, -4.6f);
-        rivera.Transform.Rotation = MathUtil.FromEuler(0, -30, 0);
+        var rivera = CharacterFactory.Build(root, CharacterLibrary.Instructor, lot.Bay + new Vector3(1.3f, 0, -4.6f), -30);
         rivera.SetActive(false);
         var meet = PlayerTriggerZone.Create(playArea, "Meet Ms Rivera", lot.Bay + new Vector3(0.2f, 0, -3.9f), new Vector3(1.6f, 2f, 1.2f));
 

@@ -24,12 +24,8 @@ public static class HandshakeScene
         var cut = StoryKit.CutScene(levelRoot, "Handshake Cut-Scene", CutSceneType.Custom);
         var root = cut.Object;
         var spot = cafe.HandshakeSpot;
-        var mia = CharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Transform.Position = spot + new Vector3(-0.42f, 0, 0);
-        mia.Transform.Rotation = MathUtil.FromEuler(0, 90, 0);
-        var rossi = CharacterFactory.Build(root, CharacterLibrary.CafeManager);
-        rossi.Transform.Position = spot + new Vector3(0.42f, 0, 0);
-        rossi.Transform.Rotation = MathUtil.FromEuler(0, -90, 0);
+        var mia = CharacterFactory.Build(root, CharacterLibrary.Mia, spot + new Vector3(-0.42f, 0, 0), 90);
+        var rossi = CharacterFactory.Build(root, CharacterLibrary.CafeManager, spot + new Vector3(0.42f, 0, 0), -90);
         var miaMoves = mia.GetComponent<Animator>();
         var rossiMoves = rossi.GetComponent<Animator>();
         var caption = SetPieces.Sign(root, "Caption", "Welcome to the team, Mia!", spot + new Vector3(0, 2.2f, 0), 0.2f,

@@ -76,15 +76,9 @@ public static class JobInterviewLevel
         record.time = 240;
         record.endingCameraStateName = "Front";
 
-        var lily = CharacterFactory.Build(root, CharacterLibrary.Barista);
-        lily.Transform.Position = cafe.BaristaSpot;
-        lily.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
-        var rossi = CharacterFactory.Build(root, CharacterLibrary.CafeManager);
-        rossi.Transform.Position = cafe.ManagerSpot;
-        rossi.Transform.Rotation = MathUtil.FromEuler(0, -120, 0);
-        var customer = CharacterFactory.Build(root, CharacterLibrary.Neighbour2);
-        customer.Transform.Position = new Vector3(2.45f, 0.02f, 3.2f);
-        customer.Transform.Rotation = MathUtil.FromEuler(0, -90, 0);
+        var lily = CharacterFactory.Build(root, CharacterLibrary.Barista, cafe.BaristaSpot, 180);
+        var rossi = CharacterFactory.Build(root, CharacterLibrary.CafeManager, cafe.ManagerSpot, -120);
+        var customer = CharacterFactory.Build(root, CharacterLibrary.Neighbour2, new Vector3(2.45f, 0.02f, 3.2f), -90);
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;

@@ -192,9 +192,7 @@ public static class PromNightLevel
 
     private static SceneObject Stand(SceneObject parent, CharacterLook look, Vector3 at, float yaw)
     {
-        var figure = CharacterFactory.Build(parent, look);
-        figure.Transform.Position = at;
-        figure.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        var figure = CharacterFactory.Build(parent, look, at, yaw);
         return figure;
     }
 }

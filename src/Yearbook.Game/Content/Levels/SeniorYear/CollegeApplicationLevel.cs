@@ -59,9 +59,7 @@ public static class CollegeApplicationLevel
         record.time = 240;
         record.endingCameraStateName = "Front";
 
-        var park = CharacterFactory.Build(root, CharacterLibrary.Counselor);
-        park.Transform.Position = office.CounselorSpot;
-        park.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
+        var park = CharacterFactory.Build(root, CharacterLibrary.Counselor, office.CounselorSpot, 180);
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;

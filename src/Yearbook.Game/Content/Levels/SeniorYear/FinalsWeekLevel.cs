@@ -82,9 +82,7 @@ public static class FinalsWeekLevel
         record.time = ClosingSeconds;
         record.endingCameraStateName = "Front";
 
-        var librarian = CharacterFactory.Build(root, CharacterLibrary.Librarian);
-        librarian.Transform.Position = lib.LibrarianSpot;
-        librarian.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
+        var librarian = CharacterFactory.Build(root, CharacterLibrary.Librarian, lib.LibrarianSpot, 180);
         // Other seniors cramming at the tables.
         var crammers = new[] { CharacterFactory.Build(root, CharacterLibrary.Jake), CharacterFactory.Build(root, CharacterLibrary.Zoe) };
         for (var i = 0; i < crammers.Length; i++)
@@ -112,12 +110,8 @@ public static class FinalsWeekLevel
     {
         var cut = StoryKit.CutScene(levelRoot, "Essay Topic Cut-Scene", CutSceneType.Custom);
         var root = cut.Object;
-        var mia = CharacterFactory.Build(root, CharacterLibrary.Mia);
-        mia.Transform.Position = lib.Seat;
-        mia.Transform.Rotation = MathUtil.FromEuler(0, 90, 0);
-        var okafor = CharacterFactory.Build(root, CharacterLibrary.Librarian);
-        okafor.Transform.Position = lib.Table + new Vector3(-0.6f, 0, -1.5f);
-        okafor.Transform.Rotation = MathUtil.FromEuler(0, -20, 0);
+        var mia = CharacterFactory.Build(root, CharacterLibrary.Mia, lib.Seat, 90);
+        var hale = CharacterFactory.Build(root, CharacterLibrary.Librarian, lib.Table + new Vector3(-0.6f, 0, -1.5f), -20);
         var seat = lib.Seat;
         CutSceneCamera.Create(root, "Essay Topic Camera",
             new CameraShot(7f, seat + new Vector3(0.2f, 1.1f, -0.6f), seat + new Vector3(0.4f, 1.2f, -1.0f),
@@ -127,7 +121,7 @@ public static class FinalsWeekLevel
             screen.AddParticipant("Mr Hale", DialoguesSystem.VoiceGender.Male, Portraits.Of(CharacterLibrary.Librarian), onRight: true),
             screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Mia), onRight: false));
         var miaAnimator = mia.GetComponent<Animator>();
-        var okaforAnimator = okafor.GetComponent<Animator>();
+        var okaforAnimator = hale.GetComponent<Animator>();
         cut.OnCutSceneStart.Add(() =>
         {
             miaAnimator?.SetTrigger("Sit");

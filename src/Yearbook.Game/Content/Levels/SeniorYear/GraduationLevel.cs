@@ -59,9 +59,7 @@ public static class GraduationLevel
         record.endingCameraStateName = "Front";
         record.levelEndCutScene = CapToss(root, set);
 
-        var principal = CharacterFactory.Build(root, CharacterLibrary.Principal);
-        principal.Transform.Position = set.StepsFoot + new Vector3(1.2f, 0, 0.3f);
-        principal.Transform.Rotation = MathUtil.FromEuler(0, 200, 0);
+        var principal = CharacterFactory.Build(root, CharacterLibrary.Principal, set.StepsFoot + new Vector3(1.2f, 0, 0.3f), 200);
         var principalHands = principal.AddComponent<IKAnimation>();
         Families(root, set);
 

@@ -57,9 +57,7 @@ public static class PopQuizLevel
         record.time = QuizSeconds;
         record.endingCameraStateName = "Front";
 
-        var carter = CharacterFactory.Build(root, CharacterLibrary.Teacher);
-        carter.Transform.Position = room.TeacherSpot;
-        carter.Transform.Rotation = MathUtil.FromEuler(0, 200, 0);
+        var carter = CharacterFactory.Build(root, CharacterLibrary.Teacher, room.TeacherSpot, 200);
         var seated = new List<Animator?>();
         CharacterLook[] classmates = [CharacterLibrary.Zoe, CharacterLibrary.Jake, CharacterLibrary.Neighbour];
         int[] desks = [1, 3, 8];

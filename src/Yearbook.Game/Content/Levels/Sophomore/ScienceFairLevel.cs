@@ -55,9 +55,7 @@ public static class ScienceFairLevel
         var record = ctx.Record;
         record.endingCameraStateName = "Front";
 
-        var teacher = CharacterFactory.Build(root, CharacterLibrary.ArtTeacher);
-        teacher.Transform.Position = room.TeacherSpot;
-        teacher.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
+        var teacher = CharacterFactory.Build(root, CharacterLibrary.ArtTeacher, room.TeacherSpot, 180);
         // Zoe and Jake at their easels, painting away.
         var zoe = CharacterFactory.Build(root, CharacterLibrary.Zoe);
         zoe.Transform.Position = room.ZoeSpot;

@@ -56,9 +56,7 @@ public static class WaterFightLevel
         record.playerPos = Mark(root, "Player Start", yard.Entrance, 0);
         record.endingCameraStateName = "Front";
 
-        var ava = CharacterFactory.Build(root, CharacterLibrary.Senior);
-        ava.Transform.Position = yard.SplashStall + new System.Numerics.Vector3(-2.6f, 0, 0);
-        ava.Transform.Rotation = MathUtil.FromEuler(0, 90, 0);
+        var ava = CharacterFactory.Build(root, CharacterLibrary.Senior, yard.SplashStall + new System.Numerics.Vector3(-2.6f, 0, 0), 90);
 
         var shooters = new List<ShooterAI>();
         foreach (var (look, spot, attack, hit) in Shooters)
