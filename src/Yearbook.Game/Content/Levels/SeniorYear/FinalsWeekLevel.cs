@@ -121,11 +121,11 @@ public static class FinalsWeekLevel
             screen.AddParticipant("Mr Hale", DialoguesSystem.VoiceGender.Male, Portraits.Of(CharacterLibrary.Librarian), onRight: true),
             screen.AddParticipant("Mia", DialoguesSystem.VoiceGender.Female, Portraits.Of(CharacterLibrary.Mia), onRight: false));
         var miaAnimator = mia.GetComponent<Animator>();
-        var okaforAnimator = hale.GetComponent<Animator>();
+        var haleAnimator = hale.GetComponent<Animator>();
         cut.OnCutSceneStart.Add(() =>
         {
             miaAnimator?.SetTrigger("Sit");
-            okaforAnimator?.SetBool("Talk", true);
+            haleAnimator?.SetBool("Talk", true);
         });
         return cut;
     }
