@@ -270,17 +270,15 @@ public sealed partial class GamePlayManager : Component
     /// <summary>Shows the level's task text at an index now; the next task advance shows the one after it.</summary>
     public void ShowTask(int index)
     {
-        var text = _CurrentLevel?.TaskAt(index);
-        if (text == null)
+        if (_CurrentLevel?.TaskAt(index) == null)
         {
-            Log.Write($"Task {index} asked for, but the level lists {_CurrentLevel?.tasks.Length ?? 0} tasks.");
+            TaskMissing(index);
             return;
         }
         // A named task says exactly what is next: advances still pending would step past it.
         foreach (var advance in _taskAdvances) StopRoutine(advance);
         _taskAdvances.Clear();
-        _UIManager.SetCurrentTaskText(text);
-        currentTaskNo = index + 1;
+        Display(index);
     }
 
     /// <summary>Shows the next task text after the delay; pending calls each read the task number when they fire.</summary>
@@ -291,13 +289,22 @@ public sealed partial class GamePlayManager : Component
     private IEnumerator ShowNextTask(float delay)
     {
         yield return Wait.Seconds(delay);
-        var text = _CurrentLevel?.TaskAt(currentTaskNo);
+        Display(currentTaskNo);
+    }
+
+    // Puts the task at an index on the task line; the next advance shows the one after it.
+    private void Display(int index)
+    {
+        var text = _CurrentLevel?.TaskAt(index);
         if (text == null)
         {
-            Log.Write($"Task {currentTaskNo} asked for, but the level lists {_CurrentLevel?.tasks.Length ?? 0} tasks.");
-            yield break;
+            TaskMissing(index);
+            return;
         }
         _UIManager.SetCurrentTaskText(text);
-        currentTaskNo++;
+        currentTaskNo = index + 1;
     }
+
+    private void TaskMissing(int index) =>
+        Log.Write($"Task {index} asked for, but the level lists {_CurrentLevel?.tasks.Length ?? 0} tasks.");
 }
