@@ -18,7 +18,6 @@ public sealed class DemoPlayer : Component
 
     private readonly DemoView _view = new();
     private readonly List<Vector3> _path = [];
-    private readonly List<InteractionMarker> _markers = [];
     private readonly List<ILevelActivity> _activities = [];
     private int _nextCorner;
     private float _repathIn;
@@ -115,7 +114,7 @@ public sealed class DemoPlayer : Component
     private InteractionMarker? NearestMarker(Vector3 from)
     {
         var root = GamePlayManager.instance?._CurrentLevel?.Object;
-        return root == null ? null : InteractionMarker.Nearest(root, from, _markers);
+        return root == null ? null : InteractionMarker.Nearest(root, from);
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };

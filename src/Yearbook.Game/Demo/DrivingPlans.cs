@@ -29,7 +29,6 @@ public static class DrivingPlans
 
     private static DemoPlan Drive(float lineUpDistance, bool holdForTheBar)
     {
-        var markers = new List<InteractionMarker>();
         var last = Vector3.Zero;
         var haveLast = false;
         var speed = 0f;
@@ -71,7 +70,7 @@ public static class DrivingPlans
             if (!haveLast || moved > 1e-5f) last = at;
             haveLast = true;
 
-            var marker = InteractionMarker.Nearest(root, at, markers);
+            var marker = InteractionMarker.Nearest(root, at);
             var goal = marker?.Object.Parent?.Transform;
             // In the bay and over the ring's middle: stop there.
             if (holdForTheBar && DemoView.Find<Image>(ParkingFill) is { FillAmount: > 0 }

@@ -12,7 +12,6 @@ namespace Yearbook.Game.Interaction;
 public sealed class GoalGuide : Component
 {
     private const float TickSeconds = 0.9f;
-    private readonly List<InteractionMarker> _markers = [];
     private InteractionPoint? _prompted;
 
     /// <summary>The prompt strip by the hand button; child 0 carries its text.</summary>
@@ -60,7 +59,7 @@ public sealed class GoalGuide : Component
         var root = flow?._CurrentLevel?.Object;
         var player = flow?._CurrentPlayer;
         if (root == null || player == null) return;
-        var marker = InteractionMarker.Nearest(root, player.Transform.Position, _markers);
+        var marker = InteractionMarker.Nearest(root, player.Transform.Position);
         if (marker == null) return;
         _path.Clear();
         if (!Engine.Host.Navigation.FindPath(player.Transform.Position, marker.Spot, 0.3f, 1.8f, _path))
@@ -125,7 +124,7 @@ public sealed class GoalGuide : Component
             : flow._Vehicle is { Object.ActiveInHierarchy: true } car ? car.Transform.Position
             : flow._Bicycle is { ActiveInHierarchy: true } bike ? bike.Transform.Position
             : player.Transform.Position;
-        var marker = InteractionMarker.Nearest(root, from, _markers);
+        var marker = InteractionMarker.Nearest(root, from);
         ShowPrompt(marker?.Object.Parent?.GetComponent<InteractionPoint>());
         PointTo(marker);
     }

@@ -60,16 +60,25 @@ public sealed class InteractionMarker : Component
         return o.AddComponent<InteractionMarker>();
     }
 
-    /// <summary>The nearest marker shown under a root (the next goal a player sees), or null; fills the scratch list.</summary>
-    public static InteractionMarker? Nearest(SceneObject root, Vector3 from, List<InteractionMarker> scratch)
+    // The markers on screen now: the next goals are found without walking the level's hierarchy each frame.
+    private static readonly List<InteractionMarker> Shown = [];
+
+    static InteractionMarker() => StaticReset.Register(Shown.Clear);
+
+    /// <inheritdoc />
+    protected override void OnActivate() => Shown.Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => Shown.Remove(this);
+
+    /// <summary>The nearest marker shown under a root (the next goal a player sees), or null.</summary>
+    public static InteractionMarker? Nearest(SceneObject root, Vector3 from)
     {
-        scratch.Clear();
-        root.GetComponentsInChildren(false, scratch);
         InteractionMarker? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var m in scratch)
+        foreach (var m in Shown)
         {
-            if (m.Object.Parent == null) continue;
+            if (m.Object.Parent == null || !IsUnder(m.Transform, root.Transform)) continue;
             var d = m.Object.Parent.Transform.Position - from;
             d.Y = 0;
             var distance = d.LengthSquared();
@@ -80,6 +89,13 @@ public sealed class InteractionMarker : Component
             }
         }
         return best;
+    }
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 
     /// <summary>The spot the marker stands over (its parent's position on the ground).</summary>

@@ -35,14 +35,13 @@ public class DemoPlayerTests
         using var game = StartWithDemo(mode, level);
         // Every task shows the way: a marker to walk to, or an activity on screen to play.
         var guided = new Dictionary<string, bool>();
-        var markers = new List<Yearbook.Game.Interaction.InteractionMarker>();
         game.Until(() =>
         {
             var flow = GamePlayManager.instance;
             var task = game.Text("Current Task Text");
             if (flow is { Flow: LevelFlowState.Playing, _CurrentLevel: { } current, _CurrentPlayer: { } player } && task != null)
             {
-                var shown = Yearbook.Game.Interaction.InteractionMarker.Nearest(current.Object, player.Transform.Position, markers) != null;
+                var shown = Yearbook.Game.Interaction.InteractionMarker.Nearest(current.Object, player.Transform.Position) != null;
                 foreach (var c in current.Object.Components)
                     if (c is ILevelActivity { ActivityStarted: true }) shown = true;
                 guided[task] = guided.GetValueOrDefault(task) || shown;
