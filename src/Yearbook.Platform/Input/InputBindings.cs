@@ -21,10 +21,4 @@ public static class InputBindings
         (InputAction.Pause, Key.Escape),
         (InputAction.Type, Key.Space), (InputAction.Type, Key.E),
     ];
-
-    /// <summary>The keys of one action, for help texts.</summary>
-    public static IEnumerable<Key> KeysOf(InputAction action)
-    {
-        foreach (var (a, k) in Keys) if (a == action) yield return k;
-    }
 }

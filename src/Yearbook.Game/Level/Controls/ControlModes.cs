@@ -41,12 +41,6 @@ public sealed class ControlModes
         next.Enter();
     }
 
-    /// <summary>Hides the current mode's on-screen controls (a cut-scene, a screen over the level).</summary>
-    public void HideScreens()
-    {
-        foreach (var s in this[Current].Screens) s.SetActive(false);
-    }
-
     /// <summary>Listens to every action again (when the level ends and menus take over).</summary>
     public static void ReleaseInput()
     {
