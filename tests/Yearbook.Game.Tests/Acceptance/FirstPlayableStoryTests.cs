@@ -5,19 +5,12 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Acceptance;
 
-public sealed class FirstPlayableStoryTests : IDisposable
+public sealed class FirstPlayableStoryTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-acceptance-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     [Fact]
     public void A_new_player_goes_from_the_splash_through_the_first_two_levels_and_back_to_the_menu()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             var startCoins = -1;
             game.PlayFromSplashToMenu(moment =>
@@ -34,14 +27,14 @@ public sealed class FirstPlayableStoryTests : IDisposable
             Assert.Equal(10 + 2 + 10, PlayerPrefsHandler.Trophies);
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
-        var reopened = new FilePreferenceStore(_dataFolder);
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
+        var reopened = new FilePreferenceStore(DataFolder);
         Assert.Equal(3, reopened.GetInt("mode0_UnlockLevel"));
         Assert.Equal(2, reopened.GetInt("currentLevel"));
         Assert.Equal(1, prefs.GetProperty("StartingCutScene").GetInt32());
         Assert.Equal(1, prefs.GetProperty("FirstPlay").GetInt32());
 
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl"))
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl"))
             .Select(l => JsonDocument.Parse(l).RootElement).ToList();
         bool Has(string type, string name, string? status = null) => events.Any(e =>
             e.GetProperty("type").GetString() == type && e.GetProperty("name").GetString() == name &&

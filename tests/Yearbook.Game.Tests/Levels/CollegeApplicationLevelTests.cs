@@ -8,18 +8,11 @@ using Yearbook.Game.Tests.Support;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class CollegeApplicationLevelTests : IDisposable
+public sealed class CollegeApplicationLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-college-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private TestGame StartLevel()
     {
-        var game = TestGame.WithDataFolder(_dataFolder);
+        var game = TestGame.WithDataFolder(DataFolder);
         game.Prefs.SetInt("StartingCutScene", 1);
         PlayerPrefsHandler.CurrentMode = 3;
         PlayerPrefsHandler.CurrentLevel = 0;
@@ -97,9 +90,9 @@ public sealed class CollegeApplicationLevelTests : IDisposable
             Assert.Equal(2, PlayerPrefsHandler.Mode3_UnlockLevel);
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(1, prefs.GetProperty("currentLevel").GetInt32());
-        var analytics = File.ReadAllText(Path.Combine(_dataFolder, "analytics.jsonl"));
+        var analytics = File.ReadAllText(Path.Combine(DataFolder, "analytics.jsonl"));
         Assert.Contains("\"Mode SeniorYear Level 1\"", analytics);
         Assert.Contains("\"Complete\"", analytics);
     }

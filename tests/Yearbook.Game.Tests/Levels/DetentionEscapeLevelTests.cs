@@ -8,18 +8,11 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class DetentionEscapeLevelTests : IDisposable
+public sealed class DetentionEscapeLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-detention-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private TestGame StartLevel()
     {
-        var game = TestGame.WithDataFolder(_dataFolder);
+        var game = TestGame.WithDataFolder(DataFolder);
         game.Prefs.SetInt("StartingCutScene", 1);
         PlayerPrefsHandler.CurrentMode = 2;
         PlayerPrefsHandler.CurrentLevel = 3;
@@ -65,10 +58,10 @@ public sealed class DetentionEscapeLevelTests : IDisposable
             Assert.Equal(1000 + 1000, PlayerPrefsHandler.Coins);
         }
 
-        var prefs = SavedFiles.Prefs(_dataFolder);
+        var prefs = SavedFiles.Prefs(DataFolder);
         Assert.Equal(4, prefs.GetProperty("currentLevel").GetInt32());
         Assert.Equal(5, prefs.GetProperty("mode2_UnlockLevel").GetInt32());
-        Assert.True(SavedFiles.HasProgression(_dataFolder, "Mode JuniorYear Level 4", "Complete"));
+        Assert.True(SavedFiles.HasProgression(DataFolder, "Mode JuniorYear Level 4", "Complete"));
     }
 
     [Fact]
@@ -96,9 +89,9 @@ public sealed class DetentionEscapeLevelTests : IDisposable
             Assert.False(patrol.IsAway);
         }
 
-        var prefs = SavedFiles.Prefs(_dataFolder);
+        var prefs = SavedFiles.Prefs(DataFolder);
         Assert.Equal(3, prefs.GetProperty("currentLevel").GetInt32());
-        Assert.True(SavedFiles.HasProgression(_dataFolder, "Mode JuniorYear Level 4", "Fail"));
+        Assert.True(SavedFiles.HasProgression(DataFolder, "Mode JuniorYear Level 4", "Fail"));
     }
 
     [Theory]

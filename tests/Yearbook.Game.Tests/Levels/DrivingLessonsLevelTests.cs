@@ -6,19 +6,12 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class DrivingLessonsLevelTests : IDisposable
+public sealed class DrivingLessonsLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-driving-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     [Fact]
     public void Mia_drives_into_the_yellow_bay_holds_still_gets_out_and_hears_the_verdict()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             game.Prefs.SetInt("StartingCutScene", 1);
             game.Prefs.SetInt("currentMode", 2);
@@ -61,9 +54,9 @@ public sealed class DrivingLessonsLevelTests : IDisposable
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 60);
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(2, prefs.GetProperty("mode2_UnlockLevel").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
                                      e.GetProperty("name").GetString() == "Mode JuniorYear Level 1" &&
                                      e.GetProperty("status").GetString() == "Complete");

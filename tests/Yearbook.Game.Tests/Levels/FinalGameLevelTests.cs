@@ -6,15 +6,8 @@ using Yearbook.Game.Tests.Support;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class FinalGameLevelTests : IDisposable
+public sealed class FinalGameLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-final-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private static void Shoot(TestGame game, int goals)
     {
         for (var i = 0; i < goals; i++) game.ShootAt(0f);
@@ -24,7 +17,7 @@ public sealed class FinalGameLevelTests : IDisposable
     [Fact]
     public void Beating_the_record_in_seven_shots_is_announced_kept_and_paid_as_usual()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             game.Prefs.SetInt("basketballBest", 2);
             game.StartShootOut(3, 1);
@@ -41,10 +34,10 @@ public sealed class FinalGameLevelTests : IDisposable
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen");
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(3, prefs.GetProperty("basketballBest").GetInt32());
         Assert.Equal(2, prefs.GetProperty("currentLevel").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
             e.GetProperty("name").GetString() == "Mode SeniorYear Level 2" && e.GetProperty("status").GetString() == "Complete");
     }

@@ -9,15 +9,8 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class FinalsWeekLevelTests : IDisposable
+public sealed class FinalsWeekLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-finals-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private static TestGame Start(string folder)
     {
         var game = TestGame.WithDataFolder(folder);
@@ -48,7 +41,7 @@ public sealed class FinalsWeekLevelTests : IDisposable
     [Fact]
     public void The_quiz_then_the_essay_question_then_the_essay_typed_in_time_complete_finals()
     {
-        using (var game = Start(_dataFolder))
+        using (var game = Start(DataFolder))
         {
             var timer = GamePlayManager.instance!._TimeController;
             SitAndAnswer(game);
@@ -64,10 +57,10 @@ public sealed class FinalsWeekLevelTests : IDisposable
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen");
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(4, prefs.GetProperty("currentLevel").GetInt32());
         Assert.Equal(5, prefs.GetProperty("mode3_UnlockLevel").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl"))
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl"))
             .Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Single(events, e => e.GetProperty("type").GetString() == "progression"
             && e.GetProperty("name").GetString() == "Mode SeniorYear Level 4" && e.GetProperty("status").GetString() == "Complete");
@@ -76,7 +69,7 @@ public sealed class FinalsWeekLevelTests : IDisposable
     [Fact]
     public void Closing_time_during_the_essay_fails_the_level_and_hides_the_essay()
     {
-        using var game = Start(_dataFolder);
+        using var game = Start(DataFolder);
         SitAndAnswer(game);
         game.Until(() => game.IsVisible(AssignmentScreen.TypeButtonName), "the essay screen", 60);
         game.Host.Input.SetKey(Key.Space, true);

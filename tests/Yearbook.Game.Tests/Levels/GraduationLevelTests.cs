@@ -6,15 +6,8 @@ using Yearbook.Game.Tests.Support;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class GraduationLevelTests : IDisposable
+public sealed class GraduationLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-graduation-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private static Vector3 At(string name) => GamePlayManager.instance!._CurrentLevel!.Object.FindDeep(name)!.Transform.Position;
 
     private static string Task(int i) => GraduationLevel.Record.Tasks[i].Text;
@@ -22,7 +15,7 @@ public sealed class GraduationLevelTests : IDisposable
     [Fact]
     public void The_diploma_taken_in_both_hands_ends_the_story_and_the_selection_goes_back_to_freshman()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             game.Prefs.SetInt("StartingCutScene", 1);
             PlayerPrefsHandler.CurrentMode = 3;
@@ -56,9 +49,9 @@ public sealed class GraduationLevelTests : IDisposable
             Assert.False(manager._WinCelebration!.ActiveInHierarchy);
         }
 
-        var prefs = SavedFiles.Prefs(_dataFolder);
+        var prefs = SavedFiles.Prefs(DataFolder);
         Assert.Equal(0, prefs.GetProperty("currentMode").GetInt32());
         Assert.Equal(0, prefs.GetProperty("currentLevel").GetInt32());
-        Assert.True(SavedFiles.HasProgression(_dataFolder, "Mode SeniorYear Level 5", "Complete"));
+        Assert.True(SavedFiles.HasProgression(DataFolder, "Mode SeniorYear Level 5", "Complete"));
     }
 }

@@ -9,21 +9,14 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class HomeworkNightLevelTests : IDisposable
+public sealed class HomeworkNightLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-homework-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private static Vector2 CenterOf(TestGame game, string name) => game.Find<Widget>(name)!.ScreenRect.Center;
 
     [Fact]
     public void Three_books_dragged_into_the_backpack_and_the_essay_typed_complete_the_night()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             game.Prefs.SetInt("StartingCutScene", 1);
             PlayerPrefsHandler.CurrentLevel = 4;
@@ -78,11 +71,11 @@ public sealed class HomeworkNightLevelTests : IDisposable
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen");
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(0, prefs.GetProperty("currentLevel").GetInt32());
         // The last Freshman level opens Sophomore year.
         Assert.Equal(1, prefs.GetProperty("mode1").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl"))
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl"))
             .Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression"
             && e.GetProperty("name").GetString() == "Mode Freshman Level 5" && e.GetProperty("status").GetString() == "Complete");

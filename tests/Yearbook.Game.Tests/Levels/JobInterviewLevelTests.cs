@@ -10,18 +10,11 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class JobInterviewLevelTests : IDisposable
+public sealed class JobInterviewLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-interview-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private TestGame StartLevel()
     {
-        var game = TestGame.WithDataFolder(_dataFolder);
+        var game = TestGame.WithDataFolder(DataFolder);
         game.Prefs.SetInt("StartingCutScene", 1);
         PlayerPrefsHandler.CurrentMode = 2;
         PlayerPrefsHandler.CurrentLevel = 1;
@@ -92,9 +85,9 @@ public sealed class JobInterviewLevelTests : IDisposable
             Assert.Equal(3, PlayerPrefsHandler.Mode2_UnlockLevel);
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(2, prefs.GetProperty("currentLevel").GetInt32());
-        var analytics = File.ReadAllText(Path.Combine(_dataFolder, "analytics.jsonl"));
+        var analytics = File.ReadAllText(Path.Combine(DataFolder, "analytics.jsonl"));
         Assert.Contains("\"Mode JuniorYear Level 2\"", analytics);
         Assert.Contains("\"Complete\"", analytics);
         // The password is story text, yet what goes into a password field is never written down.

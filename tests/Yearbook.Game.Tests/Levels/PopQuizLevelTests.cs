@@ -6,18 +6,11 @@ using Yearbook.Game.Tests.Support;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class PopQuizLevelTests : IDisposable
+public sealed class PopQuizLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-popquiz-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private TestGame StartLevel()
     {
-        var game = TestGame.WithDataFolder(_dataFolder);
+        var game = TestGame.WithDataFolder(DataFolder);
         game.Prefs.SetInt("StartingCutScene", 1);
         PlayerPrefsHandler.CurrentMode = 1;
         PlayerPrefsHandler.CurrentLevel = 3;
@@ -78,10 +71,10 @@ public sealed class PopQuizLevelTests : IDisposable
             Assert.Equal(2 + 10, PlayerPrefsHandler.Trophies);
         }
 
-        var prefs = SavedFiles.Prefs(_dataFolder);
+        var prefs = SavedFiles.Prefs(DataFolder);
         Assert.Equal(4, prefs.GetProperty("currentLevel").GetInt32());
         Assert.Equal(5, prefs.GetProperty("mode1_UnlockLevel").GetInt32());
-        Assert.True(SavedFiles.HasProgression(_dataFolder, "Mode Sophomore Level 4", "Complete"));
+        Assert.True(SavedFiles.HasProgression(DataFolder, "Mode Sophomore Level 4", "Complete"));
     }
 
     [Fact]
@@ -104,8 +97,8 @@ public sealed class PopQuizLevelTests : IDisposable
             Assert.Equal(0, PlayerPrefsHandler.Trophies);
         }
 
-        var prefs = SavedFiles.Prefs(_dataFolder);
+        var prefs = SavedFiles.Prefs(DataFolder);
         Assert.Equal(3, prefs.GetProperty("currentLevel").GetInt32());
-        Assert.True(SavedFiles.HasProgression(_dataFolder, "Mode Sophomore Level 4", "Fail"));
+        Assert.True(SavedFiles.HasProgression(DataFolder, "Mode Sophomore Level 4", "Fail"));
     }
 }

@@ -7,19 +7,12 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class RideToTheParkLevelTests : IDisposable
+public sealed class RideToTheParkLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-ride-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     [Fact]
     public void Mia_gets_on_her_bike_rides_to_the_park_gate_with_Zoe_behind_chats_and_gets_off()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             game.Prefs.SetInt("StartingCutScene", 1);
             game.Prefs.SetInt("currentMode", 1);
@@ -71,10 +64,10 @@ public sealed class RideToTheParkLevelTests : IDisposable
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 30);
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(4, prefs.GetProperty("mode1_UnlockLevel").GetInt32());
         Assert.Equal(3, prefs.GetProperty("currentLevel").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
                                      e.GetProperty("name").GetString() == "Mode Sophomore Level 3" &&
                                      e.GetProperty("status").GetString() == "Complete");

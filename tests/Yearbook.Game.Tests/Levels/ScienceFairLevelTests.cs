@@ -9,15 +9,8 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class ScienceFairLevelTests : IDisposable
+public sealed class ScienceFairLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-sciencefair-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
-
     private static Vector2 CenterOf(TestGame game, string name) => game.Find<Widget>(name)!.ScreenRect.Center;
 
     private static string[] TrayPieces(TestGame game)
@@ -32,7 +25,7 @@ public sealed class ScienceFairLevelTests : IDisposable
     [Fact]
     public void Eleven_pieces_dragged_onto_the_poster_finish_it_and_it_stands_finished_on_the_easel()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             game.Prefs.SetInt("StartingCutScene", 1);
             PlayerPrefsHandler.CurrentMode = 1;
@@ -92,10 +85,10 @@ public sealed class ScienceFairLevelTests : IDisposable
             Assert.False(game.IsVisible(SciencePoster.PosterName));
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(2, prefs.GetProperty("currentLevel").GetInt32());
         Assert.Equal(3, prefs.GetProperty("mode1_UnlockLevel").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl"))
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl"))
             .Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Single(events, e => e.GetProperty("type").GetString() == "progression"
             && e.GetProperty("name").GetString() == "Mode Sophomore Level 2" && e.GetProperty("status").GetString() == "Complete");

@@ -8,16 +8,9 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class SeniorSplashLevelTests : IDisposable
+public sealed class SeniorSplashLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-seniorsplash-" + Guid.NewGuid().ToString("N"));
-
-    public SeniorSplashLevelTests() => Directory.CreateDirectory(_dataFolder);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
+    public SeniorSplashLevelTests() => Directory.CreateDirectory(DataFolder);
 
     private static void StartAndArm(TestGame game)
     {
@@ -43,7 +36,7 @@ public sealed class SeniorSplashLevelTests : IDisposable
     [Fact]
     public void A_snack_from_the_cooler_keeps_Mia_going_until_the_end_of_the_war()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             StartAndArm(game);
             // Spray until hungry, eat at the cooler, and again, until the end of the war.
@@ -71,9 +64,9 @@ public sealed class SeniorSplashLevelTests : IDisposable
             Assert.Equal(3, game.Pref("currentLevel"));
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(4, prefs.GetProperty("mode3_UnlockLevel").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
                                      e.GetProperty("name").GetString() == "Mode SeniorYear Level 3" &&
                                      e.GetProperty("status").GetString() == "Complete");

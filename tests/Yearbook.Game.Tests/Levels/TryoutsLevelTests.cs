@@ -7,18 +7,11 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class TryoutsLevelTests : IDisposable
+public sealed class TryoutsLevelTests : DataFolderFixture
 {
     // Dead centre drops in; this far off the ball misses the rim altogether.
     private const float Centre = 0f;
     private const float WideMiss = 5f;
-
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-tryouts-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
 
     private static void Shoot(TestGame game, int goals, int misses)
     {
@@ -30,7 +23,7 @@ public sealed class TryoutsLevelTests : IDisposable
     public void Ten_shots_timed_on_the_sweeping_aim_pay_ten_trophies_a_basket_and_complete_the_level()
     {
         int trophiesBefore;
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             var match = game.StartShootOut(0, 3);
             trophiesBefore = PlayerPrefsHandler.Trophies;
@@ -52,12 +45,12 @@ public sealed class TryoutsLevelTests : IDisposable
             Assert.DoesNotContain(balls, b => b.shootFlag);
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         // Forty for the baskets, on top of the level-complete reward the end screen pays.
         Assert.True(prefs.GetProperty("Pacifier").GetInt32() >= trophiesBefore + 40);
         Assert.Equal(4, prefs.GetProperty("currentLevel").GetInt32());
         Assert.Equal(4, prefs.GetProperty("basketballBest").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         foreach (var status in new[] { "Start", "Complete" })
             Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
                 e.GetProperty("name").GetString() == "Mode Freshman Level 4" && e.GetProperty("status").GetString() == status);

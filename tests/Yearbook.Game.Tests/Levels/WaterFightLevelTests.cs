@@ -9,16 +9,9 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
-public sealed class WaterFightLevelTests : IDisposable
+public sealed class WaterFightLevelTests : DataFolderFixture
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yearbook-waterfight-" + Guid.NewGuid().ToString("N"));
-
-    public WaterFightLevelTests() => Directory.CreateDirectory(_dataFolder);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
-    }
+    public WaterFightLevelTests() => Directory.CreateDirectory(DataFolder);
 
     private static void StartLevel(TestGame game)
     {
@@ -43,7 +36,7 @@ public sealed class WaterFightLevelTests : IDisposable
     [Fact]
     public void Mia_takes_the_gun_survives_the_chase_and_the_whistle_ends_the_level()
     {
-        using (var game = TestGame.WithDataFolder(_dataFolder))
+        using (var game = TestGame.WithDataFolder(DataFolder))
         {
             StartLevel(game);
             Assert.Contains("SPLASH!", game.Text("Current Task Text") ?? string.Empty);
@@ -79,9 +72,9 @@ public sealed class WaterFightLevelTests : IDisposable
             Assert.Equal(0, game.Pref("currentLevel"));
         }
 
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"))).RootElement;
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
         Assert.Equal(1, prefs.GetProperty("mode2").GetInt32());
-        var events = File.ReadAllLines(Path.Combine(_dataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
                                      e.GetProperty("name").GetString() == "Mode Sophomore Level 5" &&
                                      e.GetProperty("status").GetString() == "Complete");
