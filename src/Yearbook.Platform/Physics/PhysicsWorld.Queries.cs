@@ -31,7 +31,8 @@ public sealed partial class PhysicsWorld
         int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
         Raycast(origin, direction, maxDistance, out hit, layerMask, includeTriggers, null);
 
-    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
+    /// <summary>As the plain ray, but passing through everything on an object and below it (the one who looks).</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
         int layerMask, bool includeTriggers, SceneObject? ignoreRoot)
     {
         hit = default;

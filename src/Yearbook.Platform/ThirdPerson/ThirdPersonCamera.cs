@@ -31,6 +31,28 @@ public sealed class ThirdPersonCamera : Component
     /// <summary>Whether it avoids passing through static colliders.</summary>
     public bool AvoidColliders { get; set; } = true;
 
+    /// <summary>The space that places it (keeps it in a room), or null to place it by the colliders alone.</summary>
+    public ICameraSpace? Space { get; set; }
+
+    /// <summary>How many times it turned of its own accord (see <see cref="TurnUnasked"/>).</summary>
+    public int UnaskedTurns { get; private set; }
+
+    /// <summary>
+    /// Turns the view without the player asking (away from a wall): the stick keeps its meaning until let go,
+    /// so the character walks on the way she was going.
+    /// </summary>
+    public void TurnUnasked(float yaw)
+    {
+        Yaw = MathUtil.Wrap360(yaw);
+        UnaskedTurns++;
+    }
+
+    /// <summary>Whether it is put in place at once this frame (no blending), as after a cut or a new state.</summary>
+    public bool IsSnapping { get; private set; }
+
+    /// <summary>Whether look input (a drag, the right stick) moved it this frame.</summary>
+    public bool IsBeingLooked { get; private set; }
+
     /// <summary>Layers it avoids.</summary>
     public int CollisionMask { get; set; } = PhysicsWorld.DefaultRaycastLayers;
 
@@ -133,8 +155,10 @@ public sealed class ThirdPersonCamera : Component
         var s = CurrentState;
         var dt = Object.Host.Time.UnscaledDeltaTime;
         var t = _snap ? 1f : 1f - MathF.Exp(-BlendSpeed * dt);
+        IsSnapping = _snap;
         if (s.FollowTargetYaw)
         {
+            IsBeingLooked = false;
             var want = Target.EulerAngles.Y + s.YawOffset;
             Yaw = _snap ? want : Yaw + MathUtil.Wrap180(want - Yaw) * t;
             Pitch += (s.Pitch - Pitch) * t;
@@ -147,7 +171,8 @@ public sealed class ThirdPersonCamera : Component
             Pitch = Math.Clamp(Pitch + (InvertY ? -look.Y : look.Y) * k, s.MinPitch, s.MaxPitch);
             // Left alone while she walks ahead, it settles gently behind her; it never swings while being steered,
             // and not while she goes sideways, where turning would bend her path.
-            _sinceLook = look == Vector2.Zero ? _sinceLook + dt : 0f;
+            IsBeingLooked = look != Vector2.Zero;
+            _sinceLook = IsBeingLooked ? 0f : _sinceLook + dt;
             var move = Object.Host.Input.Actions.Move;
             if (_sinceLook > SettleAfter && move.Y > 0.7f && MathF.Abs(move.X) < 0.35f && TargetIsMoving(dt))
                 Yaw = MathUtil.Wrap360(Yaw + MathUtil.Wrap180(Target.EulerAngles.Y - Yaw) * (1f - MathF.Exp(-0.8f * dt)));
@@ -169,6 +194,15 @@ public sealed class ThirdPersonCamera : Component
         var forward = Vector3.Transform(Vector3.UnitZ, rot);
         var right = Vector3.Transform(Vector3.UnitX, rot);
         Pivot = Target.Position + Vector3.UnitY * Height + right * RightOffset;
+        if (Space != null)
+        {
+            Space.Place(this, Pivot, forward, right, Distance, out var placed, out var lookAt);
+            Transform.Position = placed;
+            var view = lookAt - placed;
+            Transform.Rotation = view.LengthSquared() > 1e-6f ? MathUtil.LookRotation(view, Vector3.UnitY) : rot;
+            if (_camera != null) _camera.FieldOfView = FieldOfView;
+            return;
+        }
         var distance = Distance;
         if (AvoidColliders && distance > 0.01f)
         {

@@ -12,6 +12,8 @@ public sealed class ThirdPersonInput : Component
     private bool _keepDirection;
     private float _keptYaw;
     private bool _jumpRequested;
+    private int _seenTurns;
+    private float _lastYaw;
 
     /// <summary>The motor it drives (the one on its object unless set).</summary>
     public CharacterMotor? Motor { get; set; }
@@ -61,6 +63,17 @@ public sealed class ThirdPersonInput : Component
         Motor.MoveInput = stick;
         Motor.IsRunning = RunHeld || input.Actions.IsHeld(InputAction.Run);
         if (_keepDirection && stick.LengthSquared() < 0.01f) _keepDirection = false;
+        if (Camera != null && Camera.UnaskedTurns != _seenTurns)
+        {
+            // The camera turned by itself since the last frame: the held stick goes on meaning what it meant.
+            _seenTurns = Camera.UnaskedTurns;
+            if (!_keepDirection && stick.LengthSquared() >= 0.01f)
+            {
+                _keepDirection = true;
+                _keptYaw = _lastYaw;
+            }
+        }
+        if (Camera != null) _lastYaw = Camera.Yaw;
         Motor.ReferenceYaw = _keepDirection ? _keptYaw : Camera?.Yaw ?? Motor.ReferenceYaw;
         if (_jumpRequested || (!LockInput && input.WasKeyPressed(JumpKey))) Motor.Jump();
         _jumpRequested = false;

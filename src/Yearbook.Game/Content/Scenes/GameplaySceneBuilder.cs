@@ -3,6 +3,7 @@ using Yearbook.Game.Content.Hud;
 using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Frontend;
 using Yearbook.Game.Level;
+using Yearbook.Game.Player;
 using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
@@ -88,6 +89,7 @@ public static class GameplaySceneBuilder
         cameraObject.Transform.LocalPosition = new Vector3(0, 2.2f, -5);
         cameraObject.AddComponent<GraphicsSettings>();
         var follow = cameraObject.AddComponent<ThirdPersonCamera>();
+        cameraObject.AddComponent<RoomCamera>();
         cameraObject.AddComponent<CameraLookSettings>();
         var front = follow.AddState(FrontViewState);
         front.FollowTargetYaw = true;

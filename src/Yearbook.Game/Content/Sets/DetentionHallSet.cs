@@ -56,6 +56,7 @@ public static class DetentionHallSet
     {
         var hall = new SceneObject("Hallway", set);
         Floor(hall, "Hall Floor", new Vector3(0, 0, Length / 2), new Vector2(HalfWidth * 2, Length), Palette.HallFloor);
+        Rooms.Room(hall, "Hallway", new Vector3(0, 0, Length / 2), new Vector2(HalfWidth * 2, Length));
         for (var z = 2; z < Length; z += 4)
             Box(hall, "Floor Stripe", new Vector3(0, 0.001f, z), new Vector3(HalfWidth * 2, 0.01f, 0.3f), Palette.Locker);
         // South wall with the lounge door (x −0.8–0.8); north wall with the side door (x −0.8–0.8).
@@ -111,6 +112,7 @@ public static class DetentionHallSet
         const float x0 = -9.5f;
         const float x1 = -HalfWidth;
         Floor(room, "Floor", new Vector3((x0 + x1) / 2, 0, 5), new Vector2(x1 - x0, 8), Palette.WoodFloor);
+        Rooms.Room(room, "Detention", new Vector3((x0 + x1) / 2, 0, 5), new Vector2(x1 - x0, 8));
         Wall(room, "Wall South", new Vector2(x0, 1), new Vector2(x1, 1), Height, Palette.WallCream);
         Wall(room, "Wall North", new Vector2(x0, 9), new Vector2(x1, 9), Height, Palette.WallCream);
         Wall(room, "Wall West", new Vector2(x0, 1), new Vector2(x0, 9), Height, Palette.WallCream);
@@ -148,6 +150,7 @@ public static class DetentionHallSet
     {
         var lounge = new SceneObject("Teachers Lounge", set);
         Floor(lounge, "Floor", new Vector3(0, 0, -2.6f), new Vector2(5.2f, 5.2f), Palette.TileMint);
+        Rooms.Room(lounge, "Lounge", new Vector3(0, 0, -2.6f), new Vector2(5.2f, 5.2f));
         Wall(lounge, "Wall South", new Vector2(-HalfWidth, -5.2f), new Vector2(HalfWidth, -5.2f), Height, Palette.WallCream);
         Wall(lounge, "Wall West", new Vector2(-HalfWidth, -5.2f), new Vector2(-HalfWidth, 0), Height, Palette.WallCream);
         Wall(lounge, "Wall East", new Vector2(HalfWidth, -5.2f), new Vector2(HalfWidth, 0), Height, Palette.WallCream);

@@ -43,6 +43,7 @@ public static class GymSet
         var hw = HalfHall.X;
         var hl = HalfHall.Y;
         Floor(gym, "Hall Floor", Vector3.Zero, new Vector2(hw * 2, hl * 2), Palette.WoodDark);
+        Rooms.Room(gym, "Gym", Vector3.Zero, new Vector2(hw * 2, hl * 2));
         Floor(gym, "Court", new Vector3(0, 0.01f, 0), new Vector2(HalfCourt.X * 2, HalfCourt.Y * 2), Palette.WoodFloor);
         Walls(gym, hw, hl);
         CourtLines(gym);
