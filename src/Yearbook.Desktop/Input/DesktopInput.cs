@@ -73,6 +73,8 @@ public sealed class DesktopInput
             f.SetKey(Key.GamepadA, true);
         }
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft)) f.SetKey(Key.X, true);
+        // Y lights the way to the next goal.
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp)) f.SetKey(Key.H, true);
         // The right trigger sprays the water gun (the shoot action's key).
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightTrigger2)) f.SetKey(Key.F, true);
         if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) f.SetKey(Key.Escape, true);

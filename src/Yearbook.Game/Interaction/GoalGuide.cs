@@ -5,9 +5,10 @@ using Yearbook.Platform;
 namespace Yearbook.Game.Interaction;
 
 /// <summary>
-/// Keeps the next goal findable while playing: an arrow at the screen's edge points to the yellow marker when it
-/// is off screen, and near an interaction point a prompt says which key does what ("E  Wash up"), ticking when
-/// the action is taken.
+/// Keeps the next goal findable while playing: an arrow at the screen's edge points the way to the yellow marker
+/// when it is off screen (to the next doorway or corner, where a floating arrow shows the way on, when the goal is
+/// round a corner); the way key lights a trail to it for a few seconds; and near an interaction point a prompt
+/// says which key does what ("E  Wash up"), ticking when the action is taken.
 /// </summary>
 public sealed class GoalGuide : Component
 {
@@ -35,6 +36,10 @@ public sealed class GoalGuide : Component
     private readonly List<SceneObject> _trail = [];
     private float _trailLeft;
     private Action? _onHint;
+    private readonly WayFinder _way = new();
+
+    /// <summary>The way to the next goal, as the arrows show it.</summary>
+    public WayFinder Way => _way;
 
     /// <summary>True while the hint's trail lights the way.</summary>
     public bool TrailShown => _trailLeft > 0;
@@ -61,14 +66,15 @@ public sealed class GoalGuide : Component
         if (root == null || player == null) return;
         var marker = InteractionMarker.Nearest(root, player.Transform.Position);
         if (marker == null) return;
-        _path.Clear();
-        if (!Engine.Host.Navigation.FindPath(player.Transform.Position, marker.Spot, 0.3f, 1.8f, _path))
+        if (!Engine.Host.Navigation.FindPath(player.Transform.Position, marker.Spot, 0.3f, 1.8f, _path) || _path.Count == 0)
         {
-            _path.Add(player.Transform.Position);
+            _path.Clear();
             _path.Add(marker.Spot);
         }
+        // From her feet: the first dot is right in front of her, so the trail is seen to start where she stands.
+        _path.Insert(0, player.Transform.Position);
         var used = 0;
-        var carried = 0.5f;
+        var carried = 0.3f;
         for (var i = 1; i < _path.Count && used < TrailDots; i++)
         {
             var a = _path[i - 1];
@@ -102,6 +108,7 @@ public sealed class GoalGuide : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        if (Engine.Input.Actions.WasPressed(InputAction.ShowWay) && GamePlayManager.instance is { Flow: LevelFlowState.Playing }) ShowTrail();
         if (_trailLeft <= 0) return;
         _trailLeft -= Engine.Time.DeltaTime;
         if (_trailLeft > 0) return;
@@ -126,6 +133,7 @@ public sealed class GoalGuide : Component
             : player.Transform.Position;
         var marker = InteractionMarker.Nearest(root, from);
         ShowPrompt(marker?.Object.Parent?.GetComponent<InteractionPoint>());
+        _way.Update(root, from, marker);
         PointTo(marker);
     }
 
@@ -162,7 +170,9 @@ public sealed class GoalGuide : Component
             return;
         }
         var screen = Engine.Ui.ScreenSize;
-        var inFront = camera.WorldToViewport(marker.Transform.Position, screen.X / MathF.Max(screen.Y, 1), out var v);
+        // Round a corner, the arrow leads to the floating arrow at the next doorway, not through the wall.
+        var target = _way.Direct || _way.Arrow == null ? marker.Transform.Position : _way.Arrow.Transform.Position;
+        var inFront = camera.WorldToViewport(target, screen.X / MathF.Max(screen.Y, 1), out var v);
         var onScreen = inFront && v.X is > 0.05f and < 0.95f && v.Y is > 0.12f and < 0.9f;
         if (onScreen)
         {
@@ -184,6 +194,7 @@ public sealed class GoalGuide : Component
 
     private void Hide()
     {
+        _way.Hide();
         prompt?.SetActive(false);
         edgeArrow?.Object.SetActive(false);
         _prompted = null;

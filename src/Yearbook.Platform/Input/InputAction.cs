@@ -47,4 +47,7 @@ public enum InputAction
 
     /// <summary>Type at a keyboard (homework), held.</summary>
     Type,
+
+    /// <summary>Light the way to the next goal for a few seconds.</summary>
+    ShowWay,
 }

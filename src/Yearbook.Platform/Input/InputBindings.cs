@@ -1,7 +1,7 @@
 namespace Yearbook.Platform;
 
 /// <summary>
-/// The one table from keys to actions. A gamepad arrives as keys (the backend maps A to E and GamepadA, X to X, Start to Escape), and
+/// The one table from keys to actions. A gamepad arrives as keys (the backend maps A to E and GamepadA, X to X, Y to H, Start to Escape), and
 /// on-screen buttons hold actions directly, so this table is all there is to rebind.
 /// </summary>
 public static class InputBindings
@@ -20,5 +20,6 @@ public static class InputBindings
         (InputAction.Power, Key.R), (InputAction.Power, Key.Space), (InputAction.Power, Key.GamepadA),
         (InputAction.Pause, Key.Escape),
         (InputAction.Type, Key.Space), (InputAction.Type, Key.E),
+        (InputAction.ShowWay, Key.Tab), (InputAction.ShowWay, Key.H),
     ];
 }

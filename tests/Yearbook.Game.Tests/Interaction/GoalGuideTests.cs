@@ -62,4 +62,44 @@ public class GoalGuideTests
             .GetComponentsInChildren<Yearbook.Platform.MeshRenderer>().Count(r => r.Object.Name == "Trail Dot");
         Assert.Equal(0, lit);
     }
+
+    [Fact]
+    public void Round_a_wall_the_arrows_lead_to_the_doorway_and_the_way_key_lights_the_trail_from_her_feet()
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("StartingCutScene", 1);
+        game.Load(GameApp.GameplayScene);
+        game.Until(() => game.Text("Current Task Text") == FirstDayLevel.Tasks[0], "the first task");
+        var flow = Yearbook.Game.Level.GamePlayManager.instance!;
+        var player = flow._CurrentPlayer!;
+        // In the bedroom's far corner: the sink lies beyond the bedroom wall, the way goes through its doorway.
+        player.Transform.Position = new Vector3(-2.5f, 0, -2.5f);
+        game.Frames(3);
+        var guide = flow._UIManager!.Object.GetComponentInChildren<Yearbook.Game.Interaction.GoalGuide>()!;
+        Assert.False(guide.Way.Direct);
+        Assert.InRange(guide.Way.Next.X, -1.2f, 0.8f);
+        Assert.InRange(guide.Way.Next.Z, 0.9f, 2.9f);
+        Assert.True(guide.Way.Arrow is { ActiveInHierarchy: true }, "the floating arrow shows the way at the doorway");
+        // Turned away from it, the edge arrow points at the floating arrow's side of the screen, not at the sink's.
+        var camera = flow._PlayerCamera!;
+        camera.Yaw = 180;
+        game.Frames(3);
+        Assert.True(game.IsVisible("Goal Edge Arrow"));
+        var edge = game.Find<Yearbook.Platform.Image>("Goal Edge Arrow")!.Position;
+        var view = camera.GetComponent<Yearbook.Platform.Camera>()!;
+        view.WorldToViewport(guide.Way.Arrow!.Transform.Position, 16f / 9f, out var v);
+        var toward = new Vector2(v.X - 0.5f, v.Y - 0.5f);
+        Assert.True(Vector2.Dot(Vector2.Normalize(edge), Vector2.Normalize(toward)) > 0.9f, $"edge arrow at {edge}, way arrow towards {toward}");
+
+        game.Host.Input.SetKey(Yearbook.Platform.Key.Tab, true);
+        game.Frame();
+        game.Host.Input.SetKey(Yearbook.Platform.Key.Tab, false);
+        game.Frame();
+        Assert.True(guide.TrailShown);
+        var dots = flow._CurrentLevel!.Object.GetComponentsInChildren<Yearbook.Platform.MeshRenderer>()
+            .Where(r => r.Object.Name == "Trail Dot").Select(r => r.Transform.Position).ToList();
+        Assert.True(dots.Count >= 5, $"{dots.Count} trail dots");
+        Assert.True(dots.Min(d => Vector2.Distance(new Vector2(d.X, d.Z), new Vector2(-2.5f, -2.5f))) < 0.6f, "the trail starts at her feet");
+        Assert.False(game.IsVisible("Hint Text"), "the free way key is not the paid hint");
+    }
 }

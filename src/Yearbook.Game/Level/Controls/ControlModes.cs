@@ -17,10 +17,10 @@ public sealed class ControlModes
 
     private readonly ControlModeSetup[] _setups =
     [
-        new() { Actions = Set(InputAction.Move, InputAction.Look, InputAction.Run, InputAction.Interact, InputAction.Pause) },
-        new() { Actions = Set(InputAction.Move, InputAction.Throttle, InputAction.Steer, InputAction.Brake, InputAction.Look, InputAction.Pause) },
-        new() { Actions = Set(InputAction.Move, InputAction.Pedal, InputAction.Steer, InputAction.Look, InputAction.Pause) },
-        new() { Actions = Set(InputAction.Move, InputAction.Look, InputAction.Run, InputAction.Interact, InputAction.Shoot, InputAction.Pause) },
+        new() { Actions = Set(InputAction.Move, InputAction.Look, InputAction.Run, InputAction.Interact, InputAction.Pause, InputAction.ShowWay) },
+        new() { Actions = Set(InputAction.Move, InputAction.Throttle, InputAction.Steer, InputAction.Brake, InputAction.Look, InputAction.Pause, InputAction.ShowWay) },
+        new() { Actions = Set(InputAction.Move, InputAction.Pedal, InputAction.Steer, InputAction.Look, InputAction.Pause, InputAction.ShowWay) },
+        new() { Actions = Set(InputAction.Move, InputAction.Look, InputAction.Run, InputAction.Interact, InputAction.Shoot, InputAction.Pause, InputAction.ShowWay) },
         new() { Actions = Set(InputAction.Move, InputAction.Grab, InputAction.Power, InputAction.Shoot, InputAction.Pause) },
         new() { Actions = Set(InputAction.Drag, InputAction.Interact, InputAction.Type, InputAction.Pause) },
         new() { Actions = Set(InputAction.Shoot, InputAction.Interact, InputAction.Pause) },
