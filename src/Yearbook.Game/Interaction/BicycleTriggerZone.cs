@@ -5,11 +5,13 @@ using Yearbook.Platform;
 namespace Yearbook.Game.Interaction;
 
 /// <summary>
-/// A volume that runs its calls when the player rides into it on the bicycle (the end of a ride), with a marker
-/// over it to ride towards. Fires once, then switches itself off.
+/// A volume that runs its calls when the player rides into it on the bicycle (the end of a ride), anywhere across
+/// it, with a marker over it to ride towards. Fires once, then switches itself off.
 /// </summary>
 public sealed class BicycleTriggerZone : Component
 {
+    private BoxCollider? _box;
+
     /// <summary>The calls run when the player's bicycle enters.</summary>
     public SceneEvent onEnter = new();
 
@@ -18,7 +20,20 @@ public sealed class BicycleTriggerZone : Component
     {
         var body = other.AttachedRigidbody;
         var owner = body != null ? body.Object : other.Object;
-        if (owner.GetComponentInParent<PlayerBicycle>() == null) return;
+        if (owner.GetComponentInParent<PlayerBicycle>() != null) Fire();
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        // Riding in anywhere across it counts, beside a pillar too: the bike's own middle inside the box is enough.
+        _box ??= GetComponent<BoxCollider>();
+        if (_box != null && PlayerBody.IsIn(_box, 0.6f, onFoot: false, riding: true)) Fire();
+    }
+
+    private void Fire()
+    {
+        if (!Object.ActiveSelf) return;
         onEnter.Invoke();
         Object.SetActive(false);
     }

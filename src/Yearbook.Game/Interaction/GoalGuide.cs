@@ -127,10 +127,7 @@ public sealed class GoalGuide : Component
             return;
         }
         // At the wheel or on the bike the player is hidden: the way is measured from what she rides.
-        var from = player.Object.ActiveInHierarchy ? player.Transform.Position
-            : flow._Vehicle is { Object.ActiveInHierarchy: true } car ? car.Transform.Position
-            : flow._Bicycle is { ActiveInHierarchy: true } bike ? bike.Transform.Position
-            : player.Transform.Position;
+        PlayerBody.TryGetPosition(out var from, out _);
         var marker = InteractionMarker.Nearest(root, from);
         ShowPrompt(marker?.Object.Parent?.GetComponent<InteractionPoint>());
         _way.Update(root, from, marker);

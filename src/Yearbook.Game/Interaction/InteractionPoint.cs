@@ -8,11 +8,13 @@ namespace Yearbook.Game.Interaction;
 /// <summary>
 /// A place where the player does the next thing: a trigger volume on its object, a marker floating over it,
 /// and the interact action (E, the gamepad's A or the HUD's hand button) that runs its calls while the player stands inside.
-/// Used once by default: it switches itself off after firing.
+/// The ring drawn round it is its reach: standing in the ring is standing in the point, from the first frame the
+/// point is on, wherever she walked in from. Used once by default: it switches itself off after firing.
 /// </summary>
 public sealed class InteractionPoint : Component
 {
     private int _playerColliders;
+    private bool _inRing;
 
     static InteractionPoint() => StaticReset.Register(() => LastUsed = null);
 
@@ -23,7 +25,7 @@ public sealed class InteractionPoint : Component
     public static double LastUsedAt { get; private set; }
 
     /// <summary>What the action does here, as the prompt says it ("Wash up").</summary>
-    public string prompt = "Interact";
+    public string prompt = "";
 
     /// <summary>The prompt's line while the player stands here: the key, then what it does.</summary>
     public string PromptLine => _promptLine ??= "E  " + prompt;
@@ -34,6 +36,9 @@ public sealed class InteractionPoint : Component
     private string? _promptLine;
     private string? _doneLine;
 
+    /// <summary>Radius of the drawn ring round the point's spot: her feet inside it are inside the point.</summary>
+    public float reach;
+
     /// <summary>The calls run when the player interacts.</summary>
     public SceneEvent onInteract = new();
 
@@ -41,7 +46,7 @@ public sealed class InteractionPoint : Component
     public bool singleUse = true;
 
     /// <summary>True while the player is inside the volume.</summary>
-    public bool PlayerInside => _playerColliders > 0;
+    public bool PlayerInside => _playerColliders > 0 || _inRing;
 
     /// <summary>Runs the calls as if the player had interacted (from scene events).</summary>
     public void Interact()
@@ -55,7 +60,11 @@ public sealed class InteractionPoint : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDeactivate() => _playerColliders = 0;
+    protected override void OnDeactivate()
+    {
+        _playerColliders = 0;
+        _inRing = false;
+    }
 
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
@@ -72,7 +81,15 @@ public sealed class InteractionPoint : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        _inRing = InRing();
         if (PlayerInside && Engine.Input.Actions.WasPressed(InputAction.Interact)) Interact();
+    }
+
+    private bool InRing()
+    {
+        if (reach <= 0 || !PlayerBody.TryGetPosition(out var feet, out var riding) || riding) return false;
+        var d = feet - Transform.Position;
+        return d.X * d.X + d.Z * d.Z <= reach * reach && MathF.Abs(d.Y) < 1.5f;
     }
 
     /// <summary>True when a collider belongs to the player character (directly or through its rigid body).</summary>
@@ -85,12 +102,13 @@ public sealed class InteractionPoint : Component
 
     /// <summary>Builds a point: a box volume of the given size on the ground and a marker above it.</summary>
     public static InteractionPoint Create(SceneObject? parent, string name, Vector3 position, Vector3 size,
-        string prompt = "Interact")
+        string prompt)
     {
         var o = TriggerBox.Make(parent, name, position, size);
         var point = o.AddComponent<InteractionPoint>();
         point.prompt = prompt;
-        InteractionMarker.Create(o, size.Y + 0.5f, MathF.Max(0.45f, MathF.Min(size.X, size.Z) * 0.45f));
+        point.reach = MathF.Max(0.45f, MathF.Min(size.X, size.Z) * 0.45f);
+        InteractionMarker.Create(o, size.Y + 0.5f, point.reach);
         return point;
     }
 }

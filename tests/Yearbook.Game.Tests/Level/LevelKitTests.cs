@@ -64,7 +64,7 @@ public class LevelKitTests
             {
                 TestLevels.BuildHallway(ctx);
                 point = InteractionPoint.Create(ctx.Record.playArea, "Door Point", new System.Numerics.Vector3(0, 0, -10),
-                    new System.Numerics.Vector3(2, 2, 2));
+                    new System.Numerics.Vector3(2, 2, 2), "Open the door");
                 ctx.Script(level => Script(level, point, () => after = true));
             },
         });

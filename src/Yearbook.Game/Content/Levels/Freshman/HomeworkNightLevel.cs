@@ -55,10 +55,10 @@ public static class HomeworkNightLevel
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
         playArea.SetActive(false);
-        var deskPoint = InteractionPoint.Create(playArea, "Desk Point", room.DeskFront, new Vector3(0.9f, 1.8f, 0.9f));
+        var deskPoint = InteractionPoint.Create(playArea, "Desk Point", room.DeskFront, new Vector3(0.9f, 1.8f, 0.9f), "Pack your books");
         deskPoint.Object.SetActive(false);
         var computerPoint = InteractionPoint.Create(playArea, "Computer Point", room.ChairSeat + new Vector3(-0.2f, 0, -0.6f),
-            new Vector3(0.9f, 1.8f, 0.8f));
+            new Vector3(0.9f, 1.8f, 0.8f), "Sit at the computer");
         computerPoint.Object.SetActive(false);
         var seat = Mark(root, "Chair Pose", room.ChairSeat, 0);
 

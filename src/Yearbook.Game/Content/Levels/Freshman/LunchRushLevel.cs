@@ -92,11 +92,11 @@ public static class LunchRushLevel
         record.playArea = playArea;
         playArea.SetActive(false);
 
-        var kiosk = InteractionPoint.Create(playArea, "Kiosk Point", cafe.KioskFront, new Vector3(1.4f, 1.8f, 1.4f));
-        var pickUp = InteractionPoint.Create(playArea, "Pick-up Point", cafe.PickUp, new Vector3(1.4f, 1.8f, 1.2f));
+        var kiosk = InteractionPoint.Create(playArea, "Kiosk Point", cafe.KioskFront, new Vector3(1.4f, 1.8f, 1.4f), "Order lunch");
+        var pickUp = InteractionPoint.Create(playArea, "Pick-up Point", cafe.PickUp, new Vector3(1.4f, 1.8f, 1.2f), "Take the tray");
         pickUp.Object.SetActive(false);
         var seat = InteractionPoint.Create(playArea, "Seat Point", cafe.FreeSeat + new Vector3(0, 0, -0.65f),
-            new Vector3(1.2f, 1.8f, 0.9f));
+            new Vector3(1.2f, 1.8f, 0.9f), "Sit down and eat");
         seat.Object.SetActive(false);
         var seatPose = Mark(root, "Seat Pose", cafe.FreeSeat, 0);
         var trayOnTable = Mark(root, "Tray On Table", table + new Vector3(0.7f, 0.76f, -0.2f), 0);

@@ -105,10 +105,10 @@ public static class BirthdaySurpriseLevel
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
         playArea.SetActive(false);
-        var kiosk = InteractionPoint.Create(playArea, "Gift Kiosk Point", mall.KioskFront, new Vector3(1.6f, 1.8f, 1.2f));
-        var boxPoint = InteractionPoint.Create(playArea, "Gift Box Point", mall.BoxPickUp, new Vector3(1.2f, 1.8f, 1.2f));
+        var kiosk = InteractionPoint.Create(playArea, "Gift Kiosk Point", mall.KioskFront, new Vector3(1.6f, 1.8f, 1.2f), "Order the gifts");
+        var boxPoint = InteractionPoint.Create(playArea, "Gift Box Point", mall.BoxPickUp, new Vector3(1.2f, 1.8f, 1.2f), "Take the gift box");
         boxPoint.Object.SetActive(false);
-        var taxiPoint = InteractionPoint.Create(playArea, "Taxi Point", mall.TaxiDoor, new Vector3(1.8f, 1.8f, 1.2f));
+        var taxiPoint = InteractionPoint.Create(playArea, "Taxi Point", mall.TaxiDoor, new Vector3(1.8f, 1.8f, 1.2f), "Take the taxi");
         taxiPoint.Object.SetActive(false);
         // Paying opens this step; a payment that falls short closes it again and the taxi point is back.
         var ride = Step(playArea, "Taxi Ride", () =>

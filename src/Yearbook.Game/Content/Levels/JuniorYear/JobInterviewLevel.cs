@@ -98,16 +98,16 @@ public static class JobInterviewLevel
         var chat = StoryKit.Point(playArea, "Rossi Interview", userCanSkip: true, Interview, rossiTalks, miaTalks);
 
         var seat = cafe.WindowSeat;
-        var seatPoint = InteractionPoint.Create(playArea, "Window Seat Point", seat + new Vector3(0.55f, 0, 0), new Vector3(1.4f, 1.8f, 1.4f));
+        var seatPoint = InteractionPoint.Create(playArea, "Window Seat Point", seat + new Vector3(0.55f, 0, 0), new Vector3(1.4f, 1.8f, 1.4f), "Sit and read the email");
         seatPoint.Object.SetActive(false);
         var seatPose = Mark(root, "Seat Pose", seat, -90);
-        var kioskPoint = InteractionPoint.Create(playArea, "Kiosk Point", cafe.KioskStand, new Vector3(1.4f, 1.8f, 1.2f));
+        var kioskPoint = InteractionPoint.Create(playArea, "Kiosk Point", cafe.KioskStand, new Vector3(1.4f, 1.8f, 1.2f), "Log in at the kiosk");
         kioskPoint.Object.SetActive(false);
         var kioskPose = Mark(root, "Kiosk Pose", cafe.KioskStand, 0);
         var interview = InterviewScreen.Build(root, UserName, Password);
         var handshake = HandshakeScene.Build(root, cafe, rossi);
         var shakePoint = InteractionPoint.Create(playArea, "Handshake Point", cafe.ManagerSpot + new Vector3(-0.2f, 0, -0.9f),
-            new Vector3(1.2f, 1.8f, 1.0f));
+            new Vector3(1.2f, 1.8f, 1.0f), "Shake hands");
         shakePoint.Object.SetActive(false);
 
         var cast = new Cast(mia, lily.GetComponent<Animator>(), rossi.GetComponent<Animator>(), customer.GetComponent<Animator>());

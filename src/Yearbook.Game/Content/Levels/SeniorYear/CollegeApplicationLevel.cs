@@ -75,12 +75,12 @@ public static class CollegeApplicationLevel
         thanks.dialogue = new Dialouge(Thanks, 0);
 
         var nearPark = PlayerTriggerZone.Create(playArea, "Near Ms Park", office.DeskFront, new System.Numerics.Vector3(1.6f, 2f, 1.4f));
-        var computer = InteractionPoint.Create(playArea, "Computer Point", office.ComputerFront, new System.Numerics.Vector3(1.2f, 1.8f, 1.4f));
+        var computer = InteractionPoint.Create(playArea, "Computer Point", office.ComputerFront, new System.Numerics.Vector3(1.2f, 1.8f, 1.4f), "Fill in the form");
         computer.Object.SetActive(false);
         var seatPose = Mark(root, "Computer Seat", office.ComputerChair, 90);
-        var printer = InteractionPoint.Create(playArea, "Printer Point", office.PrinterFront, new System.Numerics.Vector3(1.2f, 1.8f, 1.2f));
+        var printer = InteractionPoint.Create(playArea, "Printer Point", office.PrinterFront, new System.Numerics.Vector3(1.2f, 1.8f, 1.2f), "Take the printout");
         printer.Object.SetActive(false);
-        var desk = InteractionPoint.Create(playArea, "Desk Point", office.DeskFront, new System.Numerics.Vector3(1.4f, 1.8f, 1.2f));
+        var desk = InteractionPoint.Create(playArea, "Desk Point", office.DeskFront, new System.Numerics.Vector3(1.4f, 1.8f, 1.2f), "Hand the form in");
         desk.Object.SetActive(false);
         var paper = office.PrintedPage;
         var form = AidForm.Build(root);

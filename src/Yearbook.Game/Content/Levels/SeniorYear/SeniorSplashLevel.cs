@@ -86,9 +86,9 @@ public static class SeniorSplashLevel
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
         playArea.SetActive(false);
-        var table = InteractionPoint.Create(playArea, "Gun Table Point", park.GunTable, new Vector3(2f, 2f, 1.4f));
+        var table = InteractionPoint.Create(playArea, "Gun Table Point", park.GunTable, new Vector3(2f, 2f, 1.4f), "Grab a water gun");
         table.Object.SetActive(false);
-        var cooler = InteractionPoint.Create(playArea, "Snack Cooler Point", park.Cooler, new Vector3(1.6f, 2f, 1.6f));
+        var cooler = InteractionPoint.Create(playArea, "Snack Cooler Point", park.Cooler, new Vector3(1.6f, 2f, 1.6f), "Grab a snack");
         cooler.Object.SetActive(false);
 
         var play = SplashRound.Build(root, RoundSeconds);

@@ -104,10 +104,10 @@ public static class NewLookLevel
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
         playArea.SetActive(false);
-        var laptop = InteractionPoint.Create(playArea, "Laptop Point", new Vector3(-1.9f, 0, 2.5f), new Vector3(1.2f, 1.8f, 1.2f));
-        var wardrobe = InteractionPoint.Create(playArea, "Wardrobe Point", new Vector3(-3.7f, 0, -2.6f), new Vector3(1.2f, 1.8f, 1.6f));
+        var laptop = InteractionPoint.Create(playArea, "Laptop Point", new Vector3(-1.9f, 0, 2.5f), new Vector3(1.2f, 1.8f, 1.2f), "Open the laptop");
+        var wardrobe = InteractionPoint.Create(playArea, "Wardrobe Point", new Vector3(-3.7f, 0, -2.6f), new Vector3(1.2f, 1.8f, 1.6f), "Put on the dress");
         wardrobe.Object.SetActive(false);
-        var mirror = InteractionPoint.Create(playArea, "Mirror Point", new Vector3(-2.6f, 0, -2.5f), new Vector3(1.2f, 1.8f, 1.1f));
+        var mirror = InteractionPoint.Create(playArea, "Mirror Point", new Vector3(-2.6f, 0, -2.5f), new Vector3(1.2f, 1.8f, 1.1f), "Take a selfie");
         mirror.Object.SetActive(false);
         var mirrorPose = Mark(root, "Mirror Pose", new Vector3(-2.6f, 0, -2.55f), 180);
 

@@ -68,7 +68,7 @@ public static class WaterFightLevel
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
         playArea.SetActive(false);
-        var stall = InteractionPoint.Create(playArea, "Splash Stall Point", yard.SplashStall, new System.Numerics.Vector3(1.6f, 2f, 2.2f));
+        var stall = InteractionPoint.Create(playArea, "Splash Stall Point", yard.SplashStall, new System.Numerics.Vector3(1.6f, 2f, 2.2f), "Grab a water gun");
         stall.Object.SetActive(false);
 
         var play = SplashRound.Build(root, RoundSeconds);
