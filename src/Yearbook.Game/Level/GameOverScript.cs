@@ -8,7 +8,16 @@ namespace Yearbook.Game.Level;
 public sealed class GameOverScript : Component
 {
     /// <inheritdoc />
-    protected override void OnActivate() => Data_Korvane.OnSkipLevel.Subscribe(SkipLevel);
+    protected override void OnActivate()
+    {
+        Data_Korvane.OnSkipLevel.Subscribe(SkipLevel);
+        // Says why, in the level's words ("The bell rang before you sat down.").
+        var message = Object.FindDeep(MessageName)?.GetComponent<Label>();
+        if (message != null) message.Text = FailReasons.Message(GamePlayManager.instance?.FailReason ?? string.Empty);
+    }
+
+    /// <summary>Name of the label under the screen that says why the level failed.</summary>
+    public const string MessageName = "Failed Message";
 
     /// <inheritdoc />
     protected override void OnDeactivate() => Data_Korvane.OnSkipLevel.Unsubscribe(SkipLevel);

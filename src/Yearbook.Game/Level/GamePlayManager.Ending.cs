@@ -75,6 +75,15 @@ public sealed partial class GamePlayManager
         _UIManager._GameCompleteScreen?.SetActive(true);
     }
 
+    /// <summary>Why the level failed, in the level's words, or empty when it did not say.</summary>
+    public string FailReason { get; private set; } = string.Empty;
+
+    /// <summary>Says why the level is failing, for the level-failed screen; the first reason given stands.</summary>
+    public void NoteFailReason(string reason)
+    {
+        if (string.IsNullOrEmpty(FailReason)) FailReason = reason;
+    }
+
     /// <summary>Fails the level and opens the level-failed screen.</summary>
     public void GameOver()
     {
@@ -100,6 +109,7 @@ public sealed partial class GamePlayManager
     public void BabyCaught()
     {
         Log.Write("BabyCaught");
+        NoteFailReason(_CurrentLevel?.caughtReason ?? FailReasons.Caught);
         EndLevelPlay("the player was caught");
         StartRoutine(Caught());
     }

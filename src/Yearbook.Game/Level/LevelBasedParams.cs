@@ -30,6 +30,18 @@ public sealed class LevelBasedParams : Component
     /// <summary>The level has a hunger bar.</summary>
     public bool haveHunger;
 
+    /// <summary>What the level-failed screen says when the countdown ran out, in the level's words.</summary>
+    public string timeUpReason = FailReasons.TimeUp;
+
+    /// <summary>What the level-failed screen says when hunger ran out.</summary>
+    public string starvedReason = FailReasons.Starved;
+
+    /// <summary>What the level-failed screen says when the player was caught.</summary>
+    public string caughtReason = FailReasons.Caught;
+
+    /// <summary>Whether the countdown and hunger keep running under the level's panels (the level races them, and its task says so).</summary>
+    public bool clockRunsUnderPanels;
+
     /// <summary>Camera state for the front view at completion; empty for no change.</summary>
     public string endingCameraStateName = string.Empty;
 

@@ -75,9 +75,9 @@ public sealed class TimeController : Component
     /// <summary>Stops the countdown and hides it.</summary>
     public void PauseTimer()
     {
-        if (!LevelHasTimer) return;
-        startTimer = false;
-        timerUI?.SetActive(false);
+        // The level's own stop wins over a hold: the hold's end does not start it again.
+        _timerHeldByPanel = false;
+        StopTimer();
     }
 
     /// <summary>Lets the countdown run again and shows it.</summary>
@@ -88,16 +88,29 @@ public sealed class TimeController : Component
         timerUI?.SetActive(true);
     }
 
+    private void StopTimer()
+    {
+        if (!LevelHasTimer) return;
+        startTimer = false;
+        timerUI?.SetActive(false);
+    }
+
     private bool _timerHeldByPause;
     private bool _hungerHeldByPause;
+    private bool _panelHold;
+    private bool _timerHeldByPanel;
+    private bool _hungerHeldByPanel;
+
+    /// <summary>True while a dialogue, a cut-scene or a panel holds the clocks.</summary>
+    public bool HeldByPanel => _panelHold;
 
     /// <summary>Stops both clocks for the pause screen, remembering which of them were running.</summary>
     public void HoldForPause()
     {
         _timerHeldByPause = startTimer;
         _hungerHeldByPause = hungerStart;
-        PauseTimer();
-        PauseHunger();
+        StopTimer();
+        StopHunger();
     }
 
     /// <summary>After the pause screen, runs again only the clocks that were running: one the level stopped stays stopped.</summary>
@@ -108,12 +121,37 @@ public sealed class TimeController : Component
         _timerHeldByPause = _hungerHeldByPause = false;
     }
 
+    /// <summary>
+    /// Stops both clocks while a dialogue, a cut-scene or a full-screen panel is up (the pause of this timer,
+    /// which hides them too), remembering which were running.
+    /// </summary>
+    public void HoldForPanel()
+    {
+        if (_panelHold) return;
+        _panelHold = true;
+        _timerHeldByPanel = startTimer;
+        _hungerHeldByPanel = hungerStart;
+        StopTimer();
+        StopHunger();
+    }
+
+    /// <summary>When the panel goes, runs again the clocks it stopped, unless the level stopped them meanwhile.</summary>
+    public void ReleasePanelHold()
+    {
+        if (!_panelHold) return;
+        _panelHold = false;
+        if (_timerHeldByPanel) ResumeTimer();
+        if (_hungerHeldByPanel) ResumeHunger();
+        _timerHeldByPanel = _hungerHeldByPanel = false;
+    }
+
     /// <summary>Ends the countdown and fails the level.</summary>
     public void CloseTimerLevel()
     {
         if (!LevelHasTimer) return;
         timerUI?.SetActive(false);
         startTimer = false;
+        GamePlayManager.instance?.NoteFailReason(Level?.timeUpReason ?? string.Empty);
         GamePlayManager.instance?.GameOver();
     }
 
@@ -139,6 +177,12 @@ public sealed class TimeController : Component
     /// <summary>Stops the hunger bar and hides it.</summary>
     public void PauseHunger()
     {
+        _hungerHeldByPanel = false;
+        StopHunger();
+    }
+
+    private void StopHunger()
+    {
         if (!LevelHasHunger) return;
         _LifeBarParent?.SetActive(false);
         hungerStart = false;
@@ -159,6 +203,7 @@ public sealed class TimeController : Component
         SubscribeRefill(false);
         hungerStart = false;
         _LifeBarParent?.SetActive(false);
+        GamePlayManager.instance?.NoteFailReason(Level?.starvedReason ?? string.Empty);
         GamePlayManager.instance?.GameOver();
     }
 

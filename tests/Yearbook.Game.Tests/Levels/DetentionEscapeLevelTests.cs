@@ -41,6 +41,25 @@ public sealed class DetentionEscapeLevelTests : DataFolderFixture
     }
 
     [Fact]
+    public void A_call_missed_is_not_a_dead_end_the_task_says_to_ring_again_and_the_phone_rings_again()
+    {
+        using var game = StartLevel();
+        TakeTheKeyAndRing(game);
+        // She stays in the detention room while Mr Boyd answers and hangs up.
+        game.Until(() => game.Text("Notification Text")?.StartsWith(DetentionEscapeLevel.AnswerCue) == true,
+            "Mr Boyd to answer the lounge phone", 40);
+        var again = DetentionEscapeLevel.Record.Tasks.Single(t => t.Name == DetentionEscapeLevel.AgainTaskName).Text;
+        game.Until(() => game.Text("Current Task Text") == again, "the task to say the call is over", DetentionEscapeLevel.CallSeconds + 10);
+        Assert.True(GamePlayManager.instance!._CurrentLevel!.Object.FindDeep("Phone Point")!.ActiveInHierarchy, "the wall phone can be used again");
+        Assert.False(GamePlayManager.instance!._CurrentLevel!.Object.FindDeep("Side Door Point")!.ActiveInHierarchy);
+        game.WalkTo(At("Phone Point"), 0.3f);
+        game.Interact();
+        game.Until(() => game.Text("Current Task Text") == Task(2), "the sneaking task again");
+        game.Until(() => game.Text("Notification Text")?.StartsWith(DetentionEscapeLevel.AnswerCue) == true,
+            "Mr Boyd to answer the second call", 40);
+    }
+
+    [Fact]
     public void The_call_draws_the_monitor_away_and_the_key_opens_the_side_door_to_freedom()
     {
         using (var game = StartLevel())

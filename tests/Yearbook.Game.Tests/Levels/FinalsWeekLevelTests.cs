@@ -48,8 +48,8 @@ public sealed class FinalsWeekLevelTests : DataFolderFixture
             game.Until(() => game.IsVisible("DialoguesPanel"), "Mr Okafor's essay question");
             var duringScene = timer.GetCurrentTime();
             game.Until(() => game.IsVisible(AssignmentScreen.TypeButtonName), "the essay screen", 60);
-            // One countdown over all of it: the cut-scene did not stop the clock.
-            Assert.True(timer.GetCurrentTime() < duringScene - 2);
+            // The clock stands while Mr Hale talks: only the quiz and the essay race it.
+            Assert.True(timer.GetCurrentTime() >= duringScene - 1, $"the clock went from {duringScene} to {timer.GetCurrentTime()} under the cut-scene");
             game.Host.Input.SetKey(Key.Space, true);
             game.Until(() => game.IsVisible(AssignmentScreen.EndPanelName), "the essay to be done", 90);
             Assert.Equal(FinalsWeekLevel.Essay, game.Text(AssignmentScreen.TextLabelName));

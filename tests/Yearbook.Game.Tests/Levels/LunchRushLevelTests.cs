@@ -84,6 +84,11 @@ public sealed class LunchRushLevelTests : TempDataFolder
         Assert.Equal(drained + 2f, timer.GetCurrentHp(), 3);
 
         OrderAtTheKiosk(game);
+        // The shop holds the bar: a newcomer browsing does not starve; closed, it drains again.
+        var underTheShop = timer.GetCurrentHp();
+        game.Seconds(5);
+        Assert.Equal(underTheShop, timer.GetCurrentHp(), 2);
+        game.Press("Shop Close");
         game.Until(() => game.Text("Notification Text") == LunchRushLevel.Growl, "the stomach to growl", 60);
         game.Until(() => game.IsVisible("Retry Button"), "the level-failed screen", 60);
         Assert.False(game.IsVisible("Online Shop Screen"));

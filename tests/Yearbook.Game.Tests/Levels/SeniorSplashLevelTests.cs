@@ -22,10 +22,12 @@ public sealed class SeniorSplashLevelTests : DataFolderFixture
         game.Load(GameApp.GameplayScene);
         game.UntilPlaying();
         game.Frame();
-        Assert.True(game.IsVisible("Hunger Bar"));
+        // Hunger waits for the task that names it.
+        Assert.False(game.IsVisible("Hunger Bar"));
         game.WalkTo(Point("Gun Table Point").Position, within: 0.4f);
         game.Interact();
         game.Until(() => game.IsVisible(SplashRound.BarName), "the splash war to start");
+        Assert.True(game.IsVisible("Hunger Bar"));
     }
 
     private static Transform Point(string name) =>

@@ -20,12 +20,7 @@ public class CameraInRoomTests
     [MemberData(nameof(CameraFramingTests.PlayableLevels), MemberType = typeof(CameraFramingTests))]
     public void Drags_and_walks_keep_the_camera_in_her_room_out_of_anything_solid_and_her_in_view(int mode, int level)
     {
-        using var game = new TestGame();
-        game.Prefs.SetInt("StartingCutScene", 1);
-        game.Prefs.SetInt("currentMode", mode);
-        game.Prefs.SetInt("currentLevel", level);
-        game.Load(GameApp.GameplayScene);
-        game.Until(() => GamePlayManager.instance is { gameStartFlag: true }, "play to start", 180);
+        using var game = new TestGame().StartStoryLevel(mode, level);
         var manager = GamePlayManager.instance!;
         var follow = manager._PlayerCamera!;
         var rig = follow.GetComponent<RoomCamera>()!;

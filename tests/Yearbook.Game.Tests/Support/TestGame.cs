@@ -72,8 +72,8 @@ public sealed class TestGame : IDisposable
         return GamePlayManager.instance ?? throw new Xunit.Sdk.XunitException("The gameplay scene has no level flow controller.");
     }
 
-    /// <summary>Runs frames until the level's play has started (objectives typed and closed).</summary>
-    public void UntilPlaying() => Until(() => GamePlayManager.instance is { gameStartFlag: true }, "play to start");
+    /// <summary>Runs frames until the level's play has started (objectives typed and closed, an opening cut-scene over).</summary>
+    public void UntilPlaying() => Until(() => GamePlayManager.instance is { gameStartFlag: true }, "play to start", 180);
 
     /// <summary>Runs one frame.</summary>
     public void Frame() => Host.Step();

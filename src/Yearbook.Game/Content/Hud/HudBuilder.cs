@@ -82,6 +82,7 @@ public static class HudBuilder
         time.timerUI = timer;
         time._LifeBarParent = hunger;
         time.lifeBarImage = hungerFill;
+        canvas.AddComponent<ClockHold>()._TimeController = time;
     }
 
     private static void BuildLoadingAndFade(GamePlayUIManager ui)

@@ -81,8 +81,8 @@ internal static class HudScreensBuilder
         var (screen, card) = HudParts.Modal(canvas, "Game Over Screen", "Level Failed", new Vector2(620, 420), UiKit.Red);
         screen.AddComponent<GameOverScript>();
         screen.AddComponent<Adscaller_Korvane>();
-        UiKit.Text(card, "Failed Message", "So close! Try again, or skip this level.", 28, UiKit.Cream, Anchor.Top,
-            new Vector2(0, 70), new Vector2(540, 80));
+        UiKit.Text(card, GameOverScript.MessageName, FailReasons.TryAgain, 28, UiKit.Cream, Anchor.Top,
+            new Vector2(0, 62), new Vector2(560, 100));
         UiKit.Button(card, "Retry Button", "Retry", Anchor.Top, new Vector2(-130, 176), new Vector2(230, 76), UiKit.Green,
             () => ui.GameOverScreenBtnsClicked(0), 32);
         UiKit.Button(card, "Failed Menu Button", "Main Menu", Anchor.Top, new Vector2(130, 176), new Vector2(230, 76),

@@ -63,6 +63,7 @@ public static class FindYourClassLevel
         var record = ctx.Record;
         record.haveTimer = true;
         record.time = BellSeconds;
+        record.timeUpReason = "The bell rang before you sat down.";
         record.endingCameraStateName = "Front";
 
         var ava = CharacterFactory.Build(root, CharacterLibrary.Senior);

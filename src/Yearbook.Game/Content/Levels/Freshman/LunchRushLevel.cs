@@ -78,6 +78,7 @@ public static class LunchRushLevel
         var mia = ctx.Student(CharacterLibrary.Mia, cafe.Entrance, 0);
         var record = ctx.Record;
         record.haveHunger = true;
+        record.starvedReason = "Your tummy won: you did not eat in time.";
         record.time = ParTime;
         record.endingCameraStateName = "Front";
 

@@ -29,6 +29,7 @@ public static class DetentionEscapeLevel
             new("phone", "Got the key! Now get Mr Boyd out of the hall: ring the teachers' lounge from the wall phone."),
             new(SneakTaskName, SneakTask),
             new("exit", "Unlocked! Slip outside before Mr Boyd hangs up."),
+            new(AgainTaskName, "Mr Boyd hung up and is back on his round. Ring the lounge again from the wall phone."),
         ],
         Build = Build,
         Demo = DemoPlans.HoldUntilCue(SneakTask, AnswerCue),
@@ -38,6 +39,9 @@ public static class DetentionEscapeLevel
 
     /// <summary>The task while Mr Boyd is drawn away: wait for him to answer, then go.</summary>
     public const string SneakTask = "The lounge phone is ringing. Wait till Mr Boyd answers, then sneak to the side door. Stay out of his light!";
+
+    /// <summary>Name of the task that sends Mia back to the phone when the call ended before she got out.</summary>
+    public const string AgainTaskName = "again";
 
     /// <summary>The start of what Mr Boyd says when he picks up the lounge phone.</summary>
     public const string AnswerCue = "Mr Boyd, on the lounge phone:";
@@ -60,6 +64,7 @@ public static class DetentionEscapeLevel
         var mia = ctx.Student(CharacterLibrary.Mia, set.DetentionDesk + new Vector3(0.3f, 0, 0), -90);
         var record = ctx.Record;
         record.endingCameraStateName = "Front";
+        record.caughtReason = "Mr Boyd saw you in his flashlight.";
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
@@ -109,17 +114,19 @@ public static class DetentionEscapeLevel
         return new Monitor(patrol, sight, boyd.GetComponent<Animator>());
     }
 
-    private sealed record Chain(GenericActions Ring, GenericActions Answer);
+    private sealed record Chain(GenericActions Ring, GenericActions Answer, SceneEvent HungUp);
 
     // The distraction as a chain: the lounge phone rings and sends Mr Boyd off; he answers once he is there (a
     // flag his walk sets), and hangs up after a while to walk his round again.
     private static Chain PhoneCall(SceneObject parent, LevelApi level, Monitor boyd, AudioSource ringer, Vector3 loungePhone)
     {
+        var hungUp = new SceneEvent();
         var hangUp = Step(parent, "Boyd Hangs Up", () =>
         {
             boyd.Moves?.SetBool("Talk", false);
             level.Notify("Mr Boyd: \"Kids and their prank calls...\"");
             boyd.Patrol.Resume();
+            hungUp.Invoke();
         });
         var answer = Step(parent, "Boyd Answers", () =>
         {
@@ -132,11 +139,13 @@ public static class DetentionEscapeLevel
         var ring = Step(parent, "Lounge Phone Rings", () =>
         {
             ringer.Play();
+            // Rung again after a call: he answers when he is there this time too, not at once.
+            answer.flag = false;
             boyd.Patrol.GoTo(loungePhone, 180);
             answer.Object.SetActive(true);
             answer.LaunchFlagEvent();
         });
-        return new Chain(ring, answer);
+        return new Chain(ring, answer, hungUp);
     }
 
     private static IEnumerator Script(LevelApi level, PlayerController mia, Monitor boyd, InteractionPoint drawer,
@@ -154,14 +163,27 @@ public static class DetentionEscapeLevel
         level.Notify("A key tagged \"SIDE DOOR\". Mr Boyd labels everything.");
 
         level.Task("phone");
-        yield return level.Used(phone);
-        level.HoldPlayer();
-        yield return LevelApi.Seconds(0.8f);
-        level.ReleasePlayer();
-        Run(chain.Ring, 0.6f);
+        var unlocked = false;
+        door.onInteract.Add(() => unlocked = true);
+        var callOver = false;
+        chain.HungUp.Add(() => callOver = true);
+        while (true)
+        {
+            yield return level.Used(phone);
+            level.HoldPlayer();
+            yield return LevelApi.Seconds(0.8f);
+            level.ReleasePlayer();
+            callOver = false;
+            Run(chain.Ring, 0.6f);
 
-        level.Task(SneakTaskName);
-        yield return level.Used(door);
+            level.Task(SneakTaskName);
+            door.Object.SetActive(true);
+            yield return LevelApi.Until(() => unlocked || callOver);
+            if (unlocked) break;
+            // A missed chance is not a dead end: the phone can be rung again.
+            door.Object.SetActive(false);
+            level.Task(AgainTaskName);
+        }
         level.HoldPlayer();
         mia.PlayPickUpSound();
         yield return LevelApi.Seconds(0.6f);

@@ -80,6 +80,8 @@ public static class FinalsWeekLevel
         var record = ctx.Record;
         record.haveTimer = true;
         record.time = ClosingSeconds;
+        record.clockRunsUnderPanels = true;
+        record.timeUpReason = "The library closed before you finished.";
         record.endingCameraStateName = "Front";
 
         var librarian = CharacterFactory.Build(root, CharacterLibrary.Librarian, lib.LibrarianSpot, 180);

@@ -35,8 +35,8 @@ public static class SeniorSplashLevel
     /// <summary>Seconds the war lasts, from the first spray to the end.</summary>
     public const float RoundSeconds = 80f;
 
-    /// <summary>Hunger drain per physics step: a full bar lasts 50 s, so Mia must eat once in the war.</summary>
-    public const float HungerDrain = -0.0004f;
+    /// <summary>Hunger drain per physics step: a full bar lasts about 67 s of the 80 s war, so Mia must eat once.</summary>
+    public const float HungerDrain = -0.0003f;
 
     /// <summary>Share of the full hunger bar a snack gives back.</summary>
     public const float SnackRefill = 0.6f;
@@ -77,6 +77,7 @@ public static class SeniorSplashLevel
         record._Player = mia;
         record.playerPos = Mark(root, "Player Start", park.Entrance, 0);
         record.haveHunger = true;
+        record.starvedReason = "Too hungry to keep spraying: grab a snack from the cooler when the bar runs low.";
         record.endingCameraStateName = "Front";
 
         var shooters = new List<ShooterAI>();
@@ -103,12 +104,15 @@ public static class SeniorSplashLevel
         List<ShooterAI> shooters, AudioSource whistle)
     {
         level.Timer.defaultDecValue = HungerDrain;
+        // Hunger waits for the task that names it.
+        level.Timer.PauseHunger();
 
         level.Task("gun");
         yield return level.Used(table);
         yield return level.Arm();
 
         level.Task("fight");
+        level.Timer.ResumeHunger();
         var ended = level.Fired(play.OnTimerEnd);
         SplashRound.Start(play, shooters);
         level.Meanwhile(SnackBreaks(level, cooler));

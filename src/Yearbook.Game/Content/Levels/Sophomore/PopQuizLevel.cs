@@ -26,7 +26,7 @@ public static class PopQuizLevel
         Tasks =
         [
             new("carter", "Mr Carter is smiling. That's never good. Go and see him at his desk."),
-            new("quiz", "Pop quiz! Click the right answer button, or walk up to it and press E."),
+            new("quiz", "Pop quiz, against the clock! Click the right answer button, or walk up to it and press E."),
         ],
         Build = Build,
         Demo = DemoPlans.BoardQuiz(PopQuizBoard.PictureName, PopQuizBoard.NumberPrefix, PopQuizBoard.AnswerOf),
@@ -55,6 +55,8 @@ public static class PopQuizLevel
         var record = ctx.Record;
         record.haveTimer = true;
         record.time = QuizSeconds;
+        record.clockRunsUnderPanels = true;
+        record.timeUpReason = "The clock ran out before you answered every question.";
         record.endingCameraStateName = "Front";
 
         var carter = CharacterFactory.Build(root, CharacterLibrary.Teacher, room.TeacherSpot, 200);
