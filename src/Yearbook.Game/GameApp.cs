@@ -19,10 +19,13 @@ public static class GameApp
     /// <summary>Build index of the fight scene.</summary>
     public const int FightScene = 3;
 
-    static GameApp() => StaticReset.Register(() => Autoplay = false);
+    static GameApp() => StaticReset.Register(() => Autoplay = Newcomer = false);
 
     /// <summary>When set (after the host is made), story levels and fights play themselves through the player's controls (the demo players).</summary>
     public static bool Autoplay { get; set; }
+
+    /// <summary>With <see cref="Autoplay"/>, story levels play themselves as a newcomer would: by the screen alone, at a person's pace.</summary>
+    public static bool Newcomer { get; set; }
 
     /// <summary>Registers the scenes on a host and gives its simulated ads the game's advertisers.</summary>
     public static void Configure(GameHost host)

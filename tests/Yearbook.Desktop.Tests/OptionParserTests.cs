@@ -7,7 +7,7 @@ public sealed class OptionParserTests
     private static readonly string[] Words =
     [
         "--data-dir", "--settings", "--seed", "--frames", "--fps", "--screenshot", "--size", "--fullscreen", "--record",
-        "--replay", "--ui-dump", "--autoplay", "--autoplay=1", "--help", "-h", "--", "-", "--frames=", "--size=1280x720", "--seed=-5", "--fullscreen=1",
+        "--replay", "--ui-dump", "--autoplay", "--autoplay=1", "newcomer", "--autoplay=newcomer", "--help", "-h", "--", "-", "--frames=", "--size=1280x720", "--seed=-5", "--fullscreen=1",
         "--record=a.rec", "--replay=a.rec", "0", "-1", "60", "2147483648", "99999999999999999999", "1280x720", "10x10",
         "0x0", "16385x90", "x", "1e3", "", " ", "a\0b", "/tmp/yb", ".", "..", "/", "=", "==", "--=x", "ünïcödé", "\ud800",
     ];
@@ -40,5 +40,26 @@ public sealed class OptionParserTests
     {
         Assert.Null(OptionParser.Parse(["--data-dir", "a\0b"], out var error));
         Assert.Contains("NUL", error);
+    }
+
+    // the command line → autoplay, newcomer, or null for an error
+    [Theory]
+    [InlineData(new[] { "--autoplay" }, true, false)]
+    [InlineData(new[] { "--autoplay", "newcomer" }, true, true)]
+    [InlineData(new[] { "--autoplay=newcomer", "--frames", "5" }, true, true)]
+    [InlineData(new[] { "--autoplay", "--frames", "5" }, true, false)]
+    [InlineData(new[] { "--autoplay=fast" }, null, null)]
+    public void Autoplay_takes_an_optional_newcomer(string[] args, bool? autoplay, bool? newcomer)
+    {
+        var options = OptionParser.Parse(args, out var error);
+        if (autoplay == null)
+        {
+            Assert.Null(options);
+            Assert.Contains("newcomer", error);
+            return;
+        }
+        Assert.NotNull(options);
+        Assert.Equal(autoplay, options.Autoplay);
+        Assert.Equal(newcomer, options.Newcomer);
     }
 }

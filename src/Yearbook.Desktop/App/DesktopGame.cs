@@ -140,6 +140,7 @@ public sealed class DesktopGame
         try
         {
             GameApp.Autoplay = o.Autoplay;
+            GameApp.Newcomer = o.Newcomer;
             GameApp.Start(host);
             var frame = 0;
             var replaying = replay != null;

@@ -8,7 +8,7 @@ public static class OptionParser
     /// <summary>One line saying how to start the program.</summary>
     public const string Usage =
         "usage: Yearbook [--data-dir DIR] [--settings FILE] [--seed N] [--frames N] [--fps N] [--screenshot FILE] " +
-        "[--size WxH] [--fullscreen] [--record FILE] [--replay FILE] [--ui-dump FILE] [--autoplay] [--stats] [--help]";
+        "[--size WxH] [--fullscreen] [--record FILE] [--replay FILE] [--ui-dump FILE] [--autoplay [newcomer]] [--stats] [--help]";
 
     /// <summary>The help text: the usage line and what each option does.</summary>
     public const string Help = Usage + """
@@ -26,6 +26,7 @@ public static class OptionParser
           --replay FILE      play recorded input again, frame by frame
           --ui-dump FILE     write the visible widgets as JSON whenever they change
           --autoplay         watch the game play a level: pick one in the menu and it plays itself
+          --autoplay newcomer  the same, played as a newcomer would: by what the screen shows, at a person's pace
           --stats            log frame time, draw calls and bytes allocated a frame (last second) on exit
           --help             show this text
         """;
@@ -55,7 +56,21 @@ public static class OptionParser
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
-                case "--autoplay": o.Autoplay = true; break;
+                case "--autoplay":
+                    o.Autoplay = true;
+                    // An optional way of playing: "newcomer" steers only by what the screen shows, at a person's pace.
+                    if (inlineValue != null || (i + 1 < args.Count && args[i + 1] == "newcomer"))
+                    {
+                        var how = Value();
+                        if (how != "newcomer")
+                        {
+                            error = $"--autoplay takes no value or 'newcomer', not '{how}'";
+                            return null;
+                        }
+                        o.Newcomer = true;
+                        inlineValue = null;
+                    }
+                    break;
                 case "--stats": o.Stats = true; break;
                 case "--data-dir": if (!Text(arg, Value(), v => o.DataDir = v, out error)) return null; break;
                 case "--settings": if (!Text(arg, Value(), v => o.SettingsFile = v, out error)) return null; break;
@@ -85,7 +100,7 @@ public static class OptionParser
                     error = arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'";
                     return null;
             }
-            if (inlineValue != null && arg is "--help" or "-h" or "--fullscreen" or "--stats" or "--autoplay")
+            if (inlineValue != null && arg is "--help" or "-h" or "--fullscreen" or "--stats")
             {
                 error = $"option '{arg}' takes no value";
                 return null;

@@ -33,6 +33,9 @@ public sealed class ProgramOptions
     /// <summary>Story levels play themselves through the player's controls.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>The levels play themselves as a newcomer plays: by what the screen shows, at a person's pace.</summary>
+    public bool Newcomer { get; set; }
+
     /// <summary>File the input of every frame is written to.</summary>
     public string? Record { get; set; }
 

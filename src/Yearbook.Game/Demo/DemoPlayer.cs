@@ -9,6 +9,7 @@ namespace Yearbook.Game.Demo;
 /// Plays a story level by itself, through the player's own controls: it walks the stick towards the yellow
 /// marker it sees, presses interact where the hand prompt would be, and lets the level's demo plan tap through
 /// the activity. It never moves an object or calls the level's script; menus and end screens stay the user's.
+/// As a newcomer it walks by the screen alone, at a person's pace.
 /// </summary>
 [UpdateOrder(UpdateOrderAttribute.Input - 10)]
 public sealed class DemoPlayer : Component
@@ -22,10 +23,19 @@ public sealed class DemoPlayer : Component
     private int _nextCorner;
     private float _repathIn;
     private bool _interactHeld;
+    private bool _wayHeld;
     private bool _gaveUp;
 
     /// <summary>How to get through the level's activity; null for a level with none.</summary>
     public DemoPlan? Plan { get; set; }
+
+    /// <summary>Plays as a newcomer does: walks by what the screen shows, at a person's pace (see <see cref="NewcomerEyes"/>).</summary>
+    public bool Newcomer { get; set; }
+
+    private readonly NewcomerEyes _eyes = new();
+
+    /// <summary>How the newcomer reads the screen.</summary>
+    public NewcomerEyes Eyes => _eyes;
 
     /// <summary>The level being played, as the log names it.</summary>
     public string LevelName { get; set; } = "the level";
@@ -56,7 +66,28 @@ public sealed class DemoPlayer : Component
             DemoView.ReleaseAll();
             return;
         }
-        WalkToTheMarker(player);
+        if (Newcomer) WalkAsANewcomer(flow);
+        else WalkToTheMarker(player);
+    }
+
+    private void WalkAsANewcomer(GamePlayManager flow)
+    {
+        _eyes.Step(flow, out var stick, out var look, out var interact);
+        DemoView.Stick(stick);
+        if (_wayHeld)
+        {
+            DemoView.Release(InputAction.ShowWay);
+            _wayHeld = false;
+        }
+        else if (_eyes.TakeWayRequest())
+        {
+            DemoView.Hold(InputAction.ShowWay);
+            _wayHeld = true;
+        }
+        if (look != Vector2.Zero) Engine.Input.Next.Look = look;
+        if (!interact) return;
+        DemoView.Hold(InputAction.Interact);
+        _interactHeld = true;
     }
 
     /// <inheritdoc />

@@ -24,6 +24,12 @@ public sealed class GoalGuide : Component
     /// <summary>The arrow pictures for eight directions, right first, turning clockwise on screen.</summary>
     public Sprite[] arrows = [];
 
+    /// <summary>
+    /// Whether the arrows and the trail follow the walkable way (on by default); off, they point straight at the
+    /// goal, through walls, as they once did: kept to show what the way is worth.
+    /// </summary>
+    public bool followTheWay = true;
+
     /// <summary>How far from the screen's centre the edge arrow sits, in reference pixels.</summary>
     public Vector2 edgeInset = new(560, 270);
 
@@ -31,7 +37,7 @@ public sealed class GoalGuide : Component
     public const float TrailSeconds = 6f;
 
     private const float TrailSpacing = 0.9f;
-    private const int TrailDots = 40;
+    private const int MaxTrailDots = 40;
     private readonly List<Vector3> _path = [];
     private readonly List<SceneObject> _trail = [];
     private float _trailLeft;
@@ -40,6 +46,9 @@ public sealed class GoalGuide : Component
 
     /// <summary>The way to the next goal, as the arrows show it.</summary>
     public WayFinder Way => _way;
+
+    /// <summary>The trail's dots in order along the way (those lit while <see cref="TrailShown"/>).</summary>
+    public IReadOnlyList<SceneObject> TrailDots => _trail;
 
     /// <summary>True while the hint's trail lights the way.</summary>
     public bool TrailShown => _trailLeft > 0;
@@ -66,7 +75,7 @@ public sealed class GoalGuide : Component
         if (root == null || player == null) return;
         var marker = InteractionMarker.Nearest(root, player.Transform.Position);
         if (marker == null) return;
-        if (!Engine.Host.Navigation.FindPath(player.Transform.Position, marker.Spot, 0.3f, 1.8f, _path) || _path.Count == 0)
+        if (!followTheWay || !Engine.Host.Navigation.FindPath(player.Transform.Position, marker.Spot, 0.3f, 1.8f, _path) || _path.Count == 0)
         {
             _path.Clear();
             _path.Add(marker.Spot);
@@ -75,12 +84,12 @@ public sealed class GoalGuide : Component
         _path.Insert(0, player.Transform.Position);
         var used = 0;
         var carried = 0.3f;
-        for (var i = 1; i < _path.Count && used < TrailDots; i++)
+        for (var i = 1; i < _path.Count && used < MaxTrailDots; i++)
         {
             var a = _path[i - 1];
             var b = _path[i];
             var length = Vector3.Distance(a, b);
-            for (var d = carried; d < length && used < TrailDots; d += TrailSpacing)
+            for (var d = carried; d < length && used < MaxTrailDots; d += TrailSpacing)
                 PlaceDot(root, used++, Vector3.Lerp(a, b, d / length));
             carried = MathF.Max(0, carried - length) % TrailSpacing;
         }
@@ -130,7 +139,7 @@ public sealed class GoalGuide : Component
         PlayerBody.TryGetPosition(out var from, out _);
         var marker = InteractionMarker.Nearest(root, from);
         ShowPrompt(marker?.Object.Parent?.GetComponent<InteractionPoint>());
-        _way.Update(root, from, marker);
+        _way.Update(root, from, followTheWay ? marker : null);
         PointTo(marker);
     }
 

@@ -151,6 +151,9 @@ public sealed class RoomCamera : Component, ICameraSpace
     // Pinned against a wall: the view cuts to the turn with the most room behind her (true when it found one).
     private bool CutToRoom(ThirdPersonCamera camera, Vector3 start, float distance, float free, float low, float high)
     {
+        // The smallest turn that gives her enough room wins, so the view stays near the way she was looking (a
+        // doorway is seen from the side, not from inside the room looking back out); else the roomiest.
+        var enough = MathF.Min(distance * 0.6f, 1.8f);
         var bestOffset = 0f;
         var best = free;
         for (var step = 1; step <= 11; step++)
@@ -158,6 +161,11 @@ public sealed class RoomCamera : Component, ICameraSpace
             var offset = (step + 1) / 2 * 30f * (step % 2 == 0 ? -1 : 1);
             var back = -Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(camera.Pitch, camera.Yaw + offset, 0));
             var room = Reach(start, back, distance, low, high);
+            if (room >= enough)
+            {
+                bestOffset = offset;
+                break;
+            }
             if (room > best + 0.2f)
             {
                 best = room;

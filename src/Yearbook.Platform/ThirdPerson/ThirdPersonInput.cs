@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Yearbook.Platform;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class ThirdPersonInput : Component
     private bool _jumpRequested;
     private int _seenTurns;
     private float _lastYaw;
+    private Vector2 _keptStick;
 
     /// <summary>The motor it drives (the one on its object unless set).</summary>
     public CharacterMotor? Motor { get; set; }
@@ -44,6 +47,7 @@ public sealed class ThirdPersonInput : Component
         {
             _keepDirection = true;
             _keptYaw = Camera.Yaw;
+            _keptStick = Vector2.Zero;
         }
         Camera.ChangeState(name, smooth);
     }
@@ -62,7 +66,9 @@ public sealed class ThirdPersonInput : Component
         var stick = LockInput ? default : input.Actions.Move;
         Motor.MoveInput = stick;
         Motor.IsRunning = RunHeld || input.Actions.IsHeld(InputAction.Run);
-        if (_keepDirection && stick.LengthSquared() < 0.01f) _keepDirection = false;
+        // Let go, or pushed another way (a new intention), the stick means the camera's way again.
+        if (_keepDirection && (stick.LengthSquared() < 0.01f ||
+            (_keptStick != Vector2.Zero && Vector2.Dot(Vector2.Normalize(stick), _keptStick) < 0.7f))) _keepDirection = false;
         if (Camera != null && Camera.UnaskedTurns != _seenTurns)
         {
             // The camera turned by itself since the last frame: the held stick goes on meaning what it meant.
@@ -71,6 +77,7 @@ public sealed class ThirdPersonInput : Component
             {
                 _keepDirection = true;
                 _keptYaw = _lastYaw;
+                _keptStick = Vector2.Normalize(stick);
             }
         }
         if (Camera != null) _lastYaw = Camera.Yaw;

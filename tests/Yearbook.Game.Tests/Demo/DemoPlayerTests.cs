@@ -14,10 +14,11 @@ public class DemoPlayerTests
         return data;
     }
 
-    private static TestGame StartWithDemo(int mode, int level)
+    private static TestGame StartWithDemo(int mode, int level, bool newcomer = false)
     {
         var game = new TestGame();
         GameApp.Autoplay = true;
+        GameApp.Newcomer = newcomer;
         game.Prefs.SetInt("StartingCutScene", 1);
         game.Prefs.SetInt("currentMode", mode);
         game.Prefs.SetInt("currentLevel", level);
@@ -52,6 +53,35 @@ public class DemoPlayerTests
         var name = "Mode " + Yearbook.Game.Progress.GameModes.Names[mode] + " Level " + (level + 1);
         Assert.Contains(name, game.Progressions("Complete"));
         Assert.Empty(game.Progressions("Fail"));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayableLevels))]
+    public void A_newcomer_finishes_every_level_at_the_first_try_by_what_the_screen_shows(int mode, int level)
+    {
+        using var game = StartWithDemo(mode, level, newcomer: true);
+        var done = game.Host.RunUntil(() => game.IsVisible("Next Button") || game.IsVisible("Retry Button"), 900);
+        var flow = GamePlayManager.instance;
+        Assert.True(done && game.IsVisible("Next Button"),
+            $"stuck or failed at \"{game.Text("Current Task Text")}\", Mia at {flow?._CurrentPlayer?.Transform.Position}, {(game.IsVisible("Retry Button") ? game.Text(GameOverScript.MessageName) : "still playing")}, sees {flow?.Object.GetComponent<Yearbook.Game.Demo.DemoPlayer>()?.Eyes.Seen}");
+        Assert.Empty(game.Progressions("Fail"));
+    }
+
+    // With the arrows leading straight at the sink, through the bedroom wall, the newcomer walks into the wall;
+    // led along the way, round through the doorway, she washes up.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_newcomer_needs_the_arrows_to_follow_the_way_round_a_wall(bool followTheWay, bool reaches)
+    {
+        using var game = StartWithDemo(0, 0, newcomer: true);
+        game.Until(() => game.Text("Current Task Text") == Content.Levels.Freshman.FirstDayLevel.Tasks[0], "the first task", 120);
+        var flow = GamePlayManager.instance!;
+        flow._UIManager.Object.GetComponentInChildren<Yearbook.Game.Interaction.GoalGuide>()!.followTheWay = followTheWay;
+        // In the bedroom's far corner: the sink is beyond the wall, the doorway up the room.
+        flow._CurrentPlayer!.Transform.Position = new System.Numerics.Vector3(-2.5f, 0, -2.5f);
+        var washed = game.Host.RunUntil(() => game.Text("Current Task Text") != Content.Levels.Freshman.FirstDayLevel.Tasks[0], 60);
+        Assert.True(washed == reaches, $"followTheWay {followTheWay}: washed up {washed}, Mia at {flow._CurrentPlayer.Transform.Position}");
     }
 
     [Fact]

@@ -17,7 +17,7 @@ internal static class HudControlsBuilder
         ActionButton(human, "Run Button", HudIcons.Run(), new Vector2(-40, -214), UiKit.Green, InputAction.Run);
         ActionButton(human, "Interact Button", HudIcons.Hand(), new Vector2(-176, -90), UiKit.Sky, InputAction.Interact);
         ui._HumanControlsScreen = human;
-        Guide(canvas, human);
+        Guide(canvas);
 
         var vehicle = UiKit.Screen(canvas, "Vehicle Controls", active: false);
         Joystick(vehicle, "Drive Joystick");
@@ -53,9 +53,11 @@ internal static class HudControlsBuilder
     }
 
     // The prompt sits above the bottom strip the banner keeps; the edge arrow floats over everything but the screens.
-    private static void Guide(SceneObject canvas, SceneObject human)
+    private static void Guide(SceneObject canvas)
     {
-        var prompt = UiKit.Panel(human, "Interact Prompt", Anchor.Bottom, new Vector2(0, -178), new Vector2(340, 60),
+        // On the canvas, not under the stick's screen: a point in reach is named even while the level hides the stick
+        // (Mia held on her mark, say), or the player would not know E does anything there.
+        var prompt = UiKit.Panel(canvas, "Interact Prompt", Anchor.Bottom, new Vector2(0, -178), new Vector2(340, 60),
             UiKit.Navy.WithAlpha(0.9f), 0.5f);
         prompt.GetComponent<Image>()!.Outline = UiKit.Gold;
         prompt.GetComponent<Image>()!.RaycastTarget = false;

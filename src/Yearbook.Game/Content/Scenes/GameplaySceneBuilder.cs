@@ -72,6 +72,7 @@ public static class GameplaySceneBuilder
         {
             var demo = managerObject.AddComponent<Demo.DemoPlayer>();
             demo.Plan = entry.Demo;
+            demo.Newcomer = GameApp.Newcomer;
             demo.LevelName = entry.ToString();
         }
     }

@@ -33,7 +33,7 @@ public static class JobInterviewLevel
         Tasks =
         [
             new("email", "Your phone buzzed! Sit at the window table and read your email."),
-            new("kiosk", "Log in at the hiring kiosk by the counter with the details from the email."),
+            new("kiosk", $"Log in at the hiring kiosk by the counter with the email's details: {UserName}, password {Password}."),
             new("handshake", "You got the job! Shake hands with Mr Rossi to seal the deal."),
         ],
         Build = Build,
