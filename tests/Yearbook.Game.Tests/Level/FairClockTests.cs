@@ -125,4 +125,34 @@ public class FairClockTests
         game.Until(() => game.IsVisible("Retry Button"), "the level-failed screen", 60);
         Assert.Equal(FailReasons.Message(reason), game.Text(GameOverScript.MessageName));
     }
+
+    // Levels with a countdown, and Lunch Rush's hunger: the demo player uses at most two fifths of the clock, so a
+    // newcomer has about two and a half times its pace.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    [InlineData(3, 3)]
+    public void Each_clock_gives_two_and_a_half_times_what_the_demo_player_needs(int mode, int level)
+    {
+        using var game = new TestGame();
+        GameApp.Autoplay = true;
+        Yearbook.Game.Progress.PlayerPrefsHandler.AddCoins(1000 * (mode * 5 + level));
+        game.StartStoryLevel(mode, level);
+        var flow = GamePlayManager.instance!;
+        var clocks = flow._TimeController;
+        var limit = flow._CurrentLevel!.time;
+        var least = float.MaxValue;
+        var leastHunger = clocks.maxHunger;
+        game.Until(() =>
+        {
+            if (clocks.startTimer) least = MathF.Min(least, clocks.time);
+            if (clocks.hungerStart) leastHunger = MathF.Min(leastHunger, clocks.currentHunger);
+            return game.IsVisible("Next Button");
+        }, "the level-complete screen", 600);
+        if (flow._CurrentLevel.haveTimer)
+            Assert.True(limit >= 2.5f * (limit - least), $"{limit} s on the clock, the demo player used {limit - least:F1} s");
+        if (flow._CurrentLevel.haveHunger)
+            Assert.True(leastHunger >= 0.6f * clocks.maxHunger, $"the demo player let hunger fall to {leastHunger:F2} of {clocks.maxHunger}");
+    }
 }
