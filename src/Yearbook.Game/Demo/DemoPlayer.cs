@@ -84,7 +84,7 @@ public sealed class DemoPlayer : Component
             DemoView.Hold(InputAction.ShowWay);
             _wayHeld = true;
         }
-        if (look != Vector2.Zero) Engine.Input.Next.Look = look;
+        if (look != Vector2.Zero) Engine.Input.InjectLook(look);
         if (!interact) return;
         DemoView.Hold(InputAction.Interact);
         _interactHeld = true;

@@ -99,6 +99,11 @@ public sealed class InputState
     /// <summary>Types text in the next frame whatever the devices say (the demo player's typing).</summary>
     public void InjectText(string text) => _injectedText = (_injectedText ?? string.Empty) + text;
 
+    private Vector2 _injectedLook;
+
+    /// <summary>Turns the camera in the next frame as a drag would, whatever the devices say (the demo player's look).</summary>
+    public void InjectLook(Vector2 delta) => _injectedLook += delta;
+
     private bool _pointerInjected;
     private Vector2 _injectedPointer;
     private bool _injectedDown;
@@ -123,6 +128,11 @@ public sealed class InputState
             _pointerInjected = false;
             _current.Pointer = _injectedPointer;
             _current.PointerDown = _injectedDown;
+        }
+        if (_injectedLook != Vector2.Zero)
+        {
+            _current.Look += _injectedLook;
+            _injectedLook = Vector2.Zero;
         }
         if (_injectedText != null)
         {
