@@ -262,6 +262,32 @@ public sealed class RendererTests(WindowFixture window)
         Assert.True(screen.Count(440, 260, 840, 460, c => c.R > 200 && c.G > 200 && c.B > 200) > 300, "the text shows on it");
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(35f)]
+    [InlineData(-35f)]
+    public void A_picture_on_a_board_reads_left_to_right_from_the_room(float yaw)
+    {
+        // A plane stood up to face −Z, as posters and boards are hung: its picture's left half must show on the left.
+        var picture = new Sprite("Halves", 32, 32).Rect(0, 0, 0.5f, 1, Red).Rect(0.5f, 0, 0.5f, 1, Blue);
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            var board = TestScenes.Piece("Board", Primitive.Plane, new Vector3(0, 0, 5), new Vector3(2, 1, 2), Rgba.White);
+            board.Texture = picture;
+            board.Transform.Rotation = MathUtil.FromEuler(-90, yaw, 0);
+        });
+        host.Quality.ColorGrading = false;
+        window.Paint(host);
+        var screen = window.Paint(host);
+        Save(screen, $"board-picture-{yaw}");
+
+        var half = screen.Width / 2;
+        Assert.True(screen.Count(0, 0, half, screen.Height, Screen.IsRed) > 2000, "the picture's left half on the left");
+        Assert.True(screen.Count(half, 0, screen.Width, screen.Height, Screen.IsBlue) > 2000, "its right half on the right");
+        Assert.Equal(0, screen.Count(half, 0, screen.Width, screen.Height, Screen.IsRed));
+    }
+
     [Fact]
     public void A_picture_on_a_pieces_faces_is_drawn_on_them()
     {
