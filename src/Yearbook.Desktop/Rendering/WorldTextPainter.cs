@@ -7,7 +7,7 @@ namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
 /// Draws texts placed in the 3D scene (signs, boards, labels) as flat text in the world, depth-tested so walls
-/// hide them, on the axes and at the centre <see cref="WorldText"/> gives them (hidden from behind), with the
+/// hide them, on the axes and at the centre <see cref="WorldText"/> gives them, with the
 /// text's plate behind it when it has one.
 /// </summary>
 public sealed class WorldTextPainter(FontSet fonts)
@@ -27,18 +27,22 @@ public sealed class WorldTextPainter(FontSet fonts)
         {
             var t = texts[i];
             var opacity = Math.Clamp(t.Opacity, 0, 1);
-            if (opacity <= 0.01f || !t.Axes(view.Position, cameraRotation, out var right, out var up)) continue;
+            if (opacity <= 0.01f) continue;
+            t.Axes(view.Position, cameraRotation, out var right, out var up);
             var p = t.Centre;
             if ((view.Position - p).LengthSquared() > view.Far * view.Far || !view.SeesSphere(p, t.Height * Math.Max(1, t.Text.Length))) continue;
             // Text units are atlas pixels, y down; one line is the text's height in metres.
             var s = t.Height / FontSet.AtlasSize;
             var width = fonts.Measure(t.Text, FontSet.AtlasSize, true);
             if (t.Backing.A > 0) Plate(p, right, up, t.PlateSize(width * s), Tint(t.Backing, opacity));
-            var towardViewer = -Vector3.Cross(right, up) * Lift;
+            // Glyphs lie at z = -1, so the third axis points away from the viewer.
+            var away = Vector3.Cross(right, up);
+            if (Vector3.Dot(away, view.Position - p) > 0) away = -away;
+            away *= Lift;
             var model = new Matrix4x4(
                 right.X * s, right.Y * s, right.Z * s, 0,
                 -up.X * s, -up.Y * s, -up.Z * s, 0,
-                towardViewer.X, towardViewer.Y, towardViewer.Z, 0,
+                away.X, away.Y, away.Z, 0,
                 p.X, p.Y, p.Z, 1);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(model));

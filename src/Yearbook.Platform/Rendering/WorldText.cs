@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Yearbook.Platform;
 
 /// <summary>
-/// Text drawn in the 3D scene (signs, boards, labels, name tags): laid flat on the object's own right and up axes
-/// and read looking along its forward axis, or turned to the camera as a billboard. Either way it is centred on
+/// Text drawn in the 3D scene (signs, boards, labels, name tags): laid flat in the plane of the object's own right
+/// and up axes, or turned to the camera as a billboard. Either way it is centred on
 /// the object's position plus a fixed world offset, so it stays on what it labels however the view turns.
 /// </summary>
 public sealed class WorldText : Component
@@ -34,20 +34,20 @@ public sealed class WorldText : Component
     public Vector3 Centre => Transform.Position + Offset;
 
     /// <summary>
-    /// The text's axes seen from a camera: right (the way it reads) and up, in the world; false when a flat
-    /// text is seen from behind (then it is not drawn, so it never reads mirrored).
+    /// The text's axes seen from a camera: right (the way it reads) and up, in the world. A flat text reads left
+    /// to right from either side of its plane (its board hides it from behind), so it never shows mirrored.
     /// </summary>
-    public bool Axes(Vector3 cameraPosition, Quaternion cameraRotation, out Vector3 right, out Vector3 up)
+    public void Axes(Vector3 cameraPosition, Quaternion cameraRotation, out Vector3 right, out Vector3 up)
     {
         if (Billboard)
         {
             right = Vector3.Transform(Vector3.UnitX, cameraRotation);
             up = Vector3.Transform(Vector3.UnitY, cameraRotation);
-            return true;
+            return;
         }
         right = Transform.Right;
         up = Transform.Up;
-        return Vector3.Dot(Transform.Forward, cameraPosition - Centre) < 0;
+        if (Vector3.Dot(Transform.Forward, cameraPosition - Centre) > 0) right = -right;
     }
 
     /// <summary>Width of a plate around a text of that width (metres), padded by a part of the line height.</summary>
