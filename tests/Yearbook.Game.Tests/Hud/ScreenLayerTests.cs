@@ -1,0 +1,151 @@
+using Yearbook.Game.Content.Frontend;
+using Yearbook.Game.Level;
+using Yearbook.Game.Progress;
+using Yearbook.Game.Tests.Frontend;
+using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Tests.Hud;
+
+/// <summary>
+/// Reads the UI tree when an end screen or a full-screen ad is up: nothing of a lower layer may draw over it, nor
+/// show beside or through its own widgets (a dialogue box under the complete screen, the task line behind its title).
+/// </summary>
+public class ScreenLayerTests
+{
+    private static TestGame Level(int mode, int level, bool demo)
+    {
+        var game = new TestGame();
+        // The start-up scene brings the persistent objects (sound, the grant toasts, the ads) as the program does.
+        game.Load(GameApp.StartupScene);
+        GameApp.Autoplay = demo;
+        game.Prefs.SetInt("StartingCutScene", 1);
+        game.Prefs.SetInt("currentMode", mode);
+        game.Prefs.SetInt("currentLevel", level);
+        game.Prefs.SetInt("mode" + mode + "_UnlockLevel", level + 1);
+        game.Prefs.SetInt("Coins", 1000 * (mode * 5 + level + 1));
+        game.Load(GameApp.GameplayScene);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    [InlineData(1, 3)]
+    [InlineData(3, 4)]
+    public void The_complete_screen_has_nothing_of_a_lower_layer_over_or_beside_it(int mode, int level)
+    {
+        using var game = Level(mode, level, demo: true);
+        game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 600);
+        game.Seconds(1);
+        AssertOnTop(game, GamePlayManager.instance!._UIManager!._GameCompleteScreen!);
+    }
+
+    [Fact]
+    public void A_video_covers_the_menu_with_nothing_over_it_and_holds_the_toasts()
+    {
+        using var menu = new MenuGame();
+        var game = menu.Game;
+        menu.Menu.MainMenuScreenBtnClicked(1);
+        game.Frame();
+        game.Until(() => AdMediationSdk.Current.IsRewardedVideoAvailable(), "a video");
+        menu.Press(StoreScreenBuilder.VideoButtonName);
+        game.Until(() => game.IsVisible("Ad Close Video"), "the video");
+        PlayerPrefsHandler.AddCoins(10);
+        game.Seconds(1);
+        AssertOnTop(game, game.Host.Ui.Find<Widget>("Ad Video")!.Object);
+        Assert.Empty(game.Host.Ui.Toasts);
+    }
+
+    [Fact]
+    public void Every_grant_of_the_pop_quiz_is_told_once_where_it_can_be_seen()
+    {
+        using var game = Level(1, 3, demo: true);
+        var told = new List<Toast>();
+        game.Until(() =>
+        {
+            foreach (var t in game.Host.Ui.Toasts)
+                if (!told.Contains(t)) told.Add(t);
+            return game.IsVisible("Next Button");
+        }, "the level-complete screen", 600);
+        // An interstitial over the complete screen holds the level's prizes until the player closes it.
+        game.Until(() =>
+        {
+            if (game.IsVisible("Ad Close")) game.Press("Ad Close");
+            foreach (var t in game.Host.Ui.Toasts)
+                if (!told.Contains(t)) told.Add(t);
+            return told.Count >= 3;
+        }, "the level's prizes told", 10);
+        game.Seconds(3);
+
+        Assert.Equal(["+2 trophies", "+1000", "+10 trophies"], told.ConvertAll(t => t.Text));
+    }
+
+    [Fact]
+    public void The_failed_screen_has_nothing_of_a_lower_layer_over_or_beside_it()
+    {
+        // Find Your Class runs out of time when Mia stands still.
+        using var game = Level(0, 1, demo: false);
+        game.Until(() => game.IsVisible("Retry Button"), "the level-failed screen", 400);
+        game.Seconds(1);
+        AssertOnTop(game, GamePlayManager.instance!._UIManager!._GameOverScreen!);
+    }
+
+    private static void AssertOnTop(TestGame game, SceneObject top)
+    {
+        game.Host.Ui.Collect();
+        var widgets = game.Host.Ui.VisibleWidgets;
+        var first = -1;
+        for (var i = 0; i < widgets.Count && first < 0; i++)
+            if (Within(widgets[i].Object, top)) first = i;
+        Assert.True(first >= 0, $"{top.Name} is not on screen");
+        var problems = new List<string>();
+        for (var i = first; i < widgets.Count; i++)
+            if (!Within(widgets[i].Object, top) && Shows(widgets[i]))
+                problems.Add($"{Name(widgets[i])} draws over {top.Name}");
+
+        // Its own widgets, the full-screen backdrop aside; a backdrop that all but hides what is under it ends the check.
+        var own = new List<Widget>();
+        var hidesBelow = false;
+        for (var i = first; i < widgets.Count; i++)
+        {
+            var w = widgets[i];
+            if (!Within(w.Object, top) || !Shows(w)) continue;
+            if (CoversScreen(w.ScreenRect))
+            {
+                hidesBelow |= w is Image { Picture: null } backdrop && backdrop.Color.A * w.EffectiveOpacity >= 200;
+                continue;
+            }
+            own.Add(w);
+        }
+        for (var i = 0; i < first && !hidesBelow; i++)
+        {
+            var low = widgets[i];
+            if (!Shows(low) || CoversScreen(low.ScreenRect)) continue;
+            foreach (var high in own)
+                if (Overlap(low.ScreenRect, high.ScreenRect))
+                {
+                    problems.Add($"{Name(low)} (a lower layer) shows under {Name(high)} of {top.Name}");
+                    break;
+                }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static bool Within(SceneObject o, SceneObject root) => o == root || o.Transform.IsChildOf(root.Transform);
+
+    private static string Name(Widget w) => $"'{w.Object.Name}'" + (w is Label { Text.Length: > 0 } l ? $" (\"{l.Text}\")" : "");
+
+    // What a person sees: a text, a button, a picture or a colour that is not all but clear.
+    private static bool Shows(Widget w) => w.EffectiveOpacity > 0.05f && w switch
+    {
+        Label l => l.Text.Length > 0,
+        Image img => img.Picture != null || img.Color.A >= 40,
+        _ => true,
+    };
+
+    private static bool CoversScreen(UiRect r) => r.Width * r.Height >= UiSystem.ReferenceWidth * UiSystem.ReferenceHeight * 0.9f;
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width - 1 && b.X < a.X + a.Width - 1 && a.Y < b.Y + b.Height - 1 && b.Y < a.Y + a.Height - 1;
+}
