@@ -42,7 +42,7 @@ public class ScreenLayerTests
     }
 
     [Fact]
-    public void A_video_covers_the_menu_with_nothing_over_it_and_holds_the_toasts()
+    public void A_video_covers_the_menu_with_nothing_over_it_and_a_grant_told_meanwhile_waits_for_it_to_close()
     {
         using var menu = new MenuGame();
         var game = menu.Game;
@@ -51,10 +51,19 @@ public class ScreenLayerTests
         game.Until(() => AdMediationSdk.Current.IsRewardedVideoAvailable(), "a video");
         menu.Press(StoreScreenBuilder.VideoButtonName);
         game.Until(() => game.IsVisible("Ad Close Video"), "the video");
-        PlayerPrefsHandler.AddCoins(10);
-        game.Seconds(1);
+        PlayerPrefsHandler.AddCoins(50);
+        game.Seconds(3);
         AssertOnTop(game, game.Host.Ui.Find<Widget>("Ad Video")!.Object);
         Assert.Empty(game.Host.Ui.Toasts);
+
+        // Closed, the toast shows for its whole time.
+        game.Press("Ad Close Video");
+        game.Frame();
+        Assert.Contains(game.Host.Ui.Toasts, t => t.Text == "+50");
+        game.Seconds(2);
+        Assert.Contains(game.Host.Ui.Toasts, t => t.Text == "+50");
+        game.Seconds(1);
+        Assert.DoesNotContain(game.Host.Ui.Toasts, t => t.Text == "+50");
     }
 
     [Fact]
