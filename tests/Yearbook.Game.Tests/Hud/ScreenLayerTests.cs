@@ -100,6 +100,35 @@ public class ScreenLayerTests
         AssertOnTop(game, GamePlayManager.instance!._UIManager!._GameOverScreen!);
     }
 
+    [Fact]
+    public void The_coin_and_trophy_counters_keep_the_top_left_on_every_menu_screen_and_in_play()
+    {
+        using var menu = new MenuGame();
+        var pills = new List<(SceneObject Coins, SceneObject Trophies)>();
+        foreach (var root in menu.Game.Host.Scenes.Active.Roots) Pairs(root, pills);
+        Assert.True(pills.Count >= 3, $"only {pills.Count} screens with counters");
+        foreach (var (coins, trophies) in pills)
+        {
+            var c = coins.GetComponent<Widget>()!.ScreenRect;
+            var t = trophies.GetComponent<Widget>()!.ScreenRect;
+            Assert.True(c.X < t.X && t.X + t.Width < UiSystem.ReferenceWidth / 2 && c.Y < 100,
+                $"on {coins.Parent!.Name} the counters sit at {c} and {t}");
+        }
+
+        using var game = Level(0, 0, demo: false);
+        var hud = GamePlayManager.instance!._UIManager!;
+        var hudCoins = hud._CoinsCounterText[0].Object.Parent!.GetComponent<Widget>()!.ScreenRect;
+        var hudTrophies = hud._PacifiersCounterText[0].Object.Parent!.GetComponent<Widget>()!.ScreenRect;
+        Assert.True(hudCoins.X < hudTrophies.X && hudTrophies.X < UiSystem.ReferenceWidth / 2 && hudCoins.Y < 100);
+    }
+
+    private static void Pairs(SceneObject o, List<(SceneObject, SceneObject)> pills)
+    {
+        if (o.Transform.Find("CoinsPill") is { } coins && o.Transform.Find("TrophiesPill") is { } trophies)
+            pills.Add((coins.Object, trophies.Object));
+        for (var i = 0; i < o.ChildCount; i++) Pairs(o.GetChild(i), pills);
+    }
+
     private static void AssertOnTop(TestGame game, SceneObject top)
     {
         game.Host.Ui.Collect();
