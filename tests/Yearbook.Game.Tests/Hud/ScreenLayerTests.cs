@@ -13,20 +13,14 @@ namespace Yearbook.Game.Tests.Hud;
 /// </summary>
 public class ScreenLayerTests
 {
-    private static TestGame Level(int mode, int level, bool demo)
+    private static TestGame Level(int mode, int level, bool demo) => ShippedLevels.Start(mode, level, game =>
     {
-        var game = new TestGame();
         // The start-up scene brings the persistent objects (sound, the grant toasts, the ads) as the program does.
         game.Load(GameApp.StartupScene);
         GameApp.Autoplay = demo;
-        game.Prefs.SetInt("StartingCutScene", 1);
-        game.Prefs.SetInt("currentMode", mode);
-        game.Prefs.SetInt("currentLevel", level);
         game.Prefs.SetInt("mode" + mode + "_UnlockLevel", level + 1);
         game.Prefs.SetInt("Coins", 1000 * (mode * 5 + level + 1));
-        game.Load(GameApp.GameplayScene);
-        return game;
-    }
+    });
 
     [Theory]
     [InlineData(0, 2)]

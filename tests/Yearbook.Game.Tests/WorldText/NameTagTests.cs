@@ -12,11 +12,7 @@ public class NameTagTests
     public void In_the_water_fight_each_person_has_one_line_and_no_two_lines_on_screen_overlap()
     {
         const int mode = 1, level = 4;
-        using var game = new TestGame();
-        game.Prefs.SetInt("StartingCutScene", 1);
-        game.Prefs.SetInt("currentMode", mode);
-        game.Prefs.SetInt("currentLevel", level);
-        game.Load(GameApp.GameplayScene);
+        using var game = ShippedLevels.Start(mode, level);
         game.UntilPlaying();
         var root = GamePlayManager.instance!._CurrentLevel!.Object;
         var shooters = new List<ShooterAI>();

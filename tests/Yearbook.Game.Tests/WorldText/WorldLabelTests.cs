@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
 
@@ -9,22 +8,13 @@ public class WorldLabelTests
 {
     private const float Aspect = 1280f / 720f;
 
-    public static TheoryData<int, int> PlayableLevels()
-    {
-        var data = new TheoryData<int, int>();
-        foreach (var r in StoryLevels.All.PlayableRecords()) data.Add(r.Mode, r.Index);
-        return data;
-    }
+    public static TheoryData<int, int> PlayableLevels() => ShippedLevels.Playable();
 
     [Theory]
     [MemberData(nameof(PlayableLevels))]
     public void Every_word_of_a_level_sits_on_its_board_and_reads_left_to_right_from_where_it_is_seen(int mode, int level)
     {
-        using var game = new TestGame();
-        game.Prefs.SetInt("StartingCutScene", 1);
-        game.Prefs.SetInt("currentMode", mode);
-        game.Prefs.SetInt("currentLevel", level);
-        game.Load(GameApp.GameplayScene);
+        using var game = ShippedLevels.Start(mode, level);
         game.Frames(3);
         var texts = new List<Platform.WorldText>();
         var surfaces = new List<MeshRenderer>();

@@ -30,6 +30,15 @@ public static class HudBuilder
         back.backButtons = [.. backs];
         // The end screens and the loading screen sit above the pause button and have no back step.
         back.blockers = [ui._GameCompleteScreen!, ui._GameOverScreen!, ui._LoadingScreen!];
+        // The edge arrow keeps off the HUD's own widgets.
+        string[] kept =
+        [
+            "Current Task", "Coins", "Trophies", "Pause Button", "Hint Button", "Timer", "Hunger Bar", "Notification",
+            "Walk Joystick", "Run Button", "Interact Button", "Interact Prompt", "Drive Joystick", "Driving Badge",
+            "Parking Bar", "Shoot Button", "Skip Button", "Test Progress", "Moving Panel Button", "Moving Panel Body",
+        ];
+        canvas.GetComponent<Interaction.GoalGuide>()!.keepOut =
+            Array.ConvertAll(kept, name => canvas.FindDeep(name)?.GetComponent<Widget>());
         // The end screens take over: the dialogue box and the in-play overlay close under them (their own totals show).
         SceneObject?[] beneath =
         [
