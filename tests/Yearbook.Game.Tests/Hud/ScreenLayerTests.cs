@@ -13,14 +13,10 @@ namespace Yearbook.Game.Tests.Hud;
 /// </summary>
 public class ScreenLayerTests
 {
-    private static TestGame Level(int mode, int level, bool demo) => ShippedLevels.Start(mode, level, game =>
-    {
-        // The start-up scene brings the persistent objects (sound, the grant toasts, the ads) as the program does.
-        game.Load(GameApp.StartupScene);
-        GameApp.Autoplay = demo;
-        game.Prefs.SetInt("mode" + mode + "_UnlockLevel", level + 1);
-        game.Prefs.SetInt("Coins", 1000 * (mode * 5 + level + 1));
-    });
+    // The start-up scene brings the persistent objects (sound, the grant toasts, the ads) as the program does.
+    private static TestGame Level(int mode, int level, bool demo) => demo
+        ? ShippedLevels.Demo(mode, level, game => game.Load(GameApp.StartupScene))
+        : ShippedLevels.Start(mode, level, game => game.Load(GameApp.StartupScene));
 
     [Theory]
     [InlineData(0, 2)]

@@ -13,6 +13,18 @@ public static class ShippedLevels
         return data;
     }
 
+    /// <summary>
+    /// A shipped level played by the demo player, with the coins and unlocks a player has who got there (the
+    /// gameplay scene alone shows no videos).
+    /// </summary>
+    public static TestGame Demo(int mode, int level, Action<TestGame>? before = null) => Start(mode, level, game =>
+    {
+        before?.Invoke(game);
+        GameApp.Autoplay = true;
+        game.Prefs.SetInt("mode" + mode + "_UnlockLevel", level + 1);
+        game.Prefs.SetInt("Coins", 1000 * (mode * 5 + level + 1));
+    });
+
     /// <summary>A game that has loaded the gameplay scene on a shipped level (the opening cut-scene already seen).</summary>
     public static TestGame Start(int mode, int level, Action<TestGame>? before = null)
     {
