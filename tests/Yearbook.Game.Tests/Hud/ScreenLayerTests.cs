@@ -32,6 +32,22 @@ public class ScreenLayerTests
     }
 
     [Fact]
+    public void The_gameplay_canvases_stack_in_the_written_order_with_the_end_screens_last_among_the_panels()
+    {
+        using var game = Level(1, 3, demo: false);
+        int Order(string name) => game.Host.Scenes.Active.FindAny(name)?.GetComponent<Canvas>()?.SortOrder
+            ?? game.Host.Scenes.Persistent.FindAny(name)!.GetComponent<Canvas>()!.SortOrder;
+        string[] written = ["Quiz Canvas", "HUD Canvas", "Dialogues Canvas", "HUD Screens Canvas", "Loading Canvas", "Fade Canvas", "Ad Overlay"];
+        for (var i = 1; i < written.Length; i++)
+            Assert.True(Order(written[i - 1]) < Order(written[i]), $"{written[i - 1]} is not under {written[i]}");
+        var panels = game.Host.Scenes.Active.FindAny("HUD Screens Canvas")!.Transform;
+        var ui = GamePlayManager.instance!._UIManager!;
+        foreach (var panel in new[] { ui._PauseScreen!, ui._HintsScreen!, ui._ObjectiveScreen! })
+            Assert.True(panel.Transform.SiblingIndex < ui._GameCompleteScreen!.Transform.SiblingIndex && panel.Transform.Parent == panels,
+                $"{panel.Name} draws over the end screens");
+    }
+
+    [Fact]
     public void A_video_covers_the_menu_with_nothing_over_it_and_a_grant_told_meanwhile_waits_for_it_to_close()
     {
         using var menu = new MenuGame();
