@@ -37,6 +37,12 @@ public class WorldLabelTests
             else if (BoardBehind(t, surfaces, -t.Transform.Forward)) front = t.Transform.Forward;
             else if (t.Backing.A == 0) problems.Add($"{where} is not on the face of a board");
 
+            // A label of a clickable thing lies inside the thing's pointer shape, so clicking the label clicks it.
+            var button = t.Object.Parent?.GetComponent<Yearbook.Game.Interaction.WorldButton>();
+            var shape = button?.target ?? button?.GetComponent<Collider>();
+            if (shape != null && Vector3.Distance(shape.ClosestPoint(t.Centre), t.Centre) > 0.001f)
+                problems.Add($"{where} lies outside the pointer shape of {button!.Object.Name}");
+
             // From a sweep of views on that side: it reads left to right and upright, off the centre of the view too.
             for (var yaw = -60; yaw <= 60; yaw += 20)
             {
