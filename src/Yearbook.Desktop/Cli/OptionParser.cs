@@ -91,6 +91,12 @@ public static class OptionParser
                 return null;
             }
         }
+        // The frame is saved as a PNG; under another name raylib would save nothing at all.
+        if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            error = $"option '--screenshot' saves a PNG, so the file name must end in .png, not '{o.Screenshot}'";
+            return null;
+        }
         if (o.Record != null && o.Replay != null && Path.GetFullPath(o.Record) == Path.GetFullPath(o.Replay))
         {
             error = "--record and --replay cannot name the same file";

@@ -21,7 +21,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     private long _failedAtChange = -1;
     private bool _toldCannotSave;
 
-    /// <summary>Opens (or starts) the store in a data folder; a read-only store never writes the file.</summary>
+    /// <summary>
+    /// Opens (or starts) the store in a data folder; a read-only store (a copy that does not own the folder) never
+    /// writes the file.
+    /// </summary>
     public FilePreferenceStore(string dataFolder, PlayerNotices? notices = null, bool readOnly = false)
     {
         Path = System.IO.Path.Combine(dataFolder, FileName);
@@ -33,7 +36,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>Full path of the file.</summary>
     public string Path { get; }
 
-    /// <summary>False when changes stay in memory only: another copy owns the folder, or the file could not be moved aside.</summary>
+    /// <summary>False when changes stay in memory only: this copy does not own the folder, or the file could not be moved aside.</summary>
     public bool CanSave { get; private set; }
 
     /// <summary>The last save error, or null when the last save worked.</summary>
@@ -49,6 +52,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     {
         if (CanSave) RemoveLeftovers();
         if (!File.Exists(Path)) return;
+        var kind = FileKinds.Of(Path);
+        if (kind is not (FileKind.Regular or FileKind.Unknown))
+        {
+            // A pipe or a device is no progress file: never read (a pipe would wait for ever), never replaced.
+            CanSave = false;
+            Log.Write($"Preferences {Path} is {FileKinds.Describe(kind)}, not a regular file; starting from defaults in memory, it is left alone.");
+            _notices.Post($"Your progress cannot be saved: {FileName} in the data folder is {FileKinds.Describe(kind)}, not a file. The game starts from the beginning.");
+            return;
+        }
         try
         {
             var entries = PreferencesFile.Parse(JsonFile.Read(Path), out var dropped);
@@ -122,7 +134,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             if (!_toldCannotSave)
             {
                 _toldCannotSave = true;
-                _notices.Post(e is UnauthorizedAccessException
+                _notices.Post(DataFolderLock.IsNotWritable(e)
                     ? NotWritableNotice
                     : "Your progress cannot be saved right now; it is kept while the game runs.");
             }
