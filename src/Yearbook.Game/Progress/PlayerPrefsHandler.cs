@@ -62,6 +62,9 @@ public static partial class PlayerPrefsHandler
 
     private static IPreferenceStore Store => Engine.Services.Prefs;
 
+    /// <summary>False when progress stays in this window only (another copy owns the data folder, say).</summary>
+    public static bool ProgressIsSaved => Store is not FilePreferenceStore { CanSave: false };
+
     private static int Get(string key, int defaultValue) => Store.GetInt(key, defaultValue);
 
     private static void Set(string key, int value) => Store.SetInt(key, value);
