@@ -17,6 +17,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>What the player is told when the data folder refuses every write.</summary>
     public const string NotWritableNotice = "Your progress cannot be saved: the data folder is not writable.";
 
+    private const string UnreadableLeftNotice =
+        "Your saved progress could not be read and is left untouched; progress made now will not be saved.";
+
     private readonly PlayerNotices _notices;
     private long _failedAtChange = -1;
     private bool _toldCannotSave;
@@ -72,7 +75,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             Values.Clear();
             if (!CanSave)
             {
-                Log.Write($"Preferences could not be read ({e.Message}); starting from defaults and leaving the file alone.");
+                // This copy does not own the folder: the file is not its to move.
+                Log.Write($"Preferences could not be read ({e.Message}); starting from defaults in memory, the file is left untouched.");
+                _notices.Post(UnreadableLeftNotice);
                 return;
             }
             try
@@ -87,7 +92,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                 CanSave = false;
                 Log.Write($"Preferences could not be read ({e.Message}) and could not move it ({moveError.Message}); " +
                           "starting from defaults in memory, the file is left untouched.");
-                _notices.Post("Your saved progress could not be read and is left untouched; progress made now will not be saved.");
+                _notices.Post(UnreadableLeftNotice);
             }
         }
     }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Yearbook.Platform.Tests.Storage;
 
 /// <summary>Pipes, devices, folders and links where the game expects its files: refused at once, never waited on or replaced.</summary>
@@ -12,29 +10,6 @@ public sealed class OddFilesTests : IDisposable
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
-    /// <summary>Makes something odd at a path: a named pipe, a device node (as root), a folder or a link to a pipe.</summary>
-    internal static bool Make(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "pipe": return Run("mkfifo", path);
-            case "device": return Environment.UserName == "root" && Run("mknod", path, "c", "1", "3"); // a null device of our own
-            case "folder": Directory.CreateDirectory(path); return true;
-            default:
-                var pipe = path + ".target";
-                if (!Run("mkfifo", pipe)) return false;
-                File.CreateSymbolicLink(path, pipe);
-                return true;
-        }
-    }
-
-    private static bool Run(string program, params string[] args)
-    {
-        using var p = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardError = true })!;
-        p.WaitForExit();
-        return p.ExitCode == 0;
-    }
-
     // A read that blocks would hang the test run: give it five seconds and fail instead.
     private static T Soon<T>(Func<T> read)
     {
@@ -43,20 +18,19 @@ public sealed class OddFilesTests : IDisposable
         return task.Result;
     }
 
-    public static TheoryData<string, string> Kinds() => new()
+    public static TheoryData<string, string> Kinds()
     {
-        { "pipe", "a named pipe" },
-        { "device", "a device" },
-        { "folder", "a folder" },
-        { "link to a pipe", "a named pipe" },
-    };
+        var data = new TheoryData<string, string>();
+        foreach (var (kind, said) in OddFiles.Kinds) data.Add(kind, said);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void Reading_a_file_refuses_anything_but_a_regular_file_at_once(string kind, string said)
     {
         var path = Path.Combine(_dir, "prefs.json");
-        if (!Make(kind, path)) return; // no device nodes without root
+        if (!OddFiles.Make(kind, path)) return; // no device nodes without root
 
         var error = Soon(() => Record.Exception(() => JsonFile.Read(path)));
 
@@ -70,7 +44,7 @@ public sealed class OddFilesTests : IDisposable
     public void Progress_in_an_odd_file_starts_from_defaults_in_memory_and_leaves_it_alone(string kind, string said)
     {
         var path = Path.Combine(_dir, FilePreferenceStore.FileName);
-        if (kind == "folder" || !Make(kind, path)) return; // a folder is the full-disk case, tested with the store
+        if (kind == "folder" || !OddFiles.Make(kind, path)) return; // a folder is the full-disk case, tested with the store
         var notices = new PlayerNotices();
 
         var store = Soon(() => new FilePreferenceStore(_dir, notices));
@@ -89,7 +63,7 @@ public sealed class OddFilesTests : IDisposable
     public void Settings_in_an_odd_file_are_the_defaults(string kind, string said)
     {
         var path = Path.Combine(_dir, GameSettings.FileName);
-        if (!Make(kind, path)) return;
+        if (!OddFiles.Make(kind, path)) return;
         using var host = new GameHost();
 
         var settings = Soon(() => GameSettings.Load(path));
