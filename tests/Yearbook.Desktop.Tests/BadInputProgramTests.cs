@@ -8,7 +8,7 @@ namespace Yearbook.Desktop.Tests;
 /// <summary>The real program against bad files and folders: it starts, keeps what was earned, and leaves no stray files.</summary>
 public sealed class BadInputProgramTests
 {
-    private const string Progress = "{\"Coins\": 4321, \"FirstPlay\": 1, \"PrivacyPolicy\": 1, \"Sound\": 1, \"Music\": 1, \"mode0\": 1}";
+    internal const string Progress = "{\"Coins\": 4321, \"FirstPlay\": 1, \"PrivacyPolicy\": 1, \"Sound\": 1, \"Music\": 1, \"mode0\": 1}";
 
     private static string[] Quick(string data, params string[] more) => ["--data-dir", data, "--frames", "30", "--fps", "0", .. more];
 

@@ -7,7 +7,7 @@ namespace Yearbook.Desktop.Tests;
 /// <summary>The real program where its paths meet pipes, devices, folders and links: it refuses them, never waits on or replaces them.</summary>
 public sealed class OddPathsProgramTests
 {
-    private const string Progress = "{\"Coins\": 4321, \"FirstPlay\": 1, \"PrivacyPolicy\": 1, \"Sound\": 1, \"Music\": 1, \"mode0\": 1}";
+    private const string Progress = BadInputProgramTests.Progress;
 
     public static TheoryData<string, string, string> OptionsAndKinds()
     {

@@ -19,7 +19,7 @@ public static class OptionParser
           --seed N           seed of the game's random numbers (default 1)
           --frames N         quit after N frames
           --fps N            frame-rate cap, 0 for none (default 60)
-          --screenshot FILE  save the last frame as a PNG
+          --screenshot FILE  save the last frame as a PNG (FILE ends in .png)
           --size WxH         window size in pixels (default 1280x720)
           --fullscreen       cover the whole screen
           --record FILE      write the input of every frame to FILE
