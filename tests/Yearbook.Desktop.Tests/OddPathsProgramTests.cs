@@ -36,6 +36,22 @@ public sealed class OddPathsProgramTests
         Assert.True(OddFiles.StillThere(kind, path), $"{option} replaced the {kind}");
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    [InlineData("link to a pipe")]
+    public void A_data_folder_that_is_no_folder_exits_1_and_is_left_alone(string kind)
+    {
+        var path = Path.Combine(GameProcess.FreshFolder(), "data");
+        if (!OddFiles.Make(kind, path)) return;
+
+        var run = GameProcess.Run(["--data-dir", path, "--frames", "5"], timeoutSeconds: 60);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith("Yearbook: the data folder cannot be used: ", run.Stderr);
+        Assert.True(OddFiles.StillThere(kind, path));
+    }
+
     [Fact]
     public void A_screenshot_name_without_png_and_an_oversized_replay_exit_2_with_the_reason()
     {
