@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Yearbook.Game.Ads;
+using Yearbook.Game.Content.Fight;
 using Yearbook.Game.Level;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
@@ -77,5 +78,22 @@ public class OutsideInputTests : DataFolderFixture
 
         Assert.Equal(readOnly ? -1 : 2000, coinsOnDiskAtFirstDraw);
         Assert.Equal(readOnly ? GameCompleteScript.NotSavedText : "You earned", game.Text("Earned Label"));
+    }
+
+    [Fact]
+    public void A_won_fight_in_a_window_that_cannot_save_says_its_reward_is_not_saved()
+    {
+        using var game = TestGame.WithDataFolder(DataFolder, readOnly: true);
+        game.StartFight(0);
+        for (var r = 0; r < 3; r++)
+        {
+            Assert.True(game.FightRound(6));
+            game.KnockOutCueShowsInterstitial();
+        }
+        game.Until(() => game.IsVisible(FightScreensBuilder.CompleteScreen), "the complete screen");
+        game.Frames(2);
+
+        Assert.Equal(GameCompleteScript.NotSavedText, game.Text("Fight Earned Label"));
+        Assert.False(File.Exists(Path.Combine(DataFolder, FilePreferenceStore.FileName)));
     }
 }
