@@ -53,4 +53,21 @@ public sealed class TextLayoutTests
 
         Assert.Equal(expected, TextLayout.Lines(text, width, wrap: true, font.Measure));
     }
+
+    [Theory]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", 1, "WWWWWWWWW…")]
+    [InlineData("Pixel Pets", 1, "Pixel Pets")]
+    [InlineData("Robot racers in space and beyond", 1, "Robot…")]
+    [InlineData("Robot racers in space and beyond", 2, "racers in…")]
+    public void A_label_of_few_lines_ends_its_last_line_with_an_ellipsis_that_fits(string text, int maxLines, string expectedLast)
+    {
+        var font = new CountingFont();
+        var lines = TextLayout.Lines(text, 120, wrap: true, font.Measure);
+
+        TextLayout.Shorten(lines, maxLines, 120, font.Measure);
+
+        Assert.True(lines.Count <= maxLines);
+        Assert.Equal(expectedLast, lines[^1]);
+        Assert.All(lines, l => Assert.True(font.Measure(l) <= 120, l));
+    }
 }

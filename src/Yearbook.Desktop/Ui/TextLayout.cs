@@ -30,6 +30,22 @@ public static class TextLayout
         return lines;
     }
 
+    /// <summary>
+    /// Keeps the first lines of a layout and ends the last one kept with "…", cut back until it fits the width
+    /// again (never inside a letter written with two chars).
+    /// </summary>
+    public static void Shorten(List<string> lines, int maxLines, float maxWidth, Func<string, float> measure)
+    {
+        if (maxLines < 1 || lines.Count <= maxLines) return;
+        lines.RemoveRange(maxLines, lines.Count - maxLines);
+        var last = lines[^1].TrimEnd();
+        while (last.Length > 0 && measure(last + Ellipsis) > maxWidth)
+            last = last[..(last.Length >= 2 && char.IsLowSurrogate(last[^1]) ? ^2 : ^1)].TrimEnd();
+        lines[^1] = last + Ellipsis;
+    }
+
+    private const string Ellipsis = "…";
+
     private static void Break(string paragraph, float maxWidth, Widths widths, List<string> lines)
     {
         var current = string.Empty;
