@@ -96,4 +96,20 @@ public class OutsideInputTests : DataFolderFixture
         Assert.Equal(GameCompleteScript.NotSavedText, game.Text("Fight Earned Label"));
         Assert.False(File.Exists(Path.Combine(DataFolder, FilePreferenceStore.FileName)));
     }
+
+    [Theory]
+    [InlineData(false, "Your progress is saved.")]
+    [InlineData(true, "Progress made in this window is not saved.")]
+    public void The_quit_question_says_truly_whether_progress_is_saved(bool readOnly, string said)
+    {
+        using var game = TestGame.WithDataFolder(DataFolder, readOnly: readOnly);
+        game.Prefs.SetInt("PrivacyPolicy", 1);
+        game.Load(GameApp.StartupScene);
+        game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu");
+        game.Frame();
+
+        game.Press("ExitButton");
+
+        Assert.StartsWith(said, game.Text("Message"));
+    }
 }
