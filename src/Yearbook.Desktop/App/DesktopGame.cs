@@ -81,7 +81,8 @@ public sealed class DesktopGame
         }
         AtomicFile.FlushFolder = FolderSync.Flush;
         var settingsPath = o.SettingsFile ?? Path.Combine(DataFolders.Config(), GameSettings.FileName);
-        if (o.SettingsFile != null && !File.Exists(o.SettingsFile)) Log.Write($"Settings file {o.SettingsFile} not found; using defaults.");
+        if (o.SettingsFile != null && FileKinds.Of(o.SettingsFile) is var settingsKind && settingsKind is FileKind.Missing or FileKind.Folder)
+            Log.Write($"Settings file {o.SettingsFile} {(settingsKind == FileKind.Folder ? "is a folder" : "not found")}; using defaults.");
         var settings = GameSettings.Load(settingsPath);
         var services = new Platform.Services
         {
