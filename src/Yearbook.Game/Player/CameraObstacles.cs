@@ -4,9 +4,9 @@ using Yearbook.Platform;
 namespace Yearbook.Game.Player;
 
 /// <summary>
-/// The set pieces that hang over the walkable space without a collider (tree tops, roofs, ceilings and their
-/// lamps, backboards): solid to the camera though the student never touches them. Gathered from the scene's
-/// static meshes when the set changes, and tested as the unit shapes their meshes are.
+/// What is solid to the camera without a collider: the set pieces that hang over the walkable space (tree tops,
+/// roofs, ceilings and their lamps, backboards), tested as the unit shapes their meshes are, and the people
+/// (anyone with a head bone), as upright capsules where they stand now. Gathered when the set changes.
 /// </summary>
 public sealed class CameraObstacles
 {
@@ -18,6 +18,14 @@ public sealed class CameraObstacles
 
     private readonly List<Piece> _pieces = [];
     private readonly List<MeshRenderer> _scan = [];
+    private readonly List<Animator> _animators = [];
+    private readonly List<Transform> _heads = [];
+
+    /// <summary>Radius of a person to the camera, round the line from their feet up through their head.</summary>
+    public const float PersonRadius = 0.32f;
+
+    /// <summary>Whoever the camera follows: never an obstacle to itself.</summary>
+    public Transform? Ignore { get; set; }
     private int _staticVersion = -1;
     private int _rootCount = -1;
     private Scene? _scene;
@@ -40,6 +48,7 @@ public sealed class CameraObstacles
         _staticVersion = version;
         _rootCount = scene.Roots.Count;
         _pieces.Clear();
+        _heads.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -55,6 +64,11 @@ public sealed class CameraObstacles
                 if (!Matrix4x4.Invert(world, out var toLocal)) continue;
                 _pieces.Add(new Piece(toLocal, bounds, r.Mesh is Primitive.Sphere));
             }
+            _animators.Clear();
+            // People too who come on later (the play area's), each tested only while shown.
+            roots[i].GetComponentsInChildren(true, _animators);
+            foreach (var a in _animators)
+                if (a.GetBoneTransform(HumanBone.Head) is { } head) _heads.Add(head);
         }
         Version++;
     }
@@ -76,9 +90,18 @@ public sealed class CameraObstacles
         return distance;
     }
 
-    /// <summary>Whether a point is inside a piece.</summary>
+    /// <summary>Whether a point is inside a piece or a person (but the one followed).</summary>
     public bool Inside(Vector3 point)
     {
+        for (var i = 0; i < _heads.Count; i++)
+        {
+            var head = _heads[i];
+            if (!head.Object.ActiveInHierarchy || (Ignore != null && head.IsChildOf(Ignore))) continue;
+            var top = head.Position;
+            if (point.Y > top.Y + 0.2f || point.Y < top.Y - 1.9f) continue;
+            var d = new Vector2(point.X - top.X, point.Z - top.Z);
+            if (d.LengthSquared() < PersonRadius * PersonRadius) return true;
+        }
         for (var i = 0; i < _pieces.Count; i++)
         {
             var p = _pieces[i];

@@ -70,6 +70,7 @@ public sealed class RoomCamera : Component, ICameraSpace
     public void Place(ThirdPersonCamera camera, Vector3 pivot, Vector3 forward, Vector3 right, float distance,
         out Vector3 position, out Vector3 lookAt)
     {
+        _overhead.Ignore = camera.Target;
         _overhead.Refresh(Object);
         var target = camera.Target!.Position;
         Room = WalkableRoom.At(target, Room);

@@ -43,7 +43,15 @@ public class CameraInRoomTests
             game.Host.Physics.OverlapSphere(at, 0.05f, PhysicsWorld.DefaultRaycastLayers, inside, includeTriggers: false);
             inside.RemoveAll(c => c.Transform.IsChildOf(player.Transform));
             if (inside.Count > 0) problems.Add($"{after}: camera {at} inside {inside[0].Object.Name}");
-            if (rig.Overhead.Inside(at)) problems.Add($"{after}: camera {at} inside an overhead piece");
+            if (rig.Overhead.Inside(at)) problems.Add($"{after}: camera {at} inside an overhead piece or a person");
+            foreach (var person in manager._CurrentLevel!.Object.GetComponentsInChildren<Animator>())
+            {
+                var head = person.GetBoneTransform(HumanBone.Head);
+                if (head == null || head.IsChildOf(player.Transform)) continue;
+                var d = at - head.Position;
+                if (d.Y < 0.1f && d.Y > -1.7f && new Vector2(d.X, d.Z).Length() < 0.25f)
+                    problems.Add($"{after}: camera {at} inside {person.Object.Name}");
+            }
             var chest = feet + Vector3.UnitY * 1.1f;
             var view = follow.GetComponent<Camera>()!;
             var seen = view.WorldToViewport(chest, 16f / 9f, out var vp) && vp.X is > 0 and < 1 && vp.Y is > 0 and < 1;
