@@ -224,11 +224,15 @@ public sealed class Transform
     /// <summary>Version of the world placement, bumped whenever it changes (renderers cache on it).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Active colliders on this object: the physics world hears when such a transform moves.</summary>
+    internal int ColliderCount;
+
     private void MarkDirty()
     {
         if (_dirty) { Version++; return; }
         _dirty = true;
         Version++;
+        if (ColliderCount > 0) Object.Host.Physics.Moved(this);
         foreach (var c in _children) c.MarkDirty();
     }
 
