@@ -13,7 +13,19 @@ using Yearbook.Platform;
 // thread. Real table: the fight scene and three story levels (indoor, street, crowd), each beside a bare partner
 // that also draws the pictures on faces, the world texts and the widgets as the game does. "allocations" instead
 // runs the menu and both story levels and says what types their frames allocate.
-// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|real|all|allocations]
+// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|real|all|allocations [place]]
+//        Yearbook.Bench.Desktop window (a bare window's first frame, for timing start-up from outside)
+if (args.Length > 0 && args[0] == "window")
+{
+    // The start-up yardstick: a bare raylib window showing its first frame, then closing (timed from outside).
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.InitWindow(1280, 720, "bare window");
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Color.SkyBlue);
+    Raylib.EndDrawing();
+    Raylib.CloseWindow();
+    return 0;
+}
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
 var repeats = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 3;
 var which = args.Length > 2 ? args[2] : "all";
@@ -37,7 +49,7 @@ Console.WriteLine($"{frames} frames a run, {repeats} runs each, at {Raylib.GetRe
 
 if (which == "allocations")
 {
-    Allocations.Run(painter, frames);
+    Allocations.Run(painter, frames, args.Length > 3 ? args[3] : null);
     painter.Dispose();
     Raylib.CloseWindow();
     return 0;
