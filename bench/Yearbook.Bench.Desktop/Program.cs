@@ -23,6 +23,7 @@ if (args.Length > 0 && args[0] == "window")
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.SkyBlue);
     Raylib.EndDrawing();
+    Console.WriteLine($"First frame shown {FrameStats.SinceProcessStart():0} ms after the process started.");
     Raylib.CloseWindow();
     return 0;
 }
