@@ -106,6 +106,7 @@ public sealed class DesktopGame
             GameApp.Start(built);
             return built;
         });
+        FontAtlas.Prefetch(Path.Combine(AppContext.BaseDirectory, "assets"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (o.Fullscreen) flags |= ConfigFlags.FullscreenMode;
@@ -149,12 +150,15 @@ public sealed class DesktopGame
         var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
         var input = new DesktopInput();
         var stats = o.Stats ? new FrameStats() : null;
+        var shown = false;
         host.Draw += () =>
         {
             Raylib.BeginDrawing();
             painter.Paint(host);
             if (_screenshotDue || host.QuitRequested) SaveScreenshot();
             Raylib.EndDrawing();
+            if (!shown && stats != null) Log.Write($"First frame shown {FrameStats.SinceProcessStart():0} ms after the process started.");
+            shown = true;
         };
         try
         {
@@ -179,7 +183,6 @@ public sealed class DesktopGame
                 var last = o.Frames > 0 && frame >= o.Frames;
                 _screenshotDue = last;
                 host.Step(seconds);
-                if (frame == 1 && stats != null) Log.Write($"First frame shown {FrameStats.SinceProcessStart():0} ms after the process started.");
                 stats?.FrameEnded(painter.Scene.DrawCalls);
                 audio.Update(host.Audio);
                 dump?.AfterFrame(host.Ui, painter.Mapping);
