@@ -86,11 +86,12 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures) : IDisposabl
         var fill = Math.Clamp(img.FillAmount, 0f, 1f);
         if (img.Picture is { } sprite)
         {
+            // Back to the default shader first: a picture not made yet is rendered right here.
+            _flat.Textured();
             var tex = pictures.Get(sprite, canRenderNow: true);
             if (tex is { } t && fill > 0 && tint.A > 0)
             {
                 var dest = img.PreserveAspect ? Fit(rect, sprite.Width, sprite.Height) : rect;
-                _flat.Textured();
                 DrawPicture(t, pictures.IsFlipped(sprite), dest, img.FillMethod, fill, Fade(tint, opacity));
             }
         }
