@@ -133,6 +133,68 @@ public class CameraInRoomTests
         Assert.InRange(highest, 0.5f, top - 0.2f);
     }
 
+    // Riding down Maple Road, driving the lot, driving up to the hall (as the demo player plays them): the chase
+    // camera never sits inside a tree top, a car or a wall.
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 0)]
+    [InlineData(2, 4)]
+    public void The_chase_camera_keeps_out_of_tree_tops_cars_and_walls(int mode, int level)
+    {
+        using var game = new TestGame();
+        GameApp.Autoplay = true;
+        Yearbook.Game.Progress.PlayerPrefsHandler.AddCoins(1000 * (mode * 5 + level));
+        game.StartStoryLevel(mode, level);
+        var flow = GamePlayManager.instance!;
+        var leaves = flow._CurrentLevel!.Object.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.Object.Name.StartsWith("Leaves", StringComparison.Ordinal)).ToList();
+        var inside = new List<Collider>();
+        var problems = new List<string>();
+        var chased = 0;
+        var wasActive = new HashSet<SceneObject>();
+        game.Until(() =>
+        {
+            foreach (var camObject in new[] { flow._VehicleCamera, flow._BicycleCamera })
+            {
+                // From its second frame on: the frame it is switched on it has not been placed yet, and draws nothing.
+                if (camObject is not { ActiveInHierarchy: true })
+                {
+                    if (camObject != null) wasActive.Remove(camObject);
+                    continue;
+                }
+                if (wasActive.Add(camObject)) continue;
+                chased++;
+                var at = camObject.Transform.Position;
+                foreach (var leaf in leaves)
+                    if (Vector3.Distance(at, leaf.Transform.Position) < leaf.Transform.LossyScale.X / 2)
+                        problems.Add($"camera {at} in {leaf.Object.Name}");
+                game.Host.Physics.OverlapSphere(at, 0.05f, PhysicsWorld.DefaultRaycastLayers, inside, includeTriggers: false);
+                inside.RemoveAll(c => camObject.GetComponent<ThirdPersonCamera>()!.Target is { } t && c.Transform.IsChildOf(t));
+                if (inside.Count > 0) problems.Add($"camera {at} inside {inside[0].Object.Name}");
+            }
+            return game.IsVisible("Next Button");
+        }, "the level-complete screen", 600);
+        Assert.True(chased > 100, "the chase camera was used");
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(10)));
+    }
+
+    [Fact]
+    public void A_tree_top_behind_a_chased_rider_pulls_the_chase_camera_in_front_of_it()
+    {
+        using var game = new TestGame();
+        SceneObject? tree = null;
+        game.PlayLevel(TestLevels.Hallway(ctx => tree = SetPieces.Tree(ctx.Root, "Street Tree", new Vector3(0, 0, -15))));
+        game.UntilPlaying();
+        var player = GamePlayManager.instance!._CurrentPlayer!;
+        var chase = Yearbook.Game.Content.Vehicles.ChaseCamera.Build("Test Chase", player.Transform, 7.5f, 1.6f, 16, 160);
+        game.Frames(3);
+        var leaves = tree!.FindChild("Leaves")!.Transform;
+        var at = chase.Transform.Position;
+        // The leaves' ball sits on the line from the rider back to where the camera would stand.
+        Assert.True(Vector3.Distance(at, leaves.Position) > leaves.LossyScale.X / 2, $"camera {at} inside the tree top");
+        Assert.True(at.Z > leaves.Position.Z, $"camera {at} behind the tree top at {leaves.Position}");
+    }
+
     [Fact]
     public void Sideways_and_backward_steps_leave_the_view_turned_as_it_was()
     {

@@ -3,7 +3,10 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Vehicles;
 
-/// <summary>The camera behind a car or a bicycle, turning with it; inactive until its control mode starts.</summary>
+/// <summary>
+/// The camera behind a car or a bicycle, turning with it, kept out of what is solid; inactive until its control
+/// mode starts.
+/// </summary>
 public static class ChaseCamera
 {
     /// <summary>Builds a chase camera at the scene's root following a vehicle from a distance and a height.</summary>
@@ -14,6 +17,8 @@ public static class ChaseCamera
         camera.FarClip = farClip;
         o.AddComponent<GraphicsSettings>();
         var follow = o.AddComponent<ThirdPersonCamera>();
+        // Tree tops, roofs, parked cars and people are solid to it as to the player camera.
+        o.AddComponent<Player.RoomCamera>();
         var state = follow.DefaultState;
         state.FollowTargetYaw = true;
         state.Distance = distance;
