@@ -71,6 +71,7 @@ public static class CarFactory
         car.playerGetOutPos = new SceneObject("Get Out Spot", o, new Vector3(-1.6f, 0, 0.1f)).Transform;
         car.playerGetOutPos.LocalRotation = MathUtil.FromEuler(0, -90, 0);
         car.parkingSensor = sensor;
+        car.footprint = new Vector2(Size.X, Size.Z);
         body.IsKinematic = true;
         return (car, ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160));
     }

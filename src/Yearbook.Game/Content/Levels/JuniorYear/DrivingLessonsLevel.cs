@@ -82,7 +82,10 @@ public static class DrivingLessonsLevel
         ctx.Script(level => Script(level, car, spot, new Instructor(passenger, rivera), meet, chat));
     }
 
-    /// <summary>A parking spot lying along a heading: its trigger box in the middle of the bay and a marker over it.</summary>
+    /// <summary>
+    /// A parking spot lying along a heading: its trigger box in the middle of the bay, a marker over it, and the
+    /// lines of a standard bay that the car must stand inside.
+    /// </summary>
     public static ParkingPoint ParkingSpot(SceneObject parent, string name, Vector3 middle, float yaw)
     {
         var o = new SceneObject(name, parent);
@@ -95,7 +98,10 @@ public static class DrivingLessonsLevel
         box.Center = new Vector3(0, 1f, 0);
         box.IsTrigger = true;
         InteractionMarker.Create(o, InteractionMarker.MaxHeight, 1.25f);
-        return o.AddComponent<ParkingPoint>();
+        var point = o.AddComponent<ParkingPoint>();
+        point.width = ParkingLotSet.BayWidth;
+        point.length = ParkingLotSet.BayDepth;
+        return point;
     }
 
     // Ms Rivera in the passenger seat, and standing by the car once the lesson is over.
