@@ -29,6 +29,7 @@ public static class CarFactory
         var body = o.AddComponent<Rigidbody>();
         // The lots are flat: the car keeps to the ground and is stopped by walls, posts and other cars.
         body.UseGravity = false;
+        body.KeepHeight = true;
         body.Mass = 1200;
         var box = o.AddComponent<BoxCollider>();
         box.Size = Size;
