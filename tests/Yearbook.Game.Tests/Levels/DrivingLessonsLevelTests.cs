@@ -28,6 +28,13 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
             Assert.False(manager._CurrentPlayer!.Object.ActiveSelf);
             Assert.True(car.carAudio!.EngineOn);
             Assert.Contains("yellow", game.Text("Current Task Text"));
+            // The hint at the wheel: after "Got it!" the driving controls stay and the walking ones do not come.
+            Yearbook.Game.Ads.Data_Korvane.OnHintReward.Raise();
+            game.Frame();
+            game.Press("Hint OK Button");
+            game.Frame();
+            Assert.False(game.IsVisible("Human Controls"));
+            Assert.True(game.IsVisible("Vehicle Controls"));
 
             var bay = manager._CurrentLevel!.Object.FindDeep("Lesson Bay")!.Transform;
             var start = car.Transform.Position;
