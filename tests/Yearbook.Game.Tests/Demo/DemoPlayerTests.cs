@@ -14,6 +14,9 @@ public class DemoPlayerTests
         return data;
     }
 
+    // A brush in passing is fine; standing inside each other is not.
+    private const int MaxFramesInsideEachOther = 12;
+
     private static TestGame StartWithDemo(int mode, int level)
     {
         var game = new TestGame();
@@ -35,8 +38,10 @@ public class DemoPlayerTests
         using var game = StartWithDemo(mode, level);
         // Every task shows the way: a marker to walk to, or an activity on screen to play.
         var guided = new Dictionary<string, bool>();
+        var spacing = new PeopleSpacing();
         game.Until(() =>
         {
+            spacing.Watch();
             var flow = GamePlayManager.instance;
             var task = game.Text("Current Task Text");
             if (flow is { Flow: LevelFlowState.Playing, _CurrentLevel: { } current, _CurrentPlayer: { } player } && task != null)
@@ -49,6 +54,7 @@ public class DemoPlayerTests
             return game.IsVisible("Next Button");
         }, "the level-complete screen", 600);
         Assert.All(guided, g => Assert.True(g.Value, $"the task \"{g.Key}\" shows no goal and no activity"));
+        Assert.True(spacing.Worst.Frames <= MaxFramesInsideEachOther, $"{spacing.Worst.Who} stood inside each other for {spacing.Worst.Frames} frames");
         var name = "Mode " + Yearbook.Game.Progress.GameModes.Names[mode] + " Level " + (level + 1);
         Assert.Contains(name, game.Progressions("Complete"));
         Assert.Empty(game.Progressions("Fail"));
