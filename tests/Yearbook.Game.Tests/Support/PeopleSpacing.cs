@@ -15,7 +15,7 @@ public sealed class PeopleSpacing
     public const float BodyRadius = 0.25f;
 
     // Bodies this far into each other count as inside each other (a brush of shoulders does not).
-    private const float Overlap = 0.05f;
+    private const float Overlap = 0.1f;
 
     private readonly Dictionary<(SceneObject, SceneObject), int> _running = new();
     private readonly List<CharacterRig> _people = new();
