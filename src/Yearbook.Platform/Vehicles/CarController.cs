@@ -12,6 +12,8 @@ public sealed class CarController : Component
 {
     private Rigidbody? _body;
     private float _speed;
+    private float _setSpeed;
+    private bool _blocked;
 
     /// <summary>The drive switch: the player's input moves the car only while it is set.</summary>
     public bool AllowDrive { get; set; }
@@ -73,6 +75,12 @@ public sealed class CarController : Component
     /// <summary>Speed as a share of the top speed, 0 to 1.</summary>
     public float Speed01 => MaxSpeedKmh > 0 ? MathUtil.Clamp01(SpeedKmh / MaxSpeedKmh) : 0;
 
+    /// <summary>Times the car ran into something solid hard enough to lose speed (a wall, a post, another car).</summary>
+    public int Bumps { get; private set; }
+
+    /// <summary>Speed lost in one step that counts as a bump, metres per second.</summary>
+    public const float BumpSpeedLoss = 1f;
+
     /// <summary>The car's rigid body.</summary>
     public Rigidbody? Body => _body;
 
@@ -88,10 +96,15 @@ public sealed class CarController : Component
         if (_body.IsKinematic)
         {
             _speed = 0;
+            _setSpeed = 0;
             return;
         }
         // What is left of the speed after the last step's collisions.
         _speed = Vector3.Dot(_body.Velocity, forward);
+        // Pressing on against what stopped it is the same bump, not a new one.
+        var hit = MathF.Abs(_setSpeed) - MathF.Abs(_speed) > BumpSpeedLoss;
+        if (hit && !_blocked) Bumps++;
+        _blocked = hit || (_blocked && MathF.Abs(_speed) < BumpSpeedLoss);
         float throttle = 0, steer = 0;
         if (AllowDrive)
         {
@@ -116,6 +129,7 @@ public sealed class CarController : Component
             forward = Flat(Transform.Forward);
         }
         _body.Velocity = forward * _speed + new Vector3(0, _body.Velocity.Y, 0);
+        _setSpeed = _speed;
     }
 
     /// <summary>

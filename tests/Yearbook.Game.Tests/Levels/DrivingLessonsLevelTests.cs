@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
+using Yearbook.Game.Content.Levels.JuniorYear;
+using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
@@ -58,6 +60,9 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
 
             game.WalkTo(manager._CurrentLevel.Object.FindDeep("Meet Ms Rivera")!.Transform.Position, within: 0.3f);
             game.Until(() => game.IsVisible("Skip Button"), "Ms Rivera's verdict");
+            // The drive began against the fence: her verdict does not praise a clean one.
+            Assert.True(car.carUserControl!.Bumps > 0);
+            game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == DrivingLessonsLevel.VerdictAfterBumps, "her first words", 10);
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 60);
         }
 

@@ -74,6 +74,8 @@ public sealed class JobInterviewLevelTests : DataFolderFixture
             game.Tap(InterviewScreen.LogInButton);
             Assert.False(game.IsVisible(InterviewScreen.UserNameField));
 
+            // Not on the first try, and Mr Rossi does not say it was.
+            game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == JobInterviewLevel.GreetingAfterTrouble, "his greeting", 30);
             game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == JobInterviewLevel.Interview[^1].Text, "the interview chat", 60);
             game.Until(() => game.Text("Current Task Text") == Task(2), "the handshake task", 30);
             game.WalkTo(new Vector3(-2.4f, 0, 7.1f));
@@ -118,6 +120,7 @@ public sealed class JobInterviewLevelTests : DataFolderFixture
 
         game.Tap(InterviewScreen.LogInButton);
         Assert.True(TheInterview().LoggedIn);
+        Assert.False(TheInterview().FirstTry, "a log-in the help filled in is not a first try");
         game.Tap("Pause Button");
         game.Tap("Resume Button");
         game.Frames(3);

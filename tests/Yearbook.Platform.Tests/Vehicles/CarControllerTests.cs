@@ -30,6 +30,7 @@ public class CarControllerTests
         Assert.Equal(1f, car.Speed01, 2);
         Assert.True(car.Transform.Position.Z > 100f);
         Assert.Equal(0f, car.Transform.Position.Y, 2);
+        Assert.Equal(0, car.Bumps);
     }
 
     [Theory]
@@ -125,6 +126,8 @@ public class CarControllerTests
         host.StepSeconds(10f);
         Assert.InRange(car.Transform.Position.Z, 27f, 29.75f - 2.1f + 0.05f);
         Assert.True(car.SpeedKmh < 1f);
+        // Pressing on against the wall is still the one bump.
+        Assert.Equal(1, car.Bumps);
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public static class DrivingLessonsLevel
         new(1, "The road? With other cars on it? I can't wait!"),
     ];
 
+    /// <summary>Ms Rivera's first words when the car ran into something on the way.</summary>
+    public const string VerdictAfterBumps = "In the bay at last! Those poor parked cars felt every bump, though.";
+
     /// <summary>Builds the level under its root.</summary>
     public static void Build(LevelBuildContext ctx)
     {
@@ -121,6 +124,8 @@ public static class DrivingLessonsLevel
         yield return level.SwitchControls(0);
         car.PlayCarDoorAnimation("CarDoorClose");
 
+        // She speaks of the drive as it went.
+        if (car.carUserControl is { Bumps: > 0 }) StoryKit.Rewrite(chat, 0, VerdictAfterBumps);
         level.Task("verdict");
         yield return level.Entered(meet);
         var animator = rivera.Standing.GetComponent<Animator>();
