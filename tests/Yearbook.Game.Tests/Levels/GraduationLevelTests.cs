@@ -36,6 +36,10 @@ public sealed class GraduationLevelTests : DataFolderFixture
             game.Until(() => game.Text("Current Task Text") == Task(2), "the diploma task");
             var pose = At("Graduate Pose");
             Assert.True(Vector3.Distance(pose, manager._CurrentPlayer!.Transform.Position) < 0.1f, "she glides into place");
+            // The step says what E does there, and the first press does it.
+            game.Until(() => game.Text("Interact Prompt Text")?.EndsWith("Take the diploma", StringComparison.Ordinal) == true,
+                "the diploma's prompt", 3);
+            Assert.True(game.IsVisible("Interact Button"));
             game.Interact();
             game.Seconds(0.5f);
             var mia = manager._CurrentPlayer!;

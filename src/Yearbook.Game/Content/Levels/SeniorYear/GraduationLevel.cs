@@ -123,8 +123,12 @@ public static class GraduationLevel
         level.ShowControls(false);
         yield return level.GlideTo(spots.Pose);
 
+        // She stays in her place, with the hand button and its prompt there for the one press that takes it.
+        level.HoldPlayer();
+        level.ShowControls(true);
         level.Task("diploma");
         yield return level.Used(spots.Take);
+        level.ShowControls(false);
         var mia = cast.Mia;
         mia.SetRightHandObject(diploma.RightEnd);
         mia.SetLeftHandObject(diploma.LeftEnd);
