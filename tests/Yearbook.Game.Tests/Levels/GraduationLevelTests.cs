@@ -25,6 +25,8 @@ public sealed class GraduationLevelTests : DataFolderFixture
             game.UntilPlaying();
             game.Frame();
             var manager = GamePlayManager.instance!;
+            // Nothing of the gym's hoops hangs over the stage.
+            Assert.False(manager._CurrentLevel!.Object.FindDeep("North Hoop") is { ActiveInHierarchy: true });
 
             game.Until(() => game.Text("Current Task Text") == Task(0), "the first task");
             game.WalkTo(At("Near Principal"), 0.4f);
