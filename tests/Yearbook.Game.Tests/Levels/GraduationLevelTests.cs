@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Levels.SeniorYear;
+using Yearbook.Game.Content.Story;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
@@ -48,10 +49,21 @@ public sealed class GraduationLevelTests : DataFolderFixture
             Assert.Equal("Right End", mia._IKPoints.rightHandObj!.Object.Name);
             Assert.Equal("Left End", mia._IKPoints.leftHandObj!.Object.Name);
             game.Until(() => manager._CurrentLevel!.levelEndCutScene!.ActiveInHierarchy, "the cap toss");
+            // The credits roll before the complete screen: first the heading, at last the thanks.
+            game.Until(() => game.IsVisible("Credits Line 1"), "the credits", 10);
+            Assert.False(game.IsVisible("Next Button"));
+            game.Until(() => game.Text("Credits Line " + Credits.Lines.Length) == "Thank you for playing!" &&
+                game.Find<Yearbook.Platform.Label>("Credits Line " + Credits.Lines.Length)!.ScreenRect.Y < 700, "the end of the credits", 20);
+            Assert.False(game.IsVisible("Next Button"));
             game.Until(() => manager._WinCelebration!.ActiveInHierarchy, "the confetti", 20);
             game.Until(() => game.IsVisible("Next Button"), "the complete screen", 20);
             game.Frame();
             Assert.Equal(GraduationLevel.TheEnd, game.Text("Game Complete Screen Title"));
+            // The title stays on one line inside its ribbon, and the way on starts the story again.
+            var title = game.Find<Yearbook.Platform.Label>("Game Complete Screen Title")!;
+            Assert.True(Yearbook.Platform.Engine.Ui.MeasureText(title.Text, title.FontSize) <= title.ScreenRect.Width,
+                $"the title at {title.FontSize} does not fit {title.ScreenRect.Width}");
+            Assert.Equal(GraduationLevel.StartAgain, game.Find<Yearbook.Platform.Button>("Next Button")!.Text);
             Assert.False(manager._WinCelebration!.ActiveInHierarchy);
         }
 
