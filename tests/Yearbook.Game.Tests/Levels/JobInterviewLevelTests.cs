@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Yearbook.Game.Activities.Paperwork;
+using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
@@ -81,6 +82,15 @@ public sealed class JobInterviewLevelTests : DataFolderFixture
             game.WalkTo(new Vector3(-2.4f, 0, 7.1f));
             game.Interact();
             game.Until(() => game.Host.Scenes.Active.FindAny("Handshake Cut-Scene")?.ActiveInHierarchy == true, "the handshake");
+            // A handshake: both right hands on the grip between them while it pumps.
+            game.Seconds(1f);
+            var cut = game.Host.Scenes.Active.FindAny("Handshake Cut-Scene")!;
+            var grip = cut.FindDeep(HandshakeScene.GripName)!.Transform.Position;
+            foreach (var name in new[] { "Mia", CharacterLibrary.CafeManager.Name })
+            {
+                var hand = cut.FindDeep(name)!.GetComponent<Animator>()!.GetBoneTransform(HumanBone.RightHand)!.Position;
+                Assert.True(Vector3.Distance(hand, grip) < 0.12f, $"{name}'s right hand at {hand}, the grip at {grip}");
+            }
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 30);
             Assert.False(game.IsVisible("Human Controls"));
             Assert.Equal(2, PlayerPrefsHandler.CurrentLevel);
