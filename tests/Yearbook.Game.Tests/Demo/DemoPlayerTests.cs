@@ -73,6 +73,7 @@ public class DemoPlayerTests
         shown.Coins += Amount(play, "coin");
         shown.Trophies += Amount(play, "troph");
         Assert.Equal(granted, shown);
+        Assert.True(spacing.SittingOnAir.Count == 0, "seated on nothing: " + string.Join(", ", spacing.SittingOnAir.Take(3)));
         Assert.True(spacing.Worst.Frames <= MaxFramesInsideEachOther, $"{spacing.Worst.Who} stood inside each other for {spacing.Worst.Frames} frames");
         var name = "Mode " + Yearbook.Game.Progress.GameModes.Names[mode] + " Level " + (level + 1);
         Assert.Contains(name, game.Progressions("Complete"));

@@ -23,6 +23,17 @@ public sealed class PeopleSpacing
     /// <summary>The longest run of frames any pair spent inside each other, and who they were.</summary>
     public (int Frames, string Who) Worst { get; private set; }
 
+    /// <summary>People seen in a seated pose with nothing under them to sit on.</summary>
+    public HashSet<string> SittingOnAir { get; } = new();
+
+    private readonly List<MeshRenderer> _renderers = new();
+    private SceneObject? _seatsOf;
+    private readonly List<(Vector3 Middle, Vector3 Half)> _seats = new();
+    private readonly Dictionary<CharacterRig, int> _sitting = new();
+
+    // Frames into the seated pose before its hips count as settled (the pose eases in over a little under half a second).
+    private const int SettledFrames = 40;
+
     /// <summary>Looks at this frame's people.</summary>
     public void Watch()
     {
@@ -34,6 +45,7 @@ public sealed class PeopleSpacing
         }
         _people.Clear();
         level.Object.GetComponentsInChildren(false, _people);
+        CheckSeats(level.Object);
         var seen = new HashSet<(SceneObject, SceneObject)>();
         for (var i = 0; i < _people.Count; i++)
             for (var j = i + 1; j < _people.Count; j++)
@@ -51,6 +63,50 @@ public sealed class PeopleSpacing
             }
         foreach (var key in _running.Keys.ToList())
             if (!seen.Contains(key)) _running.Remove(key);
+    }
+
+    // A seated pose needs a seat under the hips: a chair, stool, bench or sofa of the set.
+    private void CheckSeats(SceneObject level)
+    {
+        if (_seatsOf != level)
+        {
+            _seatsOf = level;
+            _seats.Clear();
+            _renderers.Clear();
+            level.GetComponentsInChildren(true, _renderers);
+            foreach (var r in _renderers)
+            {
+                var name = r.Object.Name;
+                if (name.Contains("Chair", StringComparison.Ordinal) || name.Contains("Stool", StringComparison.Ordinal) ||
+                    name.Contains("Bench", StringComparison.Ordinal) || name.Contains("Sofa", StringComparison.Ordinal) ||
+                    name.Contains("Seat", StringComparison.Ordinal))
+                    _seats.Add((r.Transform.Position, r.Transform.LossyScale / 2));
+            }
+        }
+        foreach (var person in _people)
+        {
+            if (Carried(person.Object) || !person.Animator.IsInState("Sit"))
+            {
+                _sitting.Remove(person);
+                continue;
+            }
+            var frames = _sitting.GetValueOrDefault(person) + 1;
+            _sitting[person] = frames;
+            if (frames < SettledFrames) continue;
+            var hips = person.Animator.GetBoneTransform(HumanBone.Hips)!.Position;
+            var seated = false;
+            foreach (var (middle, half) in _seats)
+            {
+                var top = middle.Y + half.Y;
+                if (MathF.Abs(hips.X - middle.X) < half.X + 0.2f && MathF.Abs(hips.Z - middle.Z) < half.Z + 0.2f &&
+                    hips.Y > top - 0.1f && hips.Y < top + 0.3f)
+                {
+                    seated = true;
+                    break;
+                }
+            }
+            if (!seated) SittingOnAir.Add(person.Object.Name + " at " + hips);
+        }
     }
 
     // On a vehicle or in a seat of one: it moves them, not their legs.
