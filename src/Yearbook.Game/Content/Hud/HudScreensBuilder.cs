@@ -73,6 +73,7 @@ internal static class HudScreensBuilder
         UiKit.Button(card, "Menu Button", "Main Menu", Anchor.Top, new Vector2(0, 272), new Vector2(320, 76), UiKit.Red,
             () => ui.PauseScreenBtnsClicked(2), 32);
         ui._PauseScreen = screen;
+        NativeAdPanel.Build(screen, Anchor.Center, new Vector2(400, 0));
         return resume;
     }
 
@@ -99,7 +100,7 @@ internal static class HudScreensBuilder
         for (var i = 0; i < 3; i++)
             UiKit.Picture(card, "Complete Star " + (i + 1), HudIcons.Star(), Anchor.Top, new Vector2(-110 + i * 110, i == 1 ? 52 : 68),
                 new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76));
-        UiKit.Text(card, "Earned Label", "You earned", 26, UiKit.Grey, Anchor.Top, new Vector2(0, 160), new Vector2(400, 36));
+        var earned = UiKit.Text(card, "Earned Label", "You earned", 26, UiKit.Grey, Anchor.Top, new Vector2(0, 160), new Vector2(560, 36));
         var coins = Reward(card, "Coins Reward", HudIcons.Coin(), new Vector2(-140, 204));
         var trophies = Reward(card, "Trophies Reward", HudIcons.Trophy(), new Vector2(140, 204));
         HudParts.IconTextButton(card, "Double Reward Button", "Double it!", HudIcons.Video(), Anchor.Top, new Vector2(0, 300),
@@ -132,6 +133,7 @@ internal static class HudScreensBuilder
         script._PlayEarningsText = playEarnings;
         // Counts from the level's start on the always-on canvas; the screen itself wakes only at the end.
         script.earnings = canvas.AddComponent<LevelEarnings>();
+        script.earnedText = earned;
         var pop = card.AddComponent<UiAnimator>();
         pop.ScaleFrom = 0.7f;
         pop.clipLength = 0.35f;

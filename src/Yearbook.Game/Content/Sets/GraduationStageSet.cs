@@ -26,8 +26,8 @@ public static class GraduationStageSet
     public static Marks Build(SceneObject parent)
     {
         var gym = GymSet.Build(parent);
-        // The north hoop is wound up out of the way for the ceremony: nothing hangs over the stage and the podium.
-        parent.FindChild("Gym")?.FindChild("North Hoop")?.SetActive(false);
+        // The hoop at the stage end is wheeled away for the ceremony: it stood on the stage, between the hall and the banner.
+        parent.FindDeep("North Hoop")?.SetActive(false);
         var stage = new SceneObject("Graduation Stage", parent);
         var depth = StageBack - StageFront;
         Box(stage, "Stage", new Vector3(0, 0, (StageFront + StageBack) / 2), new Vector3(10, StageHeight, depth), StageWood, solid: true);
