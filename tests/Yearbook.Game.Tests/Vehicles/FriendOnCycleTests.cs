@@ -61,6 +61,14 @@ public class FriendOnCycleTests
         var pedal = friend.Object.FindDeep("Pedal L")!.Transform.Position;
         var foot = friend.playerAnimator!.GetBoneTransform(HumanBone.LeftFoot)!.Position;
         Assert.True(Vector3.Distance(foot, pedal) < 0.05f, $"left foot {foot} is off its pedal {pedal}");
+        // Her hands on the grips, and so the rider's on the player's bicycle.
+        foreach (var (rider, bicycle) in new[] { (friend.playerAnimator, friend.Object), (bike.riderAnimator!, bike.Object) })
+            foreach (var (hand, grip) in new[] { (HumanBone.LeftHand, "Grip Hold L"), (HumanBone.RightHand, "Grip Hold R") })
+            {
+                var palm = rider.GetBoneTransform(hand)!.Position;
+                var hold = bicycle.FindDeep(grip)!.Transform.Position;
+                Assert.True(Vector3.Distance(palm, hold) < 0.05f, $"{bicycle.Name}: {hand} at {palm}, its grip at {hold}");
+            }
 
         game.Until(() => friend.cycleAnimator!.IsInState("CycleIdle"), "her to catch up", 10);
         var (back, side) = Place(bike, friend);

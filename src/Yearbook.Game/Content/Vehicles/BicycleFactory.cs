@@ -152,7 +152,7 @@ public static class BicycleFactory
 
         if (rider == null) return new Parts(o, cycle, wheels, null, null, null);
         var figure = CharacterFactory.Build(o, rider);
-        figure.Transform.LocalPosition = new Vector3(0, 0, seatTop.Z - 0.04f);
+        figure.Transform.LocalPosition = new Vector3(0, 0, seatTop.Z + 0.1f);
         var animator = figure.GetComponent<Animator>()!;
         animator.Controller = RiderAnimations.CreateController();
         var ik = figure.AddComponent<IKAnimation>();
