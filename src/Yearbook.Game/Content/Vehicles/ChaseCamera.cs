@@ -4,8 +4,8 @@ using Yearbook.Platform;
 namespace Yearbook.Game.Content.Vehicles;
 
 /// <summary>
-/// The camera behind a car or a bicycle, turning with it, kept out of what is solid; inactive until its control
-/// mode starts.
+/// The camera behind a car or a bicycle, turning with it, and round it while the player drags, kept out of what is
+/// solid; inactive until its control mode starts.
 /// </summary>
 public static class ChaseCamera
 {
@@ -21,6 +21,8 @@ public static class ChaseCamera
         o.AddComponent<Player.RoomCamera>();
         var state = follow.DefaultState;
         state.FollowTargetYaw = true;
+        // Dragging outside the controls looks round the vehicle.
+        state.LookAround = true;
         state.Distance = distance;
         state.Height = height;
         state.Pitch = pitch;
