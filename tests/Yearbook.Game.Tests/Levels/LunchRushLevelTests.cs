@@ -84,6 +84,8 @@ public sealed class LunchRushLevelTests : TempDataFolder
         Assert.Equal(drained + 2f, timer.GetCurrentHp(), 3);
 
         OrderAtTheKiosk(game);
+        // A lunch order opens on the lunches.
+        Assert.True(game.IsVisible("Buy Lunch 0") && !game.IsVisible("Buy Dress 0"), "the shop opened on another category than the list's");
         // The shop holds the bar: a newcomer browsing does not starve; closed, it drains again.
         var underTheShop = timer.GetCurrentHp();
         game.Seconds(5);

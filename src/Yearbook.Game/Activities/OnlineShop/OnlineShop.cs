@@ -85,6 +85,24 @@ public sealed partial class OnlineShop : Component
         SetLunchesPanelUI();
         SetGiftsPanelUI();
         ShowList();
+        OpenOnTheListsNextItem();
+    }
+
+    /// <summary>Raised with a category number (0 dresses, 1 lunches, 2 gifts) when the shop turns to it by itself.</summary>
+    public SceneEvent<int> onCategoryShown = new();
+
+    // With a list, the shop opens on the category of the first item still to buy, so a lunch order starts at the
+    // lunches rather than at the dresses.
+    private void OpenOnTheListsNextItem()
+    {
+        if (purchasingTasks == null) return;
+        foreach (var item in purchasingTasks.tasks)
+        {
+            if (item.isPurchased) continue;
+            currentType = item.itemType;
+            onCategoryShown.Invoke((int)item.itemType);
+            return;
+        }
     }
 
     /// <inheritdoc />

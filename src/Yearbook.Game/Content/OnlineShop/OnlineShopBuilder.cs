@@ -34,6 +34,10 @@ public static class OnlineShopBuilder
         BuildList(screen, shop);
         var panels = new SceneObject[3];
         for (var c = 0; c < 3; c++) panels[c] = BuildCategory(screen, shop, c);
+        shop.onCategoryShown.Add(type =>
+        {
+            for (var k = 0; k < 3; k++) panels[k].SetActive(k == type);
+        });
         for (var c = 0; c < 3; c++)
         {
             var type = c;
