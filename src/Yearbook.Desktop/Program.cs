@@ -1,6 +1,7 @@
 using Yearbook.Desktop.App;
 using Yearbook.Desktop.Cli;
 using Yearbook.Desktop.Native;
+using Yearbook.Desktop.Pictures;
 
 namespace Yearbook.Desktop;
 
@@ -22,6 +23,7 @@ public static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        if (options.WriteIcon != null) return WriteIcon(options.WriteIcon);
         try
         {
             // The level registry is checked before the window opens: a clash is a build mistake to name plainly.
@@ -39,5 +41,23 @@ public static class Program
             return 1;
         }
         return DesktopGame.Run(options);
+    }
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Yearbook: the icon cannot be written to {path}: {e.Message}");
+            return 1;
+        }
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        if (GameIcon.Save(path)) return 0;
+        Console.Error.WriteLine($"Yearbook: the icon cannot be written to {path}");
+        return 1;
     }
 }

@@ -111,6 +111,9 @@ public sealed class DesktopGame
         try
         {
             Raylib.SetWindowMinSize(320, 180);
+            var icon = Pictures.GameIcon.Paint();
+            Raylib.SetWindowIcon(icon);
+            Raylib.UnloadImage(icon);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.Fps);
             return Loop(services, seed, replay, recorder);

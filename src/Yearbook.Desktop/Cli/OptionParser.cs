@@ -8,7 +8,7 @@ public static class OptionParser
     /// <summary>One line saying how to start the program.</summary>
     public const string Usage =
         "usage: Yearbook [--data-dir DIR] [--settings FILE] [--seed N] [--frames N] [--fps N] [--screenshot FILE] " +
-        "[--size WxH] [--fullscreen] [--record FILE] [--replay FILE] [--ui-dump FILE] [--autoplay] [--stats] [--help]";
+        "[--size WxH] [--fullscreen] [--record FILE] [--replay FILE] [--ui-dump FILE] [--autoplay] [--stats] [--write-icon FILE] [--help]";
 
     /// <summary>The help text: the usage line and what each option does.</summary>
     public const string Help = Usage + """
@@ -27,6 +27,7 @@ public static class OptionParser
           --ui-dump FILE     write the visible widgets as JSON whenever they change
           --autoplay         watch the game play a level: pick one in the menu and it plays itself
           --stats            log frame time, draw calls and bytes allocated a frame (last second) on exit
+          --write-icon FILE  write the game's icon as a PNG and quit (no window)
           --help             show this text
         """;
 
@@ -63,6 +64,7 @@ public static class OptionParser
                 case "--record": if (!Text(arg, Value(), v => o.Record = v, out error)) return null; break;
                 case "--replay": if (!Text(arg, Value(), v => o.Replay = v, out error)) return null; break;
                 case "--ui-dump": if (!Text(arg, Value(), v => o.UiDump = v, out error)) return null; break;
+                case "--write-icon": if (!Text(arg, Value(), v => o.WriteIcon = v, out error)) return null; break;
                 case "--seed":
                     if (!Number(arg, Value(), int.MinValue, out var seed, out error)) return null;
                     o.Seed = seed;

@@ -45,6 +45,9 @@ public sealed class ProgramOptions
     /// <summary>Whether frame time, draw calls and allocation are written to the log on exit.</summary>
     public bool Stats { get; set; }
 
+    /// <summary>Where to write the game's icon as a PNG (and do nothing else), if asked.</summary>
+    public string? WriteIcon { get; set; }
+
     /// <summary>Whether only the help text was asked for.</summary>
     public bool Help { get; set; }
 
