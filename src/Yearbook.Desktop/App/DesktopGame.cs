@@ -6,6 +6,7 @@ using Yearbook.Desktop.Native;
 using Yearbook.Desktop.Services;
 using Yearbook.Desktop.Ui;
 using Yearbook.Game;
+using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
 namespace Yearbook.Desktop.App;
@@ -19,6 +20,7 @@ public sealed class DesktopGame
 {
     private readonly ProgramOptions _options;
     private bool _screenshotDue;
+    private bool _pictureDue;
 
     private DesktopGame(ProgramOptions options) => _options = options;
 
@@ -98,11 +100,13 @@ public sealed class DesktopGame
             Settings = settings,
         };
 
+        // The host comes first: the window opens as the settings in its preference store say.
+        using var host = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
+        var window = new WindowSettings(o, host);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (o.Fullscreen) flags |= ConfigFlags.FullscreenMode;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(o.Fullscreen ? 0 : o.Width, o.Fullscreen ? 0 : o.Height, "Yearbook");
+        Raylib.SetConfigFlags(window.Flags);
+        var (width, height) = window.OpeningSize;
+        Raylib.InitWindow(o.Fullscreen ? 0 : width, o.Fullscreen ? 0 : height, "Yearbook");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("no display: the window could not be opened");
@@ -110,13 +114,16 @@ public sealed class DesktopGame
         }
         try
         {
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(PlayerPrefsHandler.MinWindowWidth, PlayerPrefsHandler.MinWindowHeight);
             var icon = Pictures.GameIcon.Paint();
             Raylib.SetWindowIcon(icon);
             Raylib.UnloadImage(icon);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.Fps);
-            return Loop(services, seed, replay, recorder);
+            window.Opened();
+            var code = Loop(host, window, seed, replay, recorder);
+            window.Remember();
+            return code;
         }
         finally
         {
@@ -124,12 +131,11 @@ public sealed class DesktopGame
         }
     }
 
-    private int Loop(Platform.Services services, int seed, InputReplay? replay, InputRecorder? recorder)
+    private int Loop(GameHost host, WindowSettings window, int seed, InputReplay? replay, InputRecorder? recorder)
     {
         var o = _options;
         using var audio = new AudioPlayer();
         using var painter = new App.FramePainter(Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var host = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
         var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
         var input = new DesktopInput();
         var stats = o.Stats ? new FrameStats() : null;
@@ -138,6 +144,7 @@ public sealed class DesktopGame
             Raylib.BeginDrawing();
             painter.Paint(host);
             if (_screenshotDue || host.QuitRequested) SaveScreenshot();
+            if (_pictureDue) SavePicture(host);
             Raylib.EndDrawing();
         };
         try
@@ -160,6 +167,8 @@ public sealed class DesktopGame
                     seconds = frame == 0 ? host.FrameTime : Math.Clamp(Raylib.GetFrameTime(), InputRecording.MinFrameSeconds, 1f);
                     host.Input.Next = input.Read(painter.Mapping, seconds);
                 }
+                window.Update();
+                if (Raylib.IsKeyPressed(KeyboardKey.F12)) _pictureDue = true;
                 recorder?.Add(seconds, host.Input.Next);
                 frame++;
                 var last = o.Frames > 0 && frame >= o.Frames;
@@ -180,6 +189,33 @@ public sealed class DesktopGame
         finally
         {
             stats?.Report();
+        }
+    }
+
+    // F12: a PNG of the window in the player's pictures folder, named in a toast.
+    private void SavePicture(GameHost host)
+    {
+        _pictureDue = false;
+        var folder = PicturesFolder.Find();
+        string? path = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var stamp = DateTime.Now.ToString("yyyy-MM-dd HH-mm-ss", System.Globalization.CultureInfo.InvariantCulture);
+            path = Path.Combine(folder, $"Yearbook {stamp}.png");
+            for (var n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"Yearbook {stamp} ({n}).png");
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var saved = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (!saved) throw new IOException("the picture could not be written");
+            Log.Write($"Screenshot saved to {path}");
+            host.Ui.ShowToast($"Screenshot saved: {Path.GetFileName(path)} in {folder}", 4f);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Write($"The screenshot could not be saved to {path ?? folder}: {e.Message}");
+            host.Ui.ShowToast($"The screenshot could not be saved in {folder}.", 4f);
         }
     }
 

@@ -18,9 +18,9 @@ public static class OptionParser
           --settings FILE    settings file (default: settings.json in the config folder)
           --seed N           seed of the game's random numbers (default 1)
           --frames N         quit after N frames
-          --fps N            frame-rate cap, 0 for none (default 60)
+          --fps N            frame-rate cap, 0 for none (default: the settings' frame cap, 60)
           --screenshot FILE  save the last frame as a PNG
-          --size WxH         window size in pixels (default 1280x720)
+          --size WxH         window size in pixels (default: the size it had last, 1280x720)
           --fullscreen       cover the whole screen
           --record FILE      write the input of every frame to FILE
           --replay FILE      play recorded input again, frame by frame
@@ -77,11 +77,13 @@ public static class OptionParser
                 case "--fps":
                     if (!Number(arg, Value(), 0, out var fps, out error)) return null;
                     o.Fps = fps;
+                    o.FpsGiven = true;
                     break;
                 case "--size":
                     if (!Size(Value(), out var w, out var h, out error)) return null;
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 default:
                     error = arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'";

@@ -51,6 +51,12 @@ public sealed class ProgramOptions
     /// <summary>Whether only the help text was asked for.</summary>
     public bool Help { get; set; }
 
+    /// <summary>True when --size was given: it wins over the kept window size for this run.</summary>
+    public bool SizeGiven { get; set; }
+
+    /// <summary>True when --fps was given: it wins over the frame cap of the settings for this run.</summary>
+    public bool FpsGiven { get; set; }
+
     /// <summary>True when the seed was given (a replay otherwise uses the recorded one).</summary>
     public bool SeedGiven { get; set; }
 }

@@ -81,6 +81,7 @@ public sealed class DesktopInput
         f.Stick = DeadZone(stick);
         var look = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
         f.Look = look * LookSpeed * frameSeconds;
+        if (f.Stick != Vector2.Zero || look != Vector2.Zero) f.SetKey(Key.GamepadSticks, true);
         foreach (var (from, to) in Buttons)
             if (Raylib.IsGamepadButtonDown(0, from)) f.SetKey(to, true);
         // A also confirms in the menus.

@@ -32,7 +32,7 @@ public static class InputBindings
         (InputAction.Throttle, Key.W), (InputAction.Throttle, Key.Up),
         (InputAction.Brake, Key.S), (InputAction.Brake, Key.Down), (InputAction.Brake, Key.Space),
         (InputAction.Pedal, Key.W), (InputAction.Pedal, Key.Up),
-        (InputAction.Grab, Key.Q), (InputAction.Grab, Key.E), (InputAction.Grab, Key.X),
+        (InputAction.Grab, Key.E), (InputAction.Grab, Key.Q), (InputAction.Grab, Key.X),
         (InputAction.Power, Key.R), (InputAction.Power, Key.Space),
         (InputAction.Type, Key.Space), (InputAction.Type, Key.E),
         (InputAction.Pause, Key.Escape),
@@ -83,7 +83,7 @@ public static class InputBindings
 
     /// <summary>True for a gamepad button's key.</summary>
     public static bool IsGamepadKey(Key key) => key is Key.GamepadA or Key.GamepadX or Key.GamepadRightTrigger or Key.GamepadStart
-        or Key.GamepadLeftShoulder;
+        or Key.GamepadLeftShoulder or Key.GamepadSticks;
 
     /// <summary>True for a key a player can put on an action (a keyboard key).</summary>
     public static bool CanBind(Key key) => key != Key.None && !IsGamepadKey(key) && Enum.IsDefined(key);

@@ -78,13 +78,13 @@ public sealed class InputState
     public bool GamepadLast { get; private set; }
 
     private const ulong GamepadKeyBits = 1UL << (int)Key.GamepadA | 1UL << (int)Key.GamepadX | 1UL << (int)Key.GamepadRightTrigger
-        | 1UL << (int)Key.GamepadStart | 1UL << (int)Key.GamepadLeftShoulder;
+        | 1UL << (int)Key.GamepadStart | 1UL << (int)Key.GamepadLeftShoulder | 1UL << (int)Key.GamepadSticks;
 
     // Only a change counts: a key still held from before says nothing about the device used now.
     private void NoteDevice()
     {
         var pressed = _current.KeysDown & ~_previous.KeysDown;
-        var gamepad = (pressed & GamepadKeyBits) != 0 || _current.Stick.LengthSquared() > 0.01f || _current.Look.LengthSquared() > 0;
+        var gamepad = (pressed & GamepadKeyBits) != 0;
         // The gamepad's A also holds Enter for the menus, so Enter alone beside a gamepad key is the gamepad's.
         var keyboard = (pressed & ~GamepadKeyBits & ~(gamepad ? 1UL << (int)Key.Enter : 0)) != 0
             || (_current.PointerDown && !_previous.PointerDown) || _current.Pointer != _previous.Pointer;

@@ -175,4 +175,7 @@ public enum Key
 
     /// <summary>Either alt key.</summary>
     LeftAlt,
+
+    /// <summary>Held while either of the gamepad's sticks is tilted (the device in use is then the gamepad).</summary>
+    GamepadSticks,
 }

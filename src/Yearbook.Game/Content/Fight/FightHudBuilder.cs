@@ -60,7 +60,9 @@ public static class FightHudBuilder
         var grab = UiKit.Button(hud, GrabButton, "GRAB", Anchor.Bottom, new Vector2(0, -190), new Vector2(260, 96), UiKit.Gold, fontSize: 40);
         grab.Roundness = 0.5f;
         grab.Object.AddComponent<ScreenActionButton>().action = InputAction.Grab;
-        UiKit.Text(grab.Object, "Grab Key", "E", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.BottomRight, new Vector2(-16, -8), new Vector2(30, 26), bold: true);
+        var grabKey = UiKit.Text(grab.Object, "Grab Key", "E", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.BottomRight, new Vector2(-24, -8), new Vector2(60, 26),
+            TextAlign.Right, bold: true);
+        grabKey.Object.AddComponent<Interaction.ActionKeyLabel>().action = InputAction.Grab;
         grab.Object.SetActive(false);
         m.grabBtn = grab.Object;
 

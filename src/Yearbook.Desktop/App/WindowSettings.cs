@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using Yearbook.Desktop.Cli;
+using Yearbook.Game.Frontend;
+using Yearbook.Game.Progress;
+using Yearbook.Platform;
+
+namespace Yearbook.Desktop.App;
+
+/// <summary>
+/// The window as the player set it up: it opens at the size and place it had when the game last ended (on a
+/// screen that is still there), full screen (borderless, over the whole monitor) when asked, with vertical sync
+/// and the frame cap of the settings; F11 toggles full screen and remembers it; losing focus mutes the game and
+/// pauses play the way its pause button does. The command line's --size, --fullscreen and --fps win for that run.
+/// </summary>
+public sealed class WindowSettings
+{
+    private readonly ProgramOptions _options;
+    private readonly GameHost _host;
+    private bool _borderless;
+    private bool _focused = true;
+
+    /// <summary>Settings for a window about to open for that host (whose preference store holds the settings).</summary>
+    public WindowSettings(ProgramOptions options, GameHost host)
+    {
+        _options = options;
+        _host = host;
+    }
+
+    /// <summary>The configuration flags to open the window with.</summary>
+    public ConfigFlags Flags
+    {
+        get
+        {
+            var flags = ConfigFlags.ResizableWindow;
+            if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+            if (PlayerPrefsHandler.VSync) flags |= ConfigFlags.VSyncHint;
+            return flags;
+        }
+    }
+
+    /// <summary>The size to open the window at: --size, else the kept size.</summary>
+    public (int Width, int Height) OpeningSize => _options.SizeGiven
+        ? (_options.Width, _options.Height)
+        : (PlayerPrefsHandler.WindowWidth, PlayerPrefsHandler.WindowHeight);
+
+    /// <summary>After the window opened: its place, full screen, the frame cap and the UI scale.</summary>
+    public void Opened()
+    {
+        if (!_options.Fullscreen && !_options.SizeGiven && PlayerPrefsHandler.WindowPosition is var (x, y))
+        {
+            var p = (X: x, Y: y);
+            if (OnSomeMonitor(p.X, p.Y)) Raylib.SetWindowPosition(p.X, p.Y);
+            else Log.Write($"The window's kept place ({p.X}, {p.Y}) is on no screen now; the system places it.");
+        }
+        if (!_options.Fullscreen && PlayerPrefsHandler.Fullscreen) SetBorderless(true);
+        ApplyPacing();
+        PlayerPrefsHandler.DisplaySettingsChanged.Subscribe(Apply);
+    }
+
+    /// <summary>Applies the settings after the settings screen changed one.</summary>
+    public void Apply()
+    {
+        if (_options.Fullscreen) return;
+        if (PlayerPrefsHandler.Fullscreen != _borderless) SetBorderless(PlayerPrefsHandler.Fullscreen);
+        if (!_borderless)
+        {
+            var (w, h) = (PlayerPrefsHandler.WindowWidth, PlayerPrefsHandler.WindowHeight);
+            if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
+        }
+        ApplyPacing();
+    }
+
+    /// <summary>Once a frame, before the game's step: F11, and the focus.</summary>
+    public void Update()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        var focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        // Nothing plays on behind another window; play waits on the pause screen.
+        Raylib.SetMasterVolume(focused ? 1 : 0);
+        if (!focused && FocusPause.WindowLostFocus()) Log.Write("The window lost focus: the game is paused.");
+    }
+
+    /// <summary>Keeps the window's place and size for the next run (not while it covers the screen, nor after --size).</summary>
+    public void Remember()
+    {
+        PlayerPrefsHandler.DisplaySettingsChanged.Unsubscribe(Apply);
+        if (_options.Fullscreen || _options.SizeGiven || _borderless || Raylib.IsWindowFullscreen()) return;
+        var p = Raylib.GetWindowPosition();
+        PlayerPrefsHandler.WindowPosition = ((int)p.X, (int)p.Y);
+        PlayerPrefsHandler.WindowWidth = Raylib.GetScreenWidth();
+        PlayerPrefsHandler.WindowHeight = Raylib.GetScreenHeight();
+        _host.Services.Prefs.Save();
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (_options.Fullscreen)
+        {
+            // Opened in the monitor's own mode by --fullscreen: F11 leaves it for this run only.
+            Raylib.ToggleFullscreen();
+            return;
+        }
+        PlayerPrefsHandler.Fullscreen = !_borderless;
+        SetBorderless(!_borderless);
+        PlayerPrefsHandler.DisplaySettingsChanged.Raise();
+    }
+
+    private void SetBorderless(bool on)
+    {
+        if (on == _borderless) return;
+        if (on)
+        {
+            // The windowed size is what comes back, so keep it now.
+            PlayerPrefsHandler.WindowWidth = Raylib.GetScreenWidth();
+            PlayerPrefsHandler.WindowHeight = Raylib.GetScreenHeight();
+        }
+        Raylib.ToggleBorderlessWindowed();
+        _borderless = on;
+    }
+
+    private void ApplyPacing()
+    {
+        if (!_options.FpsGiven) Raylib.SetTargetFPS(PlayerPrefsHandler.FrameCap);
+        if (PlayerPrefsHandler.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        _host.Ui.UiScale = PlayerPrefsHandler.UiScalePercent / 100f;
+    }
+
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        // The title bar's corner must land on a screen, with room to grab it.
+        var corner = new Vector2(x + 40, y + 20);
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            if (corner.X >= at.X && corner.Y >= at.Y && corner.X < at.X + Raylib.GetMonitorWidth(i) && corner.Y < at.Y + Raylib.GetMonitorHeight(i))
+                return true;
+        }
+        return false;
+    }
+}
