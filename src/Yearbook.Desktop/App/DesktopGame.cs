@@ -87,9 +87,10 @@ public sealed class DesktopGame
         var settingsPath = o.SettingsFile ?? Path.Combine(DataFolders.Config(), GameSettings.FileName);
         if (o.SettingsFile != null && !File.Exists(o.SettingsFile)) Log.Write($"Settings file {o.SettingsFile} not found; using defaults.");
         var settings = GameSettings.Load(settingsPath);
+        var prefs = new FilePreferenceStore(dataDir, notices, readOnly: folderLock.HeldElsewhere);
         var services = new Platform.Services
         {
-            Prefs = new FilePreferenceStore(dataDir, notices, readOnly: folderLock.HeldElsewhere),
+            Prefs = prefs,
             Notices = notices,
             Analytics = new FileAnalytics(dataDir),
             RemoteConfig = new FixedRemoteConfig(settings.RemoteConfig),
@@ -99,6 +100,7 @@ public sealed class DesktopGame
             Quit = new FlagQuit(),
             Settings = settings,
         };
+        services.Set<IProgressArchive>(new ProgressArchive(prefs));
 
         // The host comes first: the window opens as the settings in its preference store say.
         using var host = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };

@@ -39,6 +39,8 @@ public static class ProgressReset
             kept.Add(text == notText ? (key, null, prefs.GetInt(key)) : (key, text, 0));
         }
         prefs.DeleteAll();
+        // A new player's start, under the player's own settings.
+        FirstLaunchState.WriteIfFirstPlay();
         foreach (var (key, text, number) in kept)
             if (text != null) prefs.SetString(key, text);
             else prefs.SetInt(key, number);

@@ -47,6 +47,8 @@ public static class ControlsScreenBuilder
     {
         var screen = UiKit.Screen(ctx.Canvas, "ControlsScreen", UiKit.Dim, active: true);
         var script = screen.AddComponent<ControlsScript>();
+        // The card reaches the bottom of the screen: no banner over it.
+        Ads.BannerFreeScreen.On(screen);
         var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(1180, 700), UiKit.Cream, 0.04f);
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(1180, 70), UiKit.Blue, 0.1f);
         UiKit.Text(card, "Title", "Controls", 36, UiKit.Cream, Anchor.Top, Vector2.Zero, new Vector2(400, 70), bold: true);
