@@ -42,8 +42,6 @@ public sealed class DesktopInput
         (GamepadButton.RightFaceDown, Key.GamepadA), (GamepadButton.RightFaceLeft, Key.GamepadX),
         (GamepadButton.RightTrigger2, Key.GamepadRightTrigger), (GamepadButton.MiddleRight, Key.GamepadStart),
         (GamepadButton.LeftTrigger1, Key.GamepadLeftShoulder),
-        (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
-        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
     };
 
     private readonly StringBuilder _typed = new();
@@ -78,7 +76,9 @@ public sealed class DesktopInput
     {
         if (!Raylib.IsGamepadAvailable(0)) return;
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        f.Stick = DeadZone(stick);
+        // The d-pad walks like the stick, whatever keys the walk has.
+        var pad = new Vector2(Pad(GamepadButton.LeftFaceRight) - Pad(GamepadButton.LeftFaceLeft), Pad(GamepadButton.LeftFaceUp) - Pad(GamepadButton.LeftFaceDown));
+        f.Stick = pad != Vector2.Zero ? Vector2.Normalize(pad) : DeadZone(stick);
         var look = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
         f.Look = look * LookSpeed * frameSeconds;
         if (f.Stick != Vector2.Zero || look != Vector2.Zero) f.SetKey(Key.GamepadSticks, true);
@@ -87,6 +87,8 @@ public sealed class DesktopInput
         // A also confirms in the menus.
         if (f.IsDown(Key.GamepadA)) f.SetKey(Key.Enter, true);
     }
+
+    private static float Pad(GamepadButton button) => Raylib.IsGamepadButtonDown(0, button) ? 1 : 0;
 
     private static Vector2 DeadZone(Vector2 v)
     {
