@@ -171,6 +171,12 @@ public sealed partial class GamePlayUIManager
     private IEnumerator LoadScene(int sceneIndex)
     {
         _LoadingScreen?.SetActive(true);
+        // The way back to the menu is the loading screen's own timed switch.
+        if (sceneIndex == GameApp.MenuScene && _MenuSwitch != null)
+        {
+            _MenuSwitch.SetActive(true);
+            yield break;
+        }
         yield return Wait.Seconds(LoadingSeconds);
         Engine.Scenes.Load(sceneIndex);
     }

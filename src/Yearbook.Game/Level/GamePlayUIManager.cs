@@ -85,6 +85,9 @@ public sealed partial class GamePlayUIManager : Component
     /// <summary>Shown while a scene change is pending.</summary>
     public SceneObject? _LoadingScreen;
 
+    /// <summary>The loading screen's timed switch to the menu (inactive until a way back to the menu is taken).</summary>
+    public SceneObject? _MenuSwitch;
+
     /// <summary>In-level looks shop.</summary>
     public SceneObject? _LiveShop;
 

@@ -226,6 +226,25 @@ public class MenuTests
         Assert.True(m.Game.Host.QuitRequested);
     }
 
+    [Fact]
+    public void The_quit_question_shows_the_large_promotion_filled_as_it_opens_and_its_play_button_opens_that_game()
+    {
+        using var m = new MenuGame();
+        var panel = m.Game.Host.Scenes.Active.FindAny("Large CP")!.GetComponent<CrossPromotion>()!;
+        Assert.Equal(string.Empty, panel.currentBundleID);
+        Assert.DoesNotContain("CP : LargeCPShown", m.Game.DesignEvents().Select(e => e.Name));
+
+        m.Press("ExitButton");
+        Assert.True(m.Game.IsVisible("Large CP"));
+        Assert.Contains("CP : LargeCPShown", m.Game.DesignEvents().Select(e => e.Name));
+        var shown = Content.Promotion.PromotedGames.BuiltIn().Single(g => g.bundleID == panel.currentBundleID);
+        Assert.Equal(shown.name.ToUpperInvariant(), panel.nameText!.Text);
+
+        m.Press("Large CP Play");
+        Assert.Equal(["market://details?id=" + shown.bundleID], m.OpenedUrls);
+        Assert.False(m.Game.Host.QuitRequested);
+    }
+
     private static void PressEscape(MenuGame m)
     {
         m.Game.Host.Input.SetKey(Key.Escape, true);

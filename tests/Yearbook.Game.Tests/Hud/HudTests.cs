@@ -88,6 +88,31 @@ public class HudTests
         Assert.False(quiz.quizCanvas.ActiveSelf);
     }
 
+    [Fact]
+    public void Pause_keeps_its_native_ad_slot_closed_and_main_menu_leaves_through_the_loading_screens_timed_switch()
+    {
+        using var game = new TestGame();
+        game.PlayLevel(TestLevels.Hallway());
+        game.UntilPlaying();
+        var slot = game.Host.Scenes.Active.FindAny("Native Ad Panel")!;
+        var native = slot.Parent!.GetComponent<Native_AdsController>()!;
+        slot.SetActive(true);
+
+        game.Press("Pause Button");
+        Assert.False(slot.ActiveSelf);
+        Assert.Equal(Native_AdsController.AdStatus.FirstCall, native.adStatus);
+
+        var menuSwitch = game.Host.Scenes.Active.FindAny("Menu Switch")!;
+        Assert.False(menuSwitch.ActiveInHierarchy);
+        game.Press("Menu Button");
+        game.Frame();
+        Assert.True(menuSwitch.ActiveInHierarchy);
+        Assert.True(game.IsVisible("Loading Title"));
+        game.Seconds(GamePlayUIManager.LoadingSeconds * 0.5f);
+        Assert.Equal(GameApp.GameplayScene, game.SceneIndex);
+        game.Until(() => game.SceneIndex == GameApp.MenuScene, "the menu", 3);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

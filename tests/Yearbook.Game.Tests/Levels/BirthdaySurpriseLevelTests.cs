@@ -1,9 +1,11 @@
 using System.Numerics;
 using Yearbook.Game.Ads;
+using Yearbook.Game.Animation;
 using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
 
@@ -24,7 +26,7 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
         game.WalkThrough(new Vector3(1.2f, 0, -1f), new Vector3(0, 0, -5f), new Vector3(0, 0, -6.8f), new Vector3(3.6f, 0, -6.9f));
     }
 
-    private static Platform.SceneObject Find(TestGame game, string name) => game.Host.Scenes.Active.FindAny(name)!;
+    private static SceneObject Find(TestGame game, string name) => game.Host.Scenes.Active.FindAny(name)!;
 
     [Fact]
     public void Three_gifts_bought_the_taxi_paid_and_the_box_carried_to_zoe_end_the_level()
@@ -37,13 +39,34 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
             game.Until(() => game.Text("Notification Text") == BirthdaySurpriseLevel.BuckleUp, "the driver", 5);
             Assert.Equal(0, PlayerPrefsHandler.Coins);
 
+            // The garden's zone comes on a beat after the arrival.
+            game.Until(() => Find(game, "Garden Gate").ActiveInHierarchy, "the arrival", 30);
+            Assert.False(Find(game, "Near Zoe").ActiveInHierarchy);
+            game.Seconds(0.8f);
+            Assert.True(Find(game, "Near Zoe").ActiveInHierarchy);
             game.UntilTask(BirthdaySurpriseLevel.Tasks[4]);
             Assert.True(ShopLevels.Player.Transform.Position.X > 70, "the taxi took her to Zoe's");
             game.WalkThrough(BirthdaySurpriseLevel.GardenOrigin + new Vector3(0, 0, -5f),
                 BirthdaySurpriseLevel.GardenOrigin + new Vector3(0.3f, 0, 1.0f));
+
+            // Zoe takes the box into her own hands and cheers a couple of seconds later.
+            var levelRoot = Find(game, "Near Zoe").Parent!.Parent!;
+            var zoe = levelRoot.GetComponentsInChildren<IKAnimation>().Single().Object;
+            game.Until(() => Find(game, "Gift Box").Parent == zoe, "Zoe holding the box", 5);
+            var zoeMoves = zoe.GetComponent<Animator>()!;
+            Assert.False(zoeMoves.IsInState("Happy"));
+            game.Until(() => zoeMoves.IsInState("Happy"), "Zoe's cheer", IKAnimation.AnimationDelay + 0.5f);
             game.Until(() => game.IsVisible("DialoguesPanel"), "Zoe's thanks", 10);
-            Assert.NotSame(ShopLevels.Player.Object, Find(game, "Gift Box").Parent);
+
+            // The party photo: everyone holds their cheer until the picture is taken.
+            game.Until(() => game.Text("Notification Text") == BirthdaySurpriseLevel.PhotoTaken, "the photo", 60);
+            var party = levelRoot.GetComponentsInChildren<AnimatorDisablor>();
+            Assert.Equal(3, party.Count);
+            Assert.All(party, p => Assert.False(p.animator!.Enabled));
+            Assert.False(zoeMoves.Enabled);
+            Assert.NotSame(zoe, Find(game, "Gift Box").Parent);
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 60);
+            Assert.True(zoeMoves.Enabled);
         }
 
         var prefs = ShopLevels.SavedPrefs(DataFolder);

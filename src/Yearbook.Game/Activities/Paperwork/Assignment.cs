@@ -30,8 +30,12 @@ public sealed class Assignment : Component, ILevelActivity
     /// <summary>The text typed so far.</summary>
     public Label? assignmentText;
 
-    /// <summary>The text to type.</summary>
-    public string assignmentString = string.Empty;
+    /// <summary>The text to type; levels set their own.</summary>
+    public string assignmentString = DefaultText;
+
+    /// <summary>What a typing screen holds until its level gives it a text.</summary>
+    public const string DefaultText =
+        "A mobile operating system runs a phone or a tablet: it takes care of the battery, the touch screen and the radios, keeps each app in a sandbox of its own, and updates itself so the device stays safe.";
 
     /// <summary>Number of characters of the text, taken at start.</summary>
     public int stringLength;

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Yearbook.Game.Content.Promotion;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Frontend;
 
-/// <summary>Builds the quit confirmation: stay (back to the main screen) or quit.</summary>
+/// <summary>Builds the quit confirmation: stay (back to the main screen) or quit, beside the large promotion panel.</summary>
 public static class ExitScreenBuilder
 {
     /// <summary>Makes "ExitScreen" (inactive).</summary>
@@ -14,7 +15,7 @@ public static class ExitScreenBuilder
         var screen = UiKit.Screen(ctx.Canvas, "ExitScreen", Rgba.White, active: true);
         screen.GetComponent<Image>()!.Picture = Backdrops.Night;
         UiKit.Panel(screen, "Shade", Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiKit.Dim, 0);
-        var card = UiKit.Panel(screen, "Card", Anchor.Center, Vector2.Zero, new Vector2(620, 340), UiKit.Cream, 0.1f);
+        var card = UiKit.Panel(screen, "Card", Anchor.Center, new Vector2(-230, 0), new Vector2(620, 340), UiKit.Cream, 0.1f);
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(620, 90), UiKit.Red, 0.2f);
         UiKit.Picture(card, "Icon", MenuIcons.Power, Anchor.TopLeft, new Vector2(30, 16), new Vector2(58, 58));
         UiKit.Text(card, "Title", "Leaving so soon?", 38, UiKit.Cream, Anchor.Top, new Vector2(20, 18), new Vector2(480, 54), bold: true);
@@ -26,6 +27,8 @@ public static class ExitScreenBuilder
             menu.ExitYesBtnClicked, 30);
         ctx.BackButtons.Add((60, stay));
         screen.SetActive(false);
+        // Built under the closed screen, so the panel counts as shown only when a player opens it.
+        CrossPromotionPanel.Build(screen, large: true, Anchor.Center, new Vector2(322, 0));
         return screen;
     }
 }

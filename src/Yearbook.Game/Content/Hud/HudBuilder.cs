@@ -106,6 +106,10 @@ public static class HudBuilder
         screen._TipText = tip;
         screen._ProgressFill = fill;
         ui._LoadingScreen = loading;
+        var menuSwitch = new SceneObject("Menu Switch", loading);
+        menuSwitch.SetActive(false);
+        menuSwitch.AddComponent<SceneSwitch_Korvane>().time = GamePlayUIManager.LoadingSeconds;
+        ui._MenuSwitch = menuSwitch;
 
         var fadeCanvas = UiKit.Canvas("Fade Canvas", sortOrder: 100);
         var fadeObject = new SceneObject("Fade", fadeCanvas);

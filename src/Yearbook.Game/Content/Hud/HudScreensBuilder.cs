@@ -73,6 +73,7 @@ internal static class HudScreensBuilder
         UiKit.Button(card, "Menu Button", "Main Menu", Anchor.Top, new Vector2(0, 272), new Vector2(320, 76), UiKit.Red,
             () => ui.PauseScreenBtnsClicked(2), 32);
         ui._PauseScreen = screen;
+        NativeAdPanel.Build(screen, Anchor.Center, new Vector2(400, 0));
         return resume;
     }
 

@@ -33,9 +33,15 @@ public static class Carrying
     public static void PutDown(PlayerController who, SceneObject prop, Transform spot)
     {
         who.AnimateViaIK(false);
+        SetOn(prop, spot);
+        who.ObjectInHand = null;
+    }
+
+    /// <summary>Leaves the prop on a spot, whoever held it.</summary>
+    public static void SetOn(SceneObject prop, Transform spot)
+    {
         prop.Transform.SetParent(spot.Object.Parent?.Transform, keepWorld: false);
         prop.Transform.Position = spot.Position;
         prop.Transform.Rotation = spot.Rotation;
-        who.ObjectInHand = null;
     }
 }

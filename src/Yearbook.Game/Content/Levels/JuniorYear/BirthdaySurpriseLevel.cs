@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Yearbook.Game.Animation;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.OnlineShop;
@@ -17,7 +18,8 @@ namespace Yearbook.Game.Content.Levels.JuniorYear;
 /// <summary>
 /// Junior year level 2, "Birthday Surprise": at the mall's gift kiosk Mia buys the three gifts on her list,
 /// takes the wrapped box, pays Mr Okafor's taxi with her coins (short of coins, the fare is not taken, the coins
-/// panel opens and the taxi waits for her to come back) and carries the box through Zoe's party to Zoe.
+/// panel opens and the taxi waits for her to come back) and carries the box through Zoe's party to Zoe, who takes
+/// it from her hands. The party ends with a photo: everyone holds their cheer while the picture is taken.
 /// </summary>
 public static class BirthdaySurpriseLevel
 {
@@ -59,6 +61,15 @@ public static class BirthdaySurpriseLevel
     /// <summary>Mr Okafor, once paid.</summary>
     public const string BuckleUp = "Mr Okafor: Buckle up! Next stop, Zoe's house.";
 
+    /// <summary>Zoe's mum, with the camera, once the box is on the gift table.</summary>
+    public const string SayCheese = "Zoe's mum: Everybody squeeze in for a photo! Say cheese!";
+
+    /// <summary>When the photo is taken.</summary>
+    public const string PhotoTaken = "Click! That one's going in the yearbook.";
+
+    /// <summary>Seconds the party holds still for the photo.</summary>
+    public const float PhotoHold = 1.2f;
+
     /// <summary>What Zoe and Mia say over the gift box.</summary>
     public static readonly DialogueLine[] Surprise =
     [
@@ -94,13 +105,16 @@ public static class BirthdaySurpriseLevel
 
         var taxi = Taxi.Build(root, mall.TaxiRank);
         var driver = CharacterFactory.Build(root, CharacterLibrary.TaxiDriver, mall.DriverSpot, -90);
-        var zoe = Extras.Place(root, CharacterLibrary.Zoe, garden.ZoeSpot, 180);
+        var zoe = CharacterFactory.Build(root, CharacterLibrary.Zoe, garden.ZoeSpot, 180);
+        var zoeHands = zoe.AddComponent<IKAnimation>();
         var friends = new[]
         {
-            Extras.Place(root, CharacterLibrary.Jake, garden.FriendSpots[0], 150),
-            Extras.Place(root, CharacterLibrary.Senior, garden.FriendSpots[1], 210),
-            Extras.Place(root, CharacterLibrary.Neighbour, garden.FriendSpots[2], 170),
+            CharacterFactory.Build(root, CharacterLibrary.Jake, garden.FriendSpots[0], 150),
+            CharacterFactory.Build(root, CharacterLibrary.Senior, garden.FriendSpots[1], 210),
+            CharacterFactory.Build(root, CharacterLibrary.Neighbour, garden.FriendSpots[2], 170),
         };
+        // Each friend can be held still for the party photo; the animator comes back whenever they are shown again.
+        var poses = Array.ConvertAll(friends, f => f.AddComponent<AnimatorDisablor>());
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
@@ -116,9 +130,13 @@ public static class BirthdaySurpriseLevel
             driver.GetComponent<Animator>()?.SetTrigger("Wave");
             ctx.Level.Notify(BuckleUp);
         });
+        // The zone comes on a beat after the garden fades in, so she is seen arriving before the hand-over starts.
+        var gardenGate = new SceneObject("Garden Gate", playArea);
+        gardenGate.SetActive(false);
         var nearZoe = PlayerTriggerZone.Create(playArea, "Near Zoe", garden.ZoeSpot + new Vector3(0, 0, -1.3f),
             new Vector3(2.4f, 2f, 1.6f));
         nearZoe.Object.SetActive(false);
+        gardenGate.AddComponent<DelayStart>()._trigger = nearZoe.Object;
         var arrival = Mark(root, "Garden Arrival", garden.Arrival, 0);
         var giftSpot = Mark(root, "Gift On Table", garden.GiftTable, 0);
 
@@ -127,15 +145,16 @@ public static class BirthdaySurpriseLevel
         var chat = Chat.Between(playArea, "Birthday Chat", screen, Surprise, ("Zoe", CharacterLibrary.Zoe),
             ("Mia", CharacterLibrary.Mia));
 
-        var party = new Party(zoe, friends, taxi, garden.TaxiStop);
-        var places = new Places(kiosk, boxPoint, taxiPoint, ride, nearZoe, box, leftGrip, rightGrip, arrival, giftSpot);
+        var party = new Party(zoe, zoeHands, Array.ConvertAll(friends, f => f.GetComponent<Animator>()), poses, taxi, garden.TaxiStop);
+        var places = new Places(kiosk, boxPoint, taxiPoint, ride, gardenGate, nearZoe, box, leftGrip, rightGrip, arrival, giftSpot);
         ctx.Script(level => Script(level, mia, party, places, trip, chat));
     }
 
-    private sealed record Party(Animator? Zoe, Animator?[] Friends, SceneObject Taxi, Vector3 TaxiStop);
+    private sealed record Party(SceneObject Zoe, IKAnimation ZoeHands, Animator?[] Friends, AnimatorDisablor[] FriendPoses,
+        SceneObject Taxi, Vector3 TaxiStop);
 
     private sealed record Places(InteractionPoint Kiosk, InteractionPoint BoxPoint, InteractionPoint TaxiPoint, GenericActions Ride,
-        PlayerTriggerZone NearZoe, SceneObject Box, Transform LeftGrip, Transform RightGrip, Transform Arrival, Transform GiftSpot);
+        SceneObject GardenGate, PlayerTriggerZone NearZoe, SceneObject Box, Transform LeftGrip, Transform RightGrip, Transform Arrival, Transform GiftSpot);
 
     private static IEnumerator Script(LevelApi level, PlayerController mia, Party party, Places at, ShoppingTrip trip,
         DialoguesPoint chat)
@@ -169,14 +188,54 @@ public static class BirthdaySurpriseLevel
         level.ReleasePlayer();
 
         level.Task("zoe");
-        yield return level.Entered(at.NearZoe);
+        at.GardenGate.SetActive(true);
+        yield return level.Fired(at.NearZoe.onEnter);
+        at.GardenGate.SetActive(false);
         level.HoldPlayer();
-        party.Zoe?.Play("Happy");
-        Carrying.PutDown(mia, at.Box, at.GiftSpot);
-        yield return LevelApi.Seconds(1f);
+        yield return HandOver(mia, party, at);
         yield return level.Talk(chat);
+
+        // Zoe sets the box on the gift table, and the party poses for the yearbook.
+        party.ZoeHands.AnimateViaIK(false);
+        Carrying.SetOn(at.Box, at.GiftSpot);
+        level.Notify(SayCheese);
+        var zoeMoves = party.Zoe.GetComponent<Animator>();
+        zoeMoves?.Play("Happy");
         foreach (var f in party.Friends) f?.Play("Happy");
+        yield return LevelApi.Seconds(0.6f);
+        foreach (var pose in party.FriendPoses) pose.DisableAnimator();
+        party.ZoeHands.DisableAnimator(party.Zoe);
+        mia.PlayPickUpSound();
+        level.Notify(PhotoTaken);
+        yield return LevelApi.Seconds(PhotoHold);
+        party.ZoeHands.EnableAnimator(party.Zoe);
         level.Complete();
+    }
+
+    // Zoe reaches for the box with both hands and it glides from Mia's grip into hers; she cheers a moment later.
+    private static IEnumerator HandOver(PlayerController mia, Party party, Places at)
+    {
+        var zoe = party.ZoeHands;
+        zoe.SetLookAtObject(at.Box.Transform);
+        zoe.SetRightHandObject(at.RightGrip);
+        zoe.SetLeftHandObject(at.LeftGrip);
+        zoe.AnimateViaIK(true);
+        yield return LevelApi.Seconds(0.5f);
+        mia.AnimateViaIK(false);
+        mia.ObjectInHand = null;
+        zoe.SetChild(at.Box.Transform);
+        var from = at.Box.Transform.LocalPosition;
+        var to = new Vector3(0, 1.0f, 0.42f);
+        const float glide = 0.5f;
+        for (var t = 0f; t < glide; t += Engine.Time.DeltaTime)
+        {
+            at.Box.Transform.LocalPosition = Vector3.Lerp(from, to, t / glide);
+            at.Box.Transform.LocalRotation = Quaternion.Identity;
+            yield return LevelApi.Seconds(0);
+        }
+        at.Box.Transform.LocalPosition = to;
+        zoe.PlayAnimationAfterDelay("Happy");
+        yield return LevelApi.Seconds(0.5f);
     }
 
     private static void LaunchStep(GenericActions step) => Run(step, 0.3f);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Yearbook.Game.Ads;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Interaction;
 using Yearbook.Game.Content.Sets;
@@ -166,7 +167,7 @@ public static class DetentionEscapeLevel
         mia.PlayPickUpSound();
         yield return LevelApi.Seconds(0.6f);
         sideDoor.Transform.LocalRotation = MathUtil.FromEuler(0, -100, 0);
-        foreach (var c in sideDoor.GetComponentsInChildren<BoxCollider>()) c.Enabled = false;
+        AppController_Korvane.CollidersOff([.. sideDoor.GetComponentsInChildren<BoxCollider>().Select(c => c.Object)], false);
         level.ReleasePlayer();
 
         level.Task("exit");

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Yearbook.Game.Ads;
 using Yearbook.Game.Animation;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Effects;
@@ -216,7 +217,7 @@ public static class GraduationLevel
                 new Vector3(0, 1.0f, 6.0f), new Vector3(0, 0.9f, 6.6f)));
         var toss = Step(root, "Caps Up", () =>
         {
-            foreach (var cap in caps) cap.SetActive(true);
+            AppController_Korvane.ButtonsOff(caps.ToArray(), true);
             foreach (var m in movers) m?.Play("Happy");
         });
         cut.cutSceneStartWaitTime = 5.4f;
