@@ -33,7 +33,7 @@ public static class InputBindings
         (InputAction.Brake, Key.S), (InputAction.Brake, Key.Down), (InputAction.Brake, Key.Space),
         (InputAction.Pedal, Key.W), (InputAction.Pedal, Key.Up),
         (InputAction.Grab, Key.E), (InputAction.Grab, Key.Q), (InputAction.Grab, Key.X),
-        (InputAction.Power, Key.R), (InputAction.Power, Key.Space),
+        (InputAction.Power, Key.Space), (InputAction.Power, Key.R),
         (InputAction.Type, Key.Space), (InputAction.Type, Key.E),
         (InputAction.Pause, Key.Escape),
     ];

@@ -69,7 +69,9 @@ public static class FightHudBuilder
         var power = UiKit.Button(hud, PowerButton, "PUSH!", Anchor.BottomRight, new Vector2(-60, -150), new Vector2(190, 190), UiKit.Red, fontSize: 44);
         power.Roundness = 1f;
         power.Object.AddComponent<ScreenActionButton>().action = InputAction.Power;
-        UiKit.Text(power.Object, "Power Key", "Space", 20, UiKit.Cream.WithAlpha(0.8f), Anchor.Bottom, new Vector2(0, -26), new Vector2(90, 26), bold: true);
+        var powerKey = UiKit.Text(power.Object, "Power Key", "Space", 20, UiKit.Cream.WithAlpha(0.8f), Anchor.Bottom, new Vector2(0, -26),
+            new Vector2(120, 26), bold: true);
+        powerKey.Object.AddComponent<Interaction.ActionKeyLabel>().action = InputAction.Power;
         power.Object.SetActive(false);
         m.powerUpBtn = power.Object;
 
