@@ -15,6 +15,9 @@ public sealed class ControlsScript : Component
     /// <summary>The key slot buttons, per row of <see cref="InputBindings.Rebindable"/>, <see cref="InputBindings.SlotsPerAction"/> a row.</summary>
     public Button[] slotButtons = Array.Empty<Button>();
 
+    /// <summary>What the rows call their actions, in the order of <see cref="InputBindings.Rebindable"/>.</summary>
+    public string[] actionNames = Array.Empty<string>();
+
     /// <summary>What the screen says at the bottom (how to rebind, or what it waits for).</summary>
     public Label? hintText;
 
@@ -94,12 +97,38 @@ public sealed class ControlsScript : Component
         _waiting = -1;
         _holdUntilReleased = true;
         Show();
+        if (pressed is not (Key.Escape or Key.Delete or Key.Backspace) && hintText != null && SharedWith(action, pressed) is { } other)
+            hintText.Text = $"{ActionKeys.Name(pressed)} also does \u201c{other}\u201d: both happen when you press it.";
+    }
+
+    /// <summary>The name of another action that has the key too, or null (walking, driving and pedalling share theirs).</summary>
+    public string? SharedWith(InputAction action, Key key)
+    {
+        var actions = InputBindings.Rebindable;
+        for (var i = 0; i < actions.Length; i++)
+            if (actions[i] != action && InputBindings.KeysOf(actions[i]).Contains(key) && !SameKeysByDesign(action, actions[i]))
+                return i < actionNames.Length ? actionNames[i] : actions[i].ToString();
+        return null;
+    }
+
+    // Walking, driving and pedalling share the same keys out of the box; each is used in its own kind of level.
+    private static bool SameKeysByDesign(InputAction a, InputAction b)
+    {
+        static int Group(InputAction x) => x switch
+        {
+            InputAction.MoveForward or InputAction.Throttle or InputAction.Pedal => 1,
+            InputAction.MoveBack or InputAction.Brake => 2,
+            _ => 0,
+        };
+        return Group(a) != 0 && Group(a) == Group(b);
     }
 
     private static Key PressedKey(InputState input)
     {
         foreach (var k in AllKeys)
-            if (k != Key.None && !InputBindings.IsGamepadKey(k) && input.WasKeyPressed(k)) return k;
+            // The gamepad's A also holds Enter for the menus; it binds nothing here.
+            if (k != Key.None && !InputBindings.IsGamepadKey(k) && input.WasKeyPressed(k) && !(k == Key.Enter && input.IsKeyDown(Key.GamepadA)))
+                return k;
         return Key.None;
     }
 

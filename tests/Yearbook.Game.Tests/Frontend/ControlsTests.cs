@@ -59,7 +59,11 @@ public class ControlsTests
         game.Host.Input.SetKey(Key.E, false);
         game.Frame();
 
-        // A second key; Delete takes it away again, but the only key of an action stays.
+        // A second key, which the push of the fights has too: the screen says so. Delete takes it away again,
+        // but the only key of an action stays.
+        m.Press("Key Interact 2");
+        game.TapKey(Key.R);
+        Assert.Equal("R also does \u201cFight: push\u201d: both happen when you press it.", game.Text("ControlsHint"));
         m.Press("Key Interact 2");
         game.TapKey(Key.E);
         Assert.Equal([Key.G, Key.E], InputBindings.KeysOf(InputAction.Interact));

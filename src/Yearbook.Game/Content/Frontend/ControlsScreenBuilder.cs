@@ -76,6 +76,7 @@ public static class ControlsScreenBuilder
             UiKit.Text(card, $"Gamepad {action}", GamepadText(action), 20, UiKit.Ink, Anchor.TopLeft, new Vector2(padX, y), new Vector2(200, row - 4), TextAlign.Left);
         }
         script.slotButtons = slots;
+        script.actionNames = actions.Select(ActionName).ToArray();
         var footY = top + 30 + actions.Length * row + 6;
         UiKit.Text(card, "LookLine", "Look around: drag the mouse outside the buttons, or the right stick.", 19, UiKit.Ink.WithAlpha(0.75f),
             Anchor.TopLeft, new Vector2(nameX, footY), new Vector2(800, 26), TextAlign.Left);
