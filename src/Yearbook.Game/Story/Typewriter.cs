@@ -30,7 +30,7 @@ public static class Typewriter
         if (label != null) label.Text = string.Empty;
         for (var i = 0; i < text.Length; i += step)
         {
-            if (label != null) label.Text += step == 1 ? text[i].ToString() : new string(text, i, Math.Min(step, text.Length - i));
+            if (label != null) label.Text = step == 1 ? label.Text + text[i] : label.Text + new string(text, i, Math.Min(step, text.Length - i));
             yield return Wait.Seconds(Engine.Time.DeltaTime * length);
         }
     }
