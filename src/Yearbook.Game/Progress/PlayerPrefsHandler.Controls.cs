@@ -42,8 +42,8 @@ public static partial class PlayerPrefsHandler
         var parts = text.Split(',', StringSplitOptions.TrimEntries);
         var keys = new Key[parts.Length];
         for (var i = 0; i < parts.Length; i++)
-            // Names only: a number would name a key by its place in the list, which may change.
-            if (parts[i].Length == 0 || char.IsDigit(parts[i][0]) || parts[i][0] == '-' || !Enum.TryParse(parts[i], out keys[i])) return null;
+            // Names only, as written: a number would name a key by its place in the list, which may change.
+            if (!Enum.TryParse(parts[i], out keys[i]) || keys[i].ToString() != parts[i]) return null;
         return keys;
     }
 }

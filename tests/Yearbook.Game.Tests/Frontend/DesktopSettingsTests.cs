@@ -80,13 +80,15 @@ public class DesktopSettingsTests : TempDataFolder
         {
             game.Prefs.SetString("Keys_Interact", "G,Q");
             game.Prefs.SetString("Keys_Run", "Banana");
-            game.Prefs.SetString("Keys_Pause", "12");
+            game.Prefs.SetString("Keys_Pause", "+12");
+            game.Prefs.SetString("Keys_Shoot", "f");
             GameApp.Configure(game.Host);
             Assert.Equal([Key.G, Key.Q], InputBindings.KeysOf(InputAction.Interact));
             Assert.Equal([Key.LeftShift], InputBindings.KeysOf(InputAction.Run));
             Assert.Equal([Key.Escape], InputBindings.KeysOf(InputAction.Pause));
             Assert.Contains(Log.Lines, l => l.Contains("Keys_Run holds 'Banana'", StringComparison.Ordinal));
-            Assert.Contains(Log.Lines, l => l.Contains("Keys_Pause holds '12'", StringComparison.Ordinal));
+            Assert.Contains(Log.Lines, l => l.Contains("Keys_Pause holds '+12'", StringComparison.Ordinal));
+            Assert.Equal([Key.F, Key.Space], InputBindings.KeysOf(InputAction.Shoot));
         }
         // A new host starts from the defaults until its own store says otherwise.
         using var fresh = new TestGame();
