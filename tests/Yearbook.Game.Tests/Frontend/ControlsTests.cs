@@ -106,4 +106,16 @@ public class ControlsTests
         game.Frame();
         Assert.True(game.IsVisible("Pause Screen"));
     }
+
+    [Fact]
+    public void Losing_the_window_focus_during_a_fight_pauses_it_through_its_pause_button()
+    {
+        using var game = new TestGame();
+        var fight = game.StartFight(mode: 0);
+        Assert.True(FocusPause.WindowLostFocus());
+        game.Frame();
+        Assert.True(fight.IsPaused);
+        Assert.Equal(0, game.Host.Time.TimeScale);
+        Assert.False(FocusPause.WindowLostFocus());
+    }
 }
