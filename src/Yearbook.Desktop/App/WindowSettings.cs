@@ -19,6 +19,8 @@ public sealed class WindowSettings
     private readonly GameHost _host;
     private bool _borderless;
     private bool _focused = true;
+    private (int, int, int, int) _seen;
+    private double _movedAt = -1;
 
     /// <summary>Settings for a window about to open for that host (whose preference store holds the settings).</summary>
     public WindowSettings(ProgramOptions options, GameHost host)
@@ -71,10 +73,11 @@ public sealed class WindowSettings
         ApplyPacing();
     }
 
-    /// <summary>Once a frame, before the game's step: F11, and the focus.</summary>
+    /// <summary>Once a frame, before the game's step: F11, the focus, and the window's place once it settles.</summary>
     public void Update()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        KeepPlaceOnceSettled();
         var focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
@@ -87,13 +90,37 @@ public sealed class WindowSettings
     public void Remember()
     {
         PlayerPrefsHandler.DisplaySettingsChanged.Unsubscribe(Apply);
-        if (_options.Fullscreen || _options.SizeGiven || _borderless || Raylib.IsWindowFullscreen()) return;
-        var p = Raylib.GetWindowPosition();
-        PlayerPrefsHandler.WindowPosition = ((int)p.X, (int)p.Y);
-        PlayerPrefsHandler.WindowWidth = Raylib.GetScreenWidth();
-        PlayerPrefsHandler.WindowHeight = Raylib.GetScreenHeight();
-        _host.Services.Prefs.Save();
+        if (Keep()) _host.Services.Prefs.Save();
     }
+
+    private bool Keep()
+    {
+        if (_options.Fullscreen || _options.SizeGiven || _borderless || Raylib.IsWindowFullscreen()) return false;
+        var p = Raylib.GetWindowPosition();
+        if (PlayerPrefsHandler.WindowPosition != ((int)p.X, (int)p.Y)) PlayerPrefsHandler.WindowPosition = ((int)p.X, (int)p.Y);
+        if (PlayerPrefsHandler.WindowWidth != Raylib.GetScreenWidth()) PlayerPrefsHandler.WindowWidth = Raylib.GetScreenWidth();
+        if (PlayerPrefsHandler.WindowHeight != Raylib.GetScreenHeight()) PlayerPrefsHandler.WindowHeight = Raylib.GetScreenHeight();
+        return true;
+    }
+
+    // A window being dragged or resized changes every frame: it is kept a second after it last moved, so the
+    // settings show its size and a crash loses nothing, without a save every frame.
+    private void KeepPlaceOnceSettled()
+    {
+        var p = Raylib.GetWindowPosition();
+        var place = ((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var now = _host.Time.RealTimeSinceStartup;
+        if (place != _seen)
+        {
+            _seen = place;
+            _movedAt = now;
+            return;
+        }
+        if (_movedAt < 0 || now - _movedAt < 1) return;
+        _movedAt = -1;
+        if (Keep()) PlayerPrefsHandler.DisplaySettingsChanged.Raise();
+    }
+
 
     private void ToggleFullscreen()
     {
