@@ -23,6 +23,13 @@ public static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        var output = OutputPaths.Problem(options);
+        if (output != null)
+        {
+            Console.Error.WriteLine($"Yearbook: {output}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
         if (options.WriteIcon != null) return WriteIcon(options.WriteIcon);
         try
         {

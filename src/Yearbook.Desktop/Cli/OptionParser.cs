@@ -19,7 +19,7 @@ public static class OptionParser
           --seed N           seed of the game's random numbers (default 1)
           --frames N         quit after N frames
           --fps N            frame-rate cap, 0 for none (default: the settings' frame cap, 60)
-          --screenshot FILE  save the last frame as a PNG
+          --screenshot FILE  save the last frame as a PNG (FILE ends in .png)
           --size WxH         window size in pixels (default: the size it had last, 1280x720)
           --fullscreen       cover the whole screen
           --record FILE      write the input of every frame to FILE
@@ -95,6 +95,13 @@ public static class OptionParser
                 return null;
             }
         }
+        // The frame and the icon are saved as PNGs; under another name raylib would save nothing at all.
+        foreach (var (option, file) in new[] { ("--screenshot", o.Screenshot), ("--write-icon", o.WriteIcon) })
+            if (file != null && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                error = $"option '{option}' saves a PNG, so the file name must end in .png, not '{file}'";
+                return null;
+            }
         if (o.Record != null && o.Replay != null && Path.GetFullPath(o.Record) == Path.GetFullPath(o.Replay))
         {
             error = "--record and --replay cannot name the same file";
