@@ -56,6 +56,7 @@ public sealed class WindowSettings
             else Log.Write($"The window's kept place ({p.X}, {p.Y}) is on no screen now; the system places it.");
         }
         if (!_options.Fullscreen && PlayerPrefsHandler.Fullscreen) SetBorderless(true);
+        NoteScreen();
         ApplyPacing();
         PlayerPrefsHandler.DisplaySettingsChanged.Subscribe(Apply);
     }
@@ -68,6 +69,15 @@ public sealed class WindowSettings
         if (!_borderless)
         {
             var (w, h) = (PlayerPrefsHandler.WindowWidth, PlayerPrefsHandler.WindowHeight);
+            // No bigger than the screen it is on.
+            var monitor = Raylib.GetCurrentMonitor();
+            if (Raylib.GetMonitorWidth(monitor) is var mw and > 0) w = Math.Min(w, mw);
+            if (Raylib.GetMonitorHeight(monitor) is var mh and > 0) h = Math.Min(h, mh);
+            if (w != PlayerPrefsHandler.WindowWidth || h != PlayerPrefsHandler.WindowHeight)
+            {
+                PlayerPrefsHandler.WindowWidth = w;
+                PlayerPrefsHandler.WindowHeight = h;
+            }
             if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
         }
         ApplyPacing();
@@ -118,7 +128,16 @@ public sealed class WindowSettings
         }
         if (_movedAt < 0 || now - _movedAt < 1) return;
         _movedAt = -1;
+        // Moved, perhaps to another screen: the sizes offered follow it.
+        NoteScreen();
         if (Keep()) PlayerPrefsHandler.DisplaySettingsChanged.Raise();
+    }
+
+    private static void NoteScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        DisplaySettings.ScreenSize = w > 0 && h > 0 ? (w, h) : null;
     }
 
 

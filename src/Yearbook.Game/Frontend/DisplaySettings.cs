@@ -38,6 +38,11 @@ public sealed class DisplaySettings : Component
     /// <summary>The colour of a switch that is off.</summary>
     public Rgba switchOffColor = Rgba.White;
 
+    static DisplaySettings() => StaticReset.Register(() => ScreenSize = null);
+
+    /// <summary>The size of the screen the window is on, set by the desktop; sizes beyond it are not offered (null: all are).</summary>
+    public static (int Width, int Height)? ScreenSize { get; set; }
+
     /// <summary>What a button says for a window size.</summary>
     public static string WindowText(int width, int height) =>
         string.Create(CultureInfo.InvariantCulture, $"Window: {width} \u00d7 {height}");
@@ -63,7 +68,7 @@ public sealed class DisplaySettings : Component
         var h = PlayerPrefsHandler.WindowHeight;
         var next = 0;
         for (var i = 0; i < sizes.Length; i++)
-            if (sizes[i].Width > w || (sizes[i].Width == w && sizes[i].Height > h))
+            if ((sizes[i].Width > w || (sizes[i].Width == w && sizes[i].Height > h)) && Fits(sizes[i]))
             {
                 next = i;
                 break;
@@ -119,6 +124,9 @@ public sealed class DisplaySettings : Component
         PlayerPrefsHandler.ReadingSettingsChanged.Raise();
         Show();
     }
+
+    private static bool Fits((int Width, int Height) size) =>
+        ScreenSize is not { } screen || (size.Width <= screen.Width && size.Height <= screen.Height);
 
     private static int Next(int[] choices, int current) => choices[(Array.IndexOf(choices, current) + 1) % choices.Length];
 

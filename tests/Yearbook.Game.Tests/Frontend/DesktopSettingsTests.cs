@@ -54,6 +54,18 @@ public class DesktopSettingsTests : TempDataFolder
         Assert.Equal(1, next.Pref(PlayerPrefsHandler.SoundKey));
     }
 
+    [Fact]
+    public void The_window_sizes_offered_stop_at_the_screens_size()
+    {
+        using var m = new MenuGame();
+        DisplaySettings.ScreenSize = (1600, 900);
+        m.Press("SettingsButton");
+        m.Press("WindowSizeButton");
+        Assert.Equal("1600x900", Read("window"));
+        m.Press("WindowSizeButton");
+        Assert.Equal("1280x720", Read("window"));
+    }
+
     [Theory]
     [InlineData("WindowWidth", 5, "window", "1280x720")]
     [InlineData("WindowHeight", 99999, "window", "1280x720")]
