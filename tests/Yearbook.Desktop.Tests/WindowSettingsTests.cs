@@ -32,5 +32,12 @@ public sealed class WindowSettingsTests
         Assert.True(run.ExitCode == 0, run.Stderr);
         Assert.Equal(640, Screen.Load(shot).Width);
         Assert.Equal(800, Prefs(data).GetProperty("WindowWidth").GetInt32());
+
+        // A kept size bigger than the screen (another monitor, once) opens no bigger than this one.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "FirstPlay": 1, "WindowWidth": 16000, "WindowHeight": 9000 }""");
+        run = GameProcess.Run(["--data-dir", data, "--frames", "3", "--screenshot", shot]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.True(Screen.Load(shot).Width < 16000);
+        Assert.True(Prefs(data).GetProperty("WindowWidth").GetInt32() < 16000);
     }
 }

@@ -55,18 +55,22 @@ public sealed class WindowSettings
             if (OnSomeMonitor(p.X, p.Y)) Raylib.SetWindowPosition(p.X, p.Y);
             else Log.Write($"The window's kept place ({p.X}, {p.Y}) is on no screen now; the system places it.");
         }
-        if (!_options.Fullscreen && PlayerPrefsHandler.Fullscreen) SetBorderless(true);
         NoteScreen();
-        ApplyPacing();
+        // Full screen if kept so, else the kept size no bigger than the screen, and the frame pacing.
+        Apply(opening: true);
         PlayerPrefsHandler.DisplaySettingsChanged.Subscribe(Apply);
     }
 
     /// <summary>Applies the settings after the settings screen changed one.</summary>
-    public void Apply()
+    public void Apply() => Apply(opening: false);
+
+    private void Apply(bool opening)
     {
+        ApplyPacing();
+        // --fullscreen holds the screen for this run; --size holds the opening size, until a size is picked.
         if (_options.Fullscreen) return;
         if (PlayerPrefsHandler.Fullscreen != _borderless) SetBorderless(PlayerPrefsHandler.Fullscreen);
-        if (!_borderless)
+        if (!_borderless && !(opening && _options.SizeGiven))
         {
             var (w, h) = (PlayerPrefsHandler.WindowWidth, PlayerPrefsHandler.WindowHeight);
             // No bigger than the screen it is on.
@@ -80,7 +84,6 @@ public sealed class WindowSettings
             }
             if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
         }
-        ApplyPacing();
     }
 
     /// <summary>Once a frame, before the game's step: F11, the focus, and the window's place once it settles.</summary>
