@@ -31,6 +31,8 @@ public static class Program
             return 2;
         }
         if (options.WriteIcon != null) return WriteIcon(options.WriteIcon);
+        // Asking the display takes about 0.05 s; the registry check below needs no display, so both go at once.
+        var display = Task.Run(X11Display.Problem);
         try
         {
             // The level registry is checked before the window opens: a clash is a build mistake to name plainly.
@@ -41,7 +43,7 @@ public static class Program
             Console.Error.WriteLine($"Yearbook: {e.Message}");
             return 1;
         }
-        var problem = X11Display.Problem();
+        var problem = display.GetAwaiter().GetResult();
         if (problem != null)
         {
             Console.Error.WriteLine($"no display: {problem}");

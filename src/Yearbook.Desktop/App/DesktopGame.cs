@@ -101,16 +101,25 @@ public sealed class DesktopGame
         };
         services.Set<IProgressArchive>(new ProgressArchive(prefs));
 
-        // The host comes first: the window opens as the settings in its preference store say.
-        using var host = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
-        var window = new WindowSettings(o, host);
+        // Read before the host starts on its worker: the window opens as the player left it.
+        var openingFlags = WindowSettings.Opening(o, prefs, out var width, out var height);
+        // The first scene is built while the window opens: the engine and the game need no window, and opening one
+        // is a sixth of a second of the display's and the driver's work.
+        var building = Task.Run(() =>
+        {
+            var built = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
+            GameApp.Autoplay = o.Autoplay;
+            GameApp.Start(built);
+            return built;
+        });
+        FontAtlas.Prefetch(Path.Combine(AppContext.BaseDirectory, "assets"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(window.Flags);
-        var (width, height) = window.OpeningSize;
+        Raylib.SetConfigFlags(openingFlags);
         Raylib.InitWindow(o.Fullscreen ? 0 : width, o.Fullscreen ? 0 : height, "Yearbook");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("no display: the window could not be opened");
+            if (building.Wait(TimeSpan.FromSeconds(10)) && building.IsCompletedSuccessfully) building.Result.Dispose();
             return 1;
         }
         try
@@ -121,10 +130,7 @@ public sealed class DesktopGame
             Raylib.UnloadImage(icon);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.Fps);
-            window.Opened();
-            var code = Loop(host, window, seed, replay, recorder);
-            window.Remember();
-            return code;
+            return Loop(building, replay, recorder);
         }
         finally
         {
@@ -132,14 +138,28 @@ public sealed class DesktopGame
         }
     }
 
-    private int Loop(GameHost host, WindowSettings window, int seed, InputReplay? replay, InputRecorder? recorder)
+    private int Loop(Task<GameHost> building, InputReplay? replay, InputRecorder? recorder)
     {
         var o = _options;
         using var audio = new AudioPlayer();
         using var painter = new App.FramePainter(Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameHost built;
+        try
+        {
+            built = building.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Write($"The game stopped after an error: {e}");
+            return 1;
+        }
+        using var host = built;
+        var window = new WindowSettings(o, host);
+        window.Opened();
         var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
         var input = new DesktopInput();
         var stats = o.Stats ? new FrameStats() : null;
+        var shown = false;
         host.Draw += () =>
         {
             Raylib.BeginDrawing();
@@ -147,11 +167,11 @@ public sealed class DesktopGame
             if (_screenshotDue || host.QuitRequested) SaveScreenshot();
             if (_pictureDue) SavePicture(host);
             Raylib.EndDrawing();
+            if (!shown && stats != null) Log.Write($"First frame shown {FrameStats.SinceProcessStart():0} ms after the process started.");
+            shown = true;
         };
         try
         {
-            GameApp.Autoplay = o.Autoplay;
-            GameApp.Start(host);
             var frame = 0;
             var replaying = replay != null;
             while (!Raylib.WindowShouldClose())
@@ -169,6 +189,7 @@ public sealed class DesktopGame
                     host.Input.Next = input.Read(painter.Mapping, seconds);
                 }
                 window.Update();
+                audio.Muted = !window.Focused;
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) _pictureDue = true;
                 recorder?.Add(seconds, host.Input.Next);
                 frame++;
@@ -189,6 +210,7 @@ public sealed class DesktopGame
         }
         finally
         {
+            window.Remember();
             stats?.Report();
         }
     }

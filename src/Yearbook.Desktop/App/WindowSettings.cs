@@ -22,29 +22,26 @@ public sealed class WindowSettings
     private (int, int, int, int) _seen;
     private double _movedAt = -1;
 
-    /// <summary>Settings for a window about to open for that host (whose preference store holds the settings).</summary>
+    /// <summary>Settings for the open window of that host (whose preference store holds the settings).</summary>
     public WindowSettings(ProgramOptions options, GameHost host)
     {
         _options = options;
         _host = host;
     }
 
-    /// <summary>The configuration flags to open the window with.</summary>
-    public ConfigFlags Flags
+    /// <summary>
+    /// The configuration flags and size to open the window with (--size, else the kept size), read from the
+    /// store before the game's host runs.
+    /// </summary>
+    public static ConfigFlags Opening(ProgramOptions options, IPreferenceStore prefs, out int width, out int height)
     {
-        get
-        {
-            var flags = ConfigFlags.ResizableWindow;
-            if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
-            if (PlayerPrefsHandler.VSync) flags |= ConfigFlags.VSyncHint;
-            return flags;
-        }
+        var kept = PlayerPrefsHandler.OpeningWindow(prefs);
+        (width, height) = options.SizeGiven ? (options.Width, options.Height) : (kept.Width, kept.Height);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        if (kept.VSync) flags |= ConfigFlags.VSyncHint;
+        return flags;
     }
-
-    /// <summary>The size to open the window at: --size, else the kept size.</summary>
-    public (int Width, int Height) OpeningSize => _options.SizeGiven
-        ? (_options.Width, _options.Height)
-        : (PlayerPrefsHandler.WindowWidth, PlayerPrefsHandler.WindowHeight);
 
     /// <summary>After the window opened: its place, full screen, the frame cap and the UI scale.</summary>
     public void Opened()
@@ -86,6 +83,9 @@ public sealed class WindowSettings
         }
     }
 
+    /// <summary>True while the window has the focus (as of the last <see cref="Update"/>).</summary>
+    public bool Focused => _focused;
+
     /// <summary>Once a frame, before the game's step: F11, the focus, and the window's place once it settles.</summary>
     public void Update()
     {
@@ -94,8 +94,7 @@ public sealed class WindowSettings
         var focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
-        // Nothing plays on behind another window; play waits on the pause screen.
-        Raylib.SetMasterVolume(focused ? 1 : 0);
+        // Nothing plays on behind another window (the caller mutes the sound); play waits on the pause screen.
         if (!focused && FocusPause.WindowLostFocus()) Log.Write("The window lost focus: the game is paused.");
     }
 

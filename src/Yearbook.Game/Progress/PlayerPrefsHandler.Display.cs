@@ -65,14 +65,14 @@ public static partial class PlayerPrefsHandler
     /// <summary>Stored window width, 1280 until kept.</summary>
     public static int WindowWidth
     {
-        get => Checked(WindowWidthKey, 1280, static v => v is >= MinWindowWidth and <= MaxWindowSide);
+        get => Checked(WindowWidthKey, 1280, ValidWidth);
         set => Set(WindowWidthKey, Math.Clamp(value, MinWindowWidth, MaxWindowSide));
     }
 
     /// <summary>Stored window height, 720 until kept.</summary>
     public static int WindowHeight
     {
-        get => Checked(WindowHeightKey, 720, static v => v is >= MinWindowHeight and <= MaxWindowSide);
+        get => Checked(WindowHeightKey, 720, ValidHeight);
         set => Set(WindowHeightKey, Math.Clamp(value, MinWindowHeight, MaxWindowSide));
     }
 
@@ -132,20 +132,35 @@ public static partial class PlayerPrefsHandler
     /// <summary>True when dialogue and task lines show in larger letters.</summary>
     public static bool LargeText { get => Switch(LargeTextKey, false); set => Set(LargeTextKey, value ? 1 : 0); }
 
-    private static bool Switch(string key, bool defaultValue) => Checked(key, defaultValue ? 1 : 0, static v => v is 0 or 1) == 1;
+    /// <summary>
+    /// The window's size and vertical sync as stored, read straight from a store: the window opens before the
+    /// game's host is running.
+    /// </summary>
+    public static (int Width, int Height, bool VSync) OpeningWindow(IPreferenceStore store) =>
+        (Checked(store, WindowWidthKey, 1280, ValidWidth), Checked(store, WindowHeightKey, 720, ValidHeight), Switch(store, VSyncKey, false));
+
+    private static readonly Func<int, bool> ValidWidth = static v => v is >= MinWindowWidth and <= MaxWindowSide;
+    private static readonly Func<int, bool> ValidHeight = static v => v is >= MinWindowHeight and <= MaxWindowSide;
+
+    private static bool Switch(string key, bool defaultValue) => Switch(Store, key, defaultValue);
+
+    private static bool Switch(IPreferenceStore store, string key, bool defaultValue) =>
+        Checked(store, key, defaultValue ? 1 : 0, static v => v is 0 or 1) == 1;
+
+    private static int Checked(string key, int defaultValue, Func<int, bool> valid) => Checked(Store, key, defaultValue, valid);
 
     // A key that holds something else than a valid whole number reads as the default; said once a key and run.
-    private static int Checked(string key, int defaultValue, Func<int, bool> valid)
+    private static int Checked(IPreferenceStore store, string key, int defaultValue, Func<int, bool> valid)
     {
-        if (!Store.HasKey(key)) return defaultValue;
+        if (!store.HasKey(key)) return defaultValue;
         const int notANumber = int.MinValue + 1;
-        var v = Store.GetInt(key, notANumber);
+        var v = store.GetInt(key, notANumber);
         if (v != notANumber && valid(v)) return v;
         bool first;
         lock (Warned) first = Warned.Add(key);
         if (first)
         {
-            var shown = v == notANumber ? $"'{Store.GetString(key)}'" : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var shown = v == notANumber ? $"'{store.GetString(key)}'" : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Log.Write($"The setting {key} holds {shown}, which it cannot be; using {defaultValue} instead.");
         }
         return defaultValue;
