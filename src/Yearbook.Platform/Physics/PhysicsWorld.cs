@@ -146,6 +146,7 @@ public sealed partial class PhysicsWorld
         if (b.UseGravity) v += Gravity * dt;
         v += (b.TakeForce() + b.ConstantForce) / b.Mass * dt;
         if (b.Drag > 0) v /= 1 + b.Drag * dt;
+        if (b.KeepHeight) v.Y = 0;
         var move = v * dt;
         // Small sub-steps, so a fast body cannot pass through a thin floor.
         var smallest = float.MaxValue;
@@ -200,6 +201,7 @@ public sealed partial class PhysicsWorld
                     if (other.AttachedRigidbody is { IsKinematic: false }) continue;
                     if (!box.Intersects(other.Bounds)) continue;
                     if (!other.Penetration(a, e, r, out var n, out var depth)) continue;
+                    if (b.KeepHeight && !Across(ref n, ref depth)) continue;
                     var push = n * (depth + 1e-4f);
                     a += push;
                     e += push;
@@ -217,6 +219,18 @@ public sealed partial class PhysicsWorld
             }
         }
         return total;
+    }
+
+    // A body that keeps its height is pushed back across the ground only: the push turns level, and grows so that
+    // it still clears the overlap; what lies under it (a floor, a low kerb's top it already stands over) is no wall.
+    private static bool Across(ref Vector3 n, ref float depth)
+    {
+        var level = new Vector3(n.X, 0, n.Z);
+        var length = level.Length();
+        if (length < 0.25f) return false;
+        n = level / length;
+        depth /= length;
+        return true;
     }
 
     private static Bounds CoreBox(Vector3 a, Vector3 e, float r) =>
