@@ -23,6 +23,16 @@ public static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        try
+        {
+            options.UseFullPaths();
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Console.Error.WriteLine($"Yearbook: a path on the command line cannot be used: {e.Message}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
         var output = OutputPaths.Problem(options);
         if (output != null)
         {
@@ -49,6 +59,7 @@ public static class Program
             Console.Error.WriteLine($"no display: {problem}");
             return 1;
         }
+        using var working = CaptureFolder.Enter();
         return DesktopGame.Run(options);
     }
 

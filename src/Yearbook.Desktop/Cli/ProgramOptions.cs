@@ -48,6 +48,20 @@ public sealed class ProgramOptions
     /// <summary>Where to write the game's icon as a PNG (and do nothing else), if asked.</summary>
     public string? WriteIcon { get; set; }
 
+    /// <summary>Resolves every path against the folder the game was started in, so a later change of folder keeps them.</summary>
+    public void UseFullPaths()
+    {
+        DataDir = Full(DataDir);
+        SettingsFile = Full(SettingsFile);
+        Screenshot = Full(Screenshot);
+        Record = Full(Record);
+        Replay = Full(Replay);
+        UiDump = Full(UiDump);
+        WriteIcon = Full(WriteIcon);
+    }
+
+    private static string? Full(string? path) => string.IsNullOrEmpty(path) ? path : Path.GetFullPath(path);
+
     /// <summary>Whether only the help text was asked for.</summary>
     public bool Help { get; set; }
 
