@@ -54,7 +54,8 @@ public sealed class NewcomerEyes
         var player = flow._CurrentPlayer!;
         // The prompt strip says E does something here: read it, then press.
         var prompt = DemoView.Text("Interact Prompt Text");
-        if (prompt != null && prompt.StartsWith("E  ", StringComparison.Ordinal))
+        // Whatever key it names: a strip that is not a tick says the key does something here.
+        if (prompt != null && prompt.Length > 0 && !prompt.StartsWith('\u2713'))
         {
             // A new line is read before it is pressed; one that stays after a press is pressed again, a while later.
             if (!ReferenceEquals(prompt, _promptRead)) _promptFor = 0;
