@@ -57,7 +57,9 @@ public static class ControlsScreenBuilder
             MenuContext.WithClick(() => screen.SetActive(false)));
         ctx.BackButtons.Add((55, close));
 
-        const float top = 84, row = 36, nameX = 30, slotX = 420, slotW = 170, padX = 960;
+        const float top = 84, nameX = 30, slotX = 420, slotW = 170, padX = 960;
+        // Rows share the card's height, so every action and the two lines under them fit.
+        var row = MathF.Min(36f, 512f / InputBindings.Rebindable.Length);
         UiKit.Text(card, "ActionHeading", "Action", 20, UiKit.Ink.WithAlpha(0.6f), Anchor.TopLeft, new Vector2(nameX, top), new Vector2(300, 28), TextAlign.Left, bold: true);
         UiKit.Text(card, "KeysHeading", "Keys", 20, UiKit.Ink.WithAlpha(0.6f), Anchor.TopLeft, new Vector2(slotX, top), new Vector2(200, 28), TextAlign.Left, bold: true);
         UiKit.Text(card, "GamepadHeading", "Gamepad", 20, UiKit.Ink.WithAlpha(0.6f), Anchor.TopLeft, new Vector2(padX, top), new Vector2(200, 28), TextAlign.Left, bold: true);
