@@ -18,6 +18,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticGeometry _static = new();
     private readonly BlobShadows _shadows = new();
     private readonly SkyFill _sky = new();
+    private readonly SkinnedPainter _skinned = new();
+    private readonly List<(float Distance, SkinnedMeshRenderer Renderer)> _skinCasters = new();
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _staticSeen = new();
     private readonly List<(uint Texture, MeshRenderer Renderer)> _textured = new();
@@ -27,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Func<Sprite, Texture2D?> _picture;
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(float Distance, SkinnedMeshRenderer Renderer)> NearSkinFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<(uint Texture, MeshRenderer Renderer)> ByTexture = static (a, b) => a.Texture.CompareTo(b.Texture);
     private Scene? _staticScene;
 
@@ -77,6 +80,8 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         _casters.Clear();
         _staticSeen.Clear();
+        _skinned.Clear();
+        _skinCasters.Clear();
         Gather(host.Scenes.Active, view, camera.CullingMask);
         Gather(host.Scenes.Persistent, view, camera.CullingMask);
         var newScene = !ReferenceEquals(_staticScene, host.Scenes.Active);
@@ -88,16 +93,19 @@ public sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    /// <summary>Draws a given set of renderers from a view (pictures of 3D models).</summary>
-    public void RenderIsolated(List<MeshRenderer> renderers, in ViewCamera view, RenderSettings render)
+    /// <summary>Draws a given set of renderers and skinned meshes from a view (pictures of 3D models).</summary>
+    public void RenderIsolated(List<MeshRenderer> renderers, List<SkinnedMeshRenderer> skinned, in ViewCamera view, RenderSettings render)
     {
         _opaque.Clear();
         _textured.Clear();
         _transparent.Clear();
         _casters.Clear();
+        _skinned.Clear();
         foreach (var r in renderers) Sort(r, view);
+        foreach (var r in skinned) _skinned.Add(r, view);
         view.Begin();
         _shader.SetFrame(render, view.Position, 1000, 2000, 0, false);
+        DrawCalls += _skinned.Draw(render, view.Position, 1000, 2000, 0, false);
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
         DrawTexturedAndTransparent();
         ViewCamera.End();
@@ -107,21 +115,25 @@ public sealed class SceneRenderer : IDisposable
         QualityProfile quality, QualitySettings settings)
     {
         view.Begin();
-        _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
-            quality.ColorGrading(settings));
+        var ao = quality.AmbientOcclusion(settings) ? 0.45f : 0f;
+        _shader.SetFrame(render, view.Position, fogStart, fogEnd, ao, quality.ColorGrading(settings));
+        DrawCalls += _skinned.Draw(render, view.Position, fogStart, fogEnd, ao, quality.ColorGrading(settings));
         // What moves (characters, mostly, in front of the set) goes first: software OpenGL tests depth before
         // it shades, so the set behind them is never shaded there.
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
         DrawCalls += _static.Draw(view, mask, _shader.Material);
-        if (quality.MaxShadows > 0 && _casters.Count > 0)
+        if (quality.MaxShadows > 0 && _casters.Count + _skinCasters.Count > 0)
         {
             _casters.Sort(NearFirst);
+            _skinCasters.Sort(NearSkinFirst);
             _shadows.Clear();
-            var n = Math.Min(_casters.Count, quality.MaxShadows);
-            for (var i = 0; i < n; i++)
+            // The nearest casters of both kinds, merged.
+            int i = 0, k = 0;
+            for (var n = 0; n < quality.MaxShadows && (i < _casters.Count || k < _skinCasters.Count); n++)
             {
-                var caster = _casters[i].Renderer;
-                var (min, max) = StaticGeometry.Bounds(caster.Transform.LocalToWorld, caster.Mesh);
+                var (min, max) = k >= _skinCasters.Count || (i < _casters.Count && _casters[i].Distance <= _skinCasters[k].Distance)
+                    ? StaticGeometry.Bounds(_casters[i].Renderer.Transform.LocalToWorld, _casters[i++].Renderer.Mesh)
+                    : SkinnedPainter.Bounds(_skinCasters[k++].Renderer);
                 _shadows.Add(min, max);
             }
             _shadows.Draw(quality.ContactShadows);
@@ -212,6 +224,16 @@ public sealed class SceneRenderer : IDisposable
                 if (!layerOn) continue;
                 Sort(r, view);
             }
+            else if (c is SkinnedMeshRenderer s)
+            {
+                if (!layerOn || !s.Enabled || s.IsDestroyed || s.Mesh == null) continue;
+                if (_skinned.Add(s, view)) DrawnRenderers++;
+                if (s.CastsShadow && s.Bones.Length > 0)
+                {
+                    var d = Vector3.DistanceSquared(s.Bones[0].Position, view.Position);
+                    if (d <= view.Far * view.Far) _skinCasters.Add((d, s));
+                }
+            }
             else if (c is WorldText t && layerOn && t.Enabled && t.Text.Length > 0) _texts.Add(t);
         }
         for (var i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), view, mask);
@@ -252,6 +274,7 @@ public sealed class SceneRenderer : IDisposable
         _static.Dispose();
         _shader.Dispose();
         _sky.Dispose();
+        _skinned.Dispose();
         _shadows.Dispose();
     }
 }

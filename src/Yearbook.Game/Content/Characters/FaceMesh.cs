@@ -1,0 +1,61 @@
+using System.Numerics;
+using Yearbook.Platform;
+using static Yearbook.Game.Content.Characters.BodyTemplate;
+
+namespace Yearbook.Game.Content.Characters;
+
+/// <summary>
+/// The parts of a face that act, each on its face bone: eye whites with irises and pupils, lids that close over
+/// them (the lid bone's height scale opens and shuts them), brows, lips on the jaw and the mouth's corners, and
+/// the dark of the mouth between them that shows when the jaw drops.
+/// </summary>
+internal static class FaceMesh
+{
+    /// <summary>Slot of the face's moving parts.</summary>
+    public const byte FaceSlot = 5;
+
+    private static readonly Rgba White = new(248, 248, 244);
+    private static readonly Rgba Lips = new(196, 104, 104);
+    private static readonly Rgba Inside = new(70, 28, 34);
+
+    /// <summary>Adds the face of a figure.</summary>
+    public static void Add(MeshBuilder m, BodyTemplate t, Rgba skin, Rgba eyes, Rgba brows, bool coarse)
+    {
+        var head = Index(HumanBone.Head);
+        var jaw = Index("Jaw");
+        var seg = coarse ? 6 : 10;
+        var stacks = coarse ? 4 : 7;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var name = side < 0 ? "Left" : "Right";
+            var lid = Index(name + "Lid");
+            var eye = t.Face(side * 0.04f, 0.014f, 0.088f);
+            m.Ellipsoid(eye, new Vector3(0.023f, 0.021f, 0.013f) * t.S, seg, stacks, White, FaceSlot, _ => BoneMix.On(head));
+            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0105f) * t.S, new Vector3(0.0115f, 0.0125f, 0.003f) * t.S, seg, 4, eyes, FaceSlot,
+                _ => BoneMix.On(head));
+            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0128f) * t.S, new Vector3(0.0055f, 0.006f, 0.0015f) * t.S, coarse ? 5 : 8, 3, new Rgba(20, 16, 16),
+                FaceSlot, _ => BoneMix.On(head));
+            // The lid covers the whole eye; its bone squashes it up to the brow line when open.
+            m.Ellipsoid(eye + new Vector3(0, 0, 0.001f) * t.S, new Vector3(0.0255f, 0.0225f, 0.0158f) * t.S, seg, stacks, skin.Shade(0.97f),
+                FaceSlot, _ => BoneMix.On(lid));
+            var brow = Index(name + "Brow");
+            m.Ellipsoid(t.Face(side * 0.042f, 0.052f, 0.1f), new Vector3(0.025f, 0.0058f, 0.006f) * t.S, seg, 4, brows, FaceSlot,
+                _ => BoneMix.On(brow), d => 1f - 0.35f * MathF.Abs(d.X) * (side * d.X < 0 ? 0.3f : 1f));
+        }
+        var leftCorner = Index("LeftMouthCorner");
+        var rightCorner = Index("RightMouthCorner");
+        // Points past half the lip's width follow their corner.
+        BoneMix Lip(Vector3 p, int middle)
+        {
+            var x = (p.X - t.HeadCentre.X) / (0.026f * t.S);
+            var k = Math.Clamp((MathF.Abs(x) - 0.35f) / 0.65f, 0f, 1f);
+            return BoneMix.Blend(middle, x < 0 ? leftCorner : rightCorner, k);
+        }
+        m.Ellipsoid(t.Face(0, -0.059f, 0.089f), new Vector3(0.022f, 0.01f, 0.008f) * t.S, seg, 5, Inside, FaceSlot,
+            p => p.Y > t.Face(0, -0.059f, 0).Y ? Lip(p, head) : Lip(p, jaw));
+        m.Ellipsoid(t.Face(0, -0.0525f, 0.094f), new Vector3(0.026f, 0.0055f, 0.0075f) * t.S, seg, 5, Lips, FaceSlot, p => Lip(p, head),
+            d => 1f - 0.25f * d.X * d.X);
+        m.Ellipsoid(t.Face(0, -0.0655f, 0.093f), new Vector3(0.023f, 0.0065f, 0.0075f) * t.S, seg, 5, Lips.Shade(1.04f), FaceSlot,
+            p => Lip(p, jaw), d => 1f - 0.3f * d.X * d.X);
+    }
+}
