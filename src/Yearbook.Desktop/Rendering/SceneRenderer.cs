@@ -28,8 +28,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<WorldText> _texts = new();
     private readonly Func<Sprite, Texture2D?> _picture;
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
-    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
-    private static readonly Comparison<(float Distance, SkinnedMeshRenderer Renderer)> NearSkinFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<(uint Texture, MeshRenderer Renderer)> ByTexture = static (a, b) => a.Texture.CompareTo(b.Texture);
     private Scene? _staticScene;
 
@@ -124,18 +122,8 @@ public sealed class SceneRenderer : IDisposable
         DrawCalls += _static.Draw(view, mask, _shader.Material);
         if (quality.MaxShadows > 0 && _casters.Count + _skinCasters.Count > 0)
         {
-            _casters.Sort(NearFirst);
-            _skinCasters.Sort(NearSkinFirst);
             _shadows.Clear();
-            // The nearest casters of both kinds, merged.
-            int i = 0, k = 0;
-            for (var n = 0; n < quality.MaxShadows && (i < _casters.Count || k < _skinCasters.Count); n++)
-            {
-                var (min, max) = k >= _skinCasters.Count || (i < _casters.Count && _casters[i].Distance <= _skinCasters[k].Distance)
-                    ? StaticGeometry.Bounds(_casters[i].Renderer.Transform.LocalToWorld, _casters[i++].Renderer.Mesh)
-                    : SkinnedPainter.Bounds(_skinCasters[k++].Renderer);
-                _shadows.Add(min, max);
-            }
+            SkinnedPainter.AddNearestShadows(_shadows, _casters, _skinCasters, quality.MaxShadows);
             _shadows.Draw(quality.ContactShadows);
             DrawCalls++;
         }

@@ -53,6 +53,25 @@ public sealed unsafe class SkinnedPainter : IDisposable
         return (min - pad, max + pad);
     }
 
+    /// <summary>Sorts both kinds of caster by distance and gives the nearest <paramref name="most"/> of them, merged, a blob shadow each.</summary>
+    public static void AddNearestShadows(BlobShadows shadows, List<(float Distance, MeshRenderer Renderer)> pieces,
+        List<(float Distance, SkinnedMeshRenderer Renderer)> skins, int most)
+    {
+        pieces.Sort(NearPiece);
+        skins.Sort(NearSkin);
+        int i = 0, k = 0;
+        for (var n = 0; n < most && (i < pieces.Count || k < skins.Count); n++)
+        {
+            var (min, max) = k >= skins.Count || (i < pieces.Count && pieces[i].Distance <= skins[k].Distance)
+                ? StaticGeometry.Bounds(pieces[i].Renderer.Transform.LocalToWorld, pieces[i++].Renderer.Mesh)
+                : Bounds(skins[k++].Renderer);
+            shadows.Add(min, max);
+        }
+    }
+
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearPiece = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(float Distance, SkinnedMeshRenderer Renderer)> NearSkin = static (a, b) => a.Distance.CompareTo(b.Distance);
+
     /// <summary>Draws the frame's wearers (after the view began); returns the draw calls made.</summary>
     public int Draw(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion, bool grade)
     {

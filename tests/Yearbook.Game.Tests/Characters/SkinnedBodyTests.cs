@@ -169,7 +169,7 @@ public class SkinnedBodyTests
             open = MathF.Min(open, lid.LocalScale.Y);
         }
         Assert.True(shut > 0.9f, $"the lids closed to {shut} at most in eight seconds");
-        Assert.True(open < 0.3f, $"the lids opened to {open} at most");
+        Assert.True(open < 0.35f, $"the lids opened to {open} at most");
     }
 
     [Theory]

@@ -52,10 +52,10 @@ internal static class BodyMesh
         // Height, half width, half depth (width units); the shoulder rings reach past the arm joints.
         (float Y, float X, float Z)[] shape =
         [
-            (0.86f, 0.1f, 0.08f), (0.9f, f ? 0.175f : 0.16f, 0.1f), (0.97f, f ? 0.172f : 0.155f, 0.1f),
+            (0.86f, 0.1f, 0.08f), (0.9f, f ? 0.158f : 0.148f, 0.1f), (0.97f, f ? 0.156f : 0.145f, 0.1f),
             (1.06f, f ? 0.132f : 0.148f, 0.092f), (1.16f, f ? 0.148f : 0.165f, f ? 0.1f : 0.098f),
-            (1.26f, f ? 0.158f : 0.18f, f ? 0.112f : 0.106f), (1.36f, s + 0.012f, 0.098f), (1.43f, s + 0.03f, 0.085f),
-            (1.475f, s * 0.62f, 0.068f), (1.5f, 0.056f, 0.056f), (1.56f, 0.05f, 0.052f), (1.6f, 0.045f, 0.045f),
+            (1.26f, f ? 0.158f : 0.18f, f ? 0.112f : 0.106f), (1.36f, s + 0.005f, 0.098f), (1.43f, s + 0.018f, 0.085f),
+            (1.455f, s + 0.0f, 0.075f), (1.475f, s * 0.72f, 0.066f), (1.5f, 0.056f, 0.056f), (1.56f, 0.05f, 0.052f), (1.6f, 0.045f, 0.045f),
         ];
         var rings = new List<Ring>();
         for (var i = 0; i < shape.Length - 1; i++)
@@ -109,7 +109,7 @@ internal static class BodyMesh
 
     /// <summary>An arm from the shoulder to <paramref name="end"/> (height units), grown by <paramref name="grow"/>: blended chest to upper arm at the shoulder, upper to lower arm across the elbow, lower arm to hand at the wrist.</summary>
     public static void Arm(MeshBuilder m, BodyTemplate t, float side, Rgba color, int segments, float grow, byte slot, float end,
-        Func<int, int, Rgba, Rgba>? pattern, bool closed = true, float start = 1.49f)
+        Func<int, int, Rgba, Rgba>? pattern, bool closed = true, bool openEnd = false)
     {
         var left = side < 0;
         var chest = Index(HumanBone.Chest);
@@ -118,13 +118,13 @@ internal static class BodyMesh
         var hand = Index(left ? HumanBone.LeftHand : HumanBone.RightHand);
         (float Y, float R)[] shape =
         [
-            (1.49f, 0.04f), (1.46f, 0.054f), (1.41f, 0.056f), (1.33f, 0.05f), (1.24f, 0.045f), (1.18f, 0.04f), (1.15f, 0.038f),
+            (1.47f, 0.036f), (1.45f, 0.047f), (1.41f, 0.05f), (1.33f, 0.047f), (1.24f, 0.045f), (1.18f, 0.04f), (1.15f, 0.038f),
             (1.12f, 0.038f), (1.06f, 0.04f), (0.98f, 0.033f), (0.925f, 0.027f), (0.905f, 0.025f),
         ];
         var rings = new List<Ring>();
         foreach (var (y, r) in shape)
         {
-            if (y > start + 1e-4f || y < end - 1e-4f) continue;
+            if (y < end - 1e-4f) continue;
             BoneMix mix;
             // Above the joint the arm stays nearly rigid: the shoulder of the trunk covers it, and a blend there would crush it.
             if (y > 1.3f) mix = BoneMix.Blend(upper, chest, 0.25f * ByHeight(y, 1.44f, 1.5f, upper, chest).T);
@@ -132,7 +132,7 @@ internal static class BodyMesh
             else mix = ByHeight(y, 0.9f, 0.94f, hand, lower);
             rings.Add(new Ring(new Vector3(side * t.Shoulder, y * t.H, 0), r * t.W + grow, r * t.W * 0.92f + grow, mix, color));
         }
-        m.Loft(rings, segments, Vector3.UnitX, Vector3.UnitZ, slot, pattern, closed);
+        m.Loft(rings, segments, Vector3.UnitX, Vector3.UnitZ, slot, pattern, closed, openEnd);
     }
 
     private static void Hand(MeshBuilder m, BodyTemplate t, float side, Rgba skin, bool coarse)
@@ -203,7 +203,7 @@ internal static class BodyMesh
         var f = t.Female;
         (float Y, float R)[] shape =
         [
-            (1.0f, 0.07f), (0.97f, 0.085f), (0.9f, f ? 0.092f : 0.09f), (0.8f, 0.083f), (0.68f, 0.071f), (0.57f, 0.059f),
+            (1.0f, 0.066f), (0.97f, 0.078f), (0.9f, f ? 0.08f : 0.078f), (0.8f, 0.074f), (0.68f, 0.065f), (0.57f, 0.056f),
             (0.52f, 0.053f), (0.49f, 0.052f), (0.46f, 0.05f), (0.4f, 0.053f), (0.3f, 0.046f), (0.2f, 0.035f), (0.12f, 0.03f),
             (0.06f, 0.028f),
         ];

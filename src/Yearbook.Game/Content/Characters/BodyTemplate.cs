@@ -28,8 +28,9 @@ internal sealed class BodyTemplate
         W = look.Build * H;
         S = look.HeadSize * H;
         Female = look.Body == BodyType.Female;
-        Shoulder = (Female ? 0.165f : 0.19f) * W;
-        HipX = (Female ? 0.095f : 0.085f) * W;
+        // Arms hang clear of the hips and thighs in the bind pose.
+        Shoulder = (Female ? 0.178f : 0.198f) * W;
+        HipX = (Female ? 0.086f : 0.08f) * W;
         _bind = new Vector3[HumanCount + ExtraBones.Length];
         void Set(HumanBone b, Vector3 at) => _bind[(int)b] = at;
         Set(HumanBone.Hips, new Vector3(0, 0.96f * H, 0));
@@ -50,8 +51,8 @@ internal sealed class BodyTemplate
             _bind[HumanCount + o] = Knuckles(side);
             _bind[HumanCount + o + 1] = Knuckles(side) - new Vector3(0, 0.03f * H, 0);
             _bind[HumanCount + o + 2] = new Vector3(side * Shoulder, 0.895f * H, 0.03f * H);
-            _bind[Index(left ? "LeftBrow" : "RightBrow")] = Face(side * 0.042f, 0.052f, 0.1f);
-            _bind[Index(left ? "LeftLid" : "RightLid")] = Face(side * 0.04f, 0.036f, 0.094f);
+            _bind[Index(left ? "LeftBrow" : "RightBrow")] = Face(side * 0.04f, 0.047f, 0.091f);
+            _bind[Index(left ? "LeftLid" : "RightLid")] = Face(side * 0.038f, 0.0305f, 0.0965f);
             _bind[Index(left ? "LeftMouthCorner" : "RightMouthCorner")] = Face(side * 0.026f, -0.058f, 0.092f);
         }
         _bind[Index("Jaw")] = Face(0, -0.03f, 0.02f);

@@ -88,7 +88,7 @@ public static class CharacterFactory
         rig.SetHair(look.Hair, look.HairColor);
 
         // Open eyes in the bind pose, so a picture of a character that never updates is not asleep.
-        foreach (var lid in new[] { "LeftLid", "RightLid" }) bones[BodyTemplate.Index(lid)].Transform.LocalScale = new Vector3(1f, 0.15f, 1f);
+        foreach (var lid in new[] { "LeftLid", "RightLid" }) bones[BodyTemplate.Index(lid)].Transform.LocalScale = new Vector3(1f, 0.25f, 1f);
         root.AddComponent<CharacterFace>();
         root.AddComponent<CharacterHands>();
         animator.Controller = CharacterAnimations.CreateController();

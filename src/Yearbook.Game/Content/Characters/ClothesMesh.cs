@@ -27,7 +27,7 @@ internal static class ClothesMesh
         var hem = look.Dress ? 1.02f : 0.93f;
         BodyMesh.Trunk(m, t, look.Top, round, grow, TopSlot, hem, 1.475f, top, closed: false);
         foreach (var side in new[] { -1f, 1f })
-            BodyMesh.Arm(m, t, side, look.Top.Shade(0.97f), limb, grow * 0.8f, TopSlot, look.LongSleeves ? 0.925f : 1.24f, top, closed: false);
+            BodyMesh.Arm(m, t, side, look.Top.Shade(0.97f), limb, grow * 0.8f, TopSlot, look.LongSleeves ? 0.925f : 1.24f, top, openEnd: true);
         if (look.Dress) Skirt(m, t, look.Top, round, TopSlot, 0.5f, top);
         else if (look.Skirt) Skirt(m, t, look.Bottom, round, BottomSlot, 0.58f, null);
         else

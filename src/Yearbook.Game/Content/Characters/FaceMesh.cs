@@ -29,17 +29,17 @@ internal static class FaceMesh
         {
             var name = side < 0 ? "Left" : "Right";
             var lid = Index(name + "Lid");
-            var eye = t.Face(side * 0.04f, 0.014f, 0.088f);
-            m.Ellipsoid(eye, new Vector3(0.023f, 0.021f, 0.013f) * t.S, seg, stacks, White, FaceSlot, _ => BoneMix.On(head));
-            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0105f) * t.S, new Vector3(0.0115f, 0.0125f, 0.003f) * t.S, seg, 4, eyes, FaceSlot,
+            var eye = t.Face(side * 0.038f, 0.014f, 0.0895f);
+            m.Ellipsoid(eye, new Vector3(0.019f, 0.017f, 0.0115f) * t.S, seg, stacks, White, FaceSlot, _ => BoneMix.On(head));
+            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0092f) * t.S, new Vector3(0.0095f, 0.0105f, 0.0028f) * t.S, seg, 4, eyes, FaceSlot,
                 _ => BoneMix.On(head));
-            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0128f) * t.S, new Vector3(0.0055f, 0.006f, 0.0015f) * t.S, coarse ? 5 : 8, 3, new Rgba(20, 16, 16),
+            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0113f) * t.S, new Vector3(0.0045f, 0.005f, 0.0014f) * t.S, coarse ? 5 : 8, 3, new Rgba(20, 16, 16),
                 FaceSlot, _ => BoneMix.On(head));
             // The lid covers the whole eye; its bone squashes it up to the brow line when open.
-            m.Ellipsoid(eye + new Vector3(0, 0, 0.001f) * t.S, new Vector3(0.0255f, 0.0225f, 0.0158f) * t.S, seg, stacks, skin.Shade(0.97f),
+            m.Ellipsoid(eye + new Vector3(0, -0.002f, 0.0008f) * t.S, new Vector3(0.0205f, 0.0185f, 0.0135f) * t.S, seg, stacks, skin.Shade(0.82f),
                 FaceSlot, _ => BoneMix.On(lid));
             var brow = Index(name + "Brow");
-            m.Ellipsoid(t.Face(side * 0.042f, 0.052f, 0.1f), new Vector3(0.025f, 0.0058f, 0.006f) * t.S, seg, 4, brows, FaceSlot,
+            m.Ellipsoid(t.Face(side * 0.04f, 0.047f, 0.091f), new Vector3(0.022f, 0.005f, 0.006f) * t.S, seg, 4, brows, FaceSlot,
                 _ => BoneMix.On(brow), d => 1f - 0.35f * MathF.Abs(d.X) * (side * d.X < 0 ? 0.3f : 1f));
         }
         var leftCorner = Index("LeftMouthCorner");
@@ -53,9 +53,9 @@ internal static class FaceMesh
         }
         m.Ellipsoid(t.Face(0, -0.059f, 0.089f), new Vector3(0.022f, 0.01f, 0.008f) * t.S, seg, 5, Inside, FaceSlot,
             p => p.Y > t.Face(0, -0.059f, 0).Y ? Lip(p, head) : Lip(p, jaw));
-        m.Ellipsoid(t.Face(0, -0.0525f, 0.094f), new Vector3(0.026f, 0.0055f, 0.0075f) * t.S, seg, 5, Lips, FaceSlot, p => Lip(p, head),
+        m.Ellipsoid(t.Face(0, -0.053f, 0.093f), new Vector3(0.023f, 0.0045f, 0.0065f) * t.S, seg, 5, Lips, FaceSlot, p => Lip(p, head),
             d => 1f - 0.25f * d.X * d.X);
-        m.Ellipsoid(t.Face(0, -0.0655f, 0.093f), new Vector3(0.023f, 0.0065f, 0.0075f) * t.S, seg, 5, Lips.Shade(1.04f), FaceSlot,
+        m.Ellipsoid(t.Face(0, -0.064f, 0.092f), new Vector3(0.02f, 0.0055f, 0.0065f) * t.S, seg, 5, Lips.Shade(1.04f), FaceSlot,
             p => Lip(p, jaw), d => 1f - 0.3f * d.X * d.X);
     }
 }

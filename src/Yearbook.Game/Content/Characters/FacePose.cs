@@ -9,11 +9,11 @@ internal readonly record struct FacePose(float Lids, float BrowLift, float BrowT
     /// <summary>The pose of an expression.</summary>
     public static FacePose Of(FaceExpression e) => e switch
     {
-        FaceExpression.Happy => new(0.8f, 0.006f, 0f, 0.009f, 0.004f),
-        FaceExpression.Sad => new(0.55f, 0.002f, 14f, -0.008f, 0f),
+        FaceExpression.Happy => new(0.7f, 0.006f, 0f, 0.009f, 0.004f),
+        FaceExpression.Sad => new(0.5f, 0.002f, 14f, -0.008f, 0f),
         FaceExpression.Surprised => new(1.15f, 0.014f, 4f, -0.002f, 0.014f),
-        FaceExpression.Angry => new(0.72f, -0.006f, -18f, -0.004f, 0f),
-        _ => new(0.85f, 0f, 0f, 0f, 0f),
+        FaceExpression.Angry => new(0.62f, -0.006f, -18f, -0.004f, 0f),
+        _ => new(0.75f, 0f, 0f, 0f, 0f),
     };
 
     /// <summary>The pose partway to another.</summary>

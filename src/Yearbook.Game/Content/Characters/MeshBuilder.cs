@@ -5,7 +5,7 @@ namespace Yearbook.Game.Content.Characters;
 
 /// <summary>
 /// Collects the vertices and triangles of a skinned mesh part by part: lofts (rings of ellipses along a line,
-/// closed by a point at each end) and ellipsoids, each vertex weighted between two bones. Normals are the
+/// closed by a point at each end, or open) and ellipsoids, each vertex weighted between two bones. Normals are the
 /// area-weighted average of each part's own triangles, turned to face out of the part.
 /// </summary>
 internal sealed class MeshBuilder
@@ -23,8 +23,12 @@ internal sealed class MeshBuilder
     /// <summary>Vertices so far.</summary>
     public int VertexCount => _p.Count;
 
-    /// <summary>Adds a loft: rings in order along the part, each a centre, two radii along <paramref name="u"/> and <paramref name="v"/>, a bone mix and a colour; closed at both ends by points pushed out along the part by a fraction of the end ring's size.</summary>
-    public void Loft(IReadOnlyList<Ring> rings, int segments, Vector3 u, Vector3 v, byte slot, Func<int, int, Rgba, Rgba>? pattern = null, bool closed = true)
+    /// <summary>
+    /// Adds a loft: rings in order along the part, each a centre, two radii along <paramref name="u"/> and <paramref name="v"/>, a bone
+    /// mix and a colour; when <paramref name="closed"/>, capped at each end by a point pushed out along the part (the last end left
+    /// open when <paramref name="openEnd"/>: a sleeve).
+    /// </summary>
+    public void Loft(IReadOnlyList<Ring> rings, int segments, Vector3 u, Vector3 v, byte slot, Func<int, int, Rgba, Rgba>? pattern = null, bool closed = true, bool openEnd = false)
     {
         Begin();
         var first = VertexCount;
@@ -55,13 +59,13 @@ internal sealed class MeshBuilder
             var end = rings[^1];
             var along = Vector3.Normalize(end.Centre - start.Centre);
             var top = Add(start.Centre - along * (0.35f * MathF.Min(start.Ru, start.Rv)), Vector2.Zero, start.Color, slot, start.Mix);
-            var bottom = Add(end.Centre + along * (0.35f * MathF.Min(end.Ru, end.Rv)), Vector2.One, end.Color, slot, end.Mix);
+            var bottom = openEnd ? -1 : Add(end.Centre + along * (0.35f * MathF.Min(end.Ru, end.Rv)), Vector2.One, end.Color, slot, end.Mix);
             var last = first + (rings.Count - 1) * segments;
             for (var s = 0; s < segments; s++)
             {
                 var n = (s + 1) % segments;
                 Tri(top, first + n, first + s);
-                Tri(bottom, last + s, last + n);
+                if (!openEnd) Tri(bottom, last + s, last + n);
             }
         }
         End();
