@@ -82,8 +82,10 @@ public sealed unsafe class SkinnedPainter : IDisposable
             var mesh = coarse ? r.Coarse! : r.Mesh!;
             if (!_uploaded.TryGetValue(mesh, out var gpu))
             {
-                gpu = new GpuSkinnedMesh(mesh, _shader);
-                _uploaded[mesh] = gpu;
+                // Both builds go up together, so walking away from the camera never uploads mid-play.
+                Upload(r.Mesh!);
+                if (r.Coarse != null) Upload(r.Coarse);
+                gpu = _uploaded[mesh];
             }
             var skeleton = mesh.Skeleton;
             var bones = r.Bones;
@@ -112,6 +114,11 @@ public sealed unsafe class SkinnedPainter : IDisposable
         }
         SkinnedShader.End();
         return _seen.Count;
+    }
+
+    private void Upload(SkinnedMesh mesh)
+    {
+        if (!_uploaded.ContainsKey(mesh)) _uploaded[mesh] = new GpuSkinnedMesh(mesh, _shader);
     }
 
     /// <inheritdoc />

@@ -26,6 +26,23 @@ public class SkinnedBodyTests
         return edges;
     }
 
+    // The edges of every connected part holding a vertex of a given slot that are not shared by exactly two triangles.
+    private static List<(int, int)> OpenEdges(SkinnedMesh mesh, Func<int, bool> slot)
+    {
+        var root = Enumerable.Range(0, mesh.VertexCount).ToArray();
+        int Find(int v) => root[v] == v ? v : root[v] = Find(root[v]);
+        var idx = mesh.Indices;
+        for (var i = 0; i < idx.Length; i += 3)
+        {
+            root[Find(idx[i + 1])] = Find(idx[i]);
+            root[Find(idx[i + 2])] = Find(idx[i]);
+        }
+        var parts = new HashSet<int>();
+        for (var v = 0; v < mesh.VertexCount; v++)
+            if (slot(mesh.Slots[v])) parts.Add(Find(v));
+        return Edges(mesh, _ => true).Where(e => e.Value != 2 && parts.Contains(Find(e.Key.Item1))).Select(e => e.Key).ToList();
+    }
+
     private static bool Closed(int slot) => slot == BodyMesh.SkinSlot || slot == BodyMesh.ShoeSlot || slot == FaceMesh.FaceSlot;
 
     // The lids and the mouth squash by design; the skin and shoes must not.
@@ -37,12 +54,13 @@ public class SkinnedBodyTests
     {
         using var game = new TestGame();
         var rig = CharacterFactory.Build(null, CharacterLibrary.Find(name)!).GetComponent<CharacterRig>()!;
-        var meshes = new List<(SkinnedMesh Mesh, Func<int, bool> Closed)> { (rig.Body.Mesh!, Closed), (rig.Body.Coarse!, Closed) };
+        var meshes = new List<(SkinnedMesh Mesh, Func<int, bool> Shows)> { (rig.Body.Mesh!, Closed), (rig.Body.Coarse!, Closed) };
         if (rig.HairMesh.Enabled) meshes.AddRange([(rig.HairMesh.Mesh!, _ => true), (rig.HairMesh.Coarse!, _ => true)]);
         foreach (var (mesh, closed) in meshes)
         {
-            var open = Edges(mesh, closed).Where(e => e.Value != 2).ToList();
-            Assert.True(open.Count == 0, $"{mesh.Name}: {open.Count} edges not shared by exactly two triangles, first {open.FirstOrDefault().Key}");
+            // Each connected part that shows skin, shoes or face must be closed; clothes shells may be open at their hems.
+            var open = OpenEdges(mesh, closed);
+            Assert.True(open.Count == 0, $"{mesh.Name}: {open.Count} edges of skin parts not shared by exactly two triangles, first {open.FirstOrDefault()}");
             for (var v = 0; v < mesh.VertexCount; v++)
             {
                 Assert.Equal(255, mesh.BoneWeights[v * 4] + mesh.BoneWeights[v * 4 + 1] + mesh.BoneWeights[v * 4 + 2] + mesh.BoneWeights[v * 4 + 3]);

@@ -193,7 +193,7 @@ internal static class BodyMesh
 
     /// <summary>A leg from <paramref name="start"/> to <paramref name="end"/> (height units), grown by <paramref name="grow"/>: blended hips to thigh, thigh to shin across the knee, shin to foot at the ankle.</summary>
     public static void Leg(MeshBuilder m, BodyTemplate t, float side, Rgba color, int segments, float grow, byte slot, float start, float end,
-        Func<int, int, Rgba, Rgba>? pattern, bool closed = true)
+        Func<int, int, Rgba, Rgba>? pattern, bool closed = true, bool openEnd = false)
     {
         var left = side < 0;
         var hips = Index(HumanBone.Hips);
@@ -219,7 +219,7 @@ internal static class BodyMesh
             var depth = y < 0.47f && y > 0.2f ? 1.1f : 1f;
             rings.Add(new Ring(new Vector3(side * t.HipX, y * t.H, 0), r * t.W + grow, r * t.W * depth + grow, mix, color));
         }
-        m.Loft(rings, segments, Vector3.UnitX, Vector3.UnitZ, slot, pattern, closed);
+        m.Loft(rings, segments, Vector3.UnitX, Vector3.UnitZ, slot, pattern, closed, openEnd);
     }
 
     private static void Shoe(MeshBuilder m, BodyTemplate t, float side, Rgba shoes, int segments)

@@ -50,6 +50,8 @@ public static class CharacterMeshes
     {
         var m = new MeshBuilder();
         BodyMesh.Add(m, t, look.Skin, look.Shoes, coarse);
+        // Seen small, clothes are painted onto the skin instead of worn over it (a skirt still flares).
+        if (coarse) ClothesMesh.Paint(m, 0, m.VertexCount, t, look);
         FaceMesh.Add(m, t, look.Skin, look.EyeColor, look.HairColor.Shade(0.8f), coarse);
         ClothesMesh.Add(m, t, look, coarse);
         return m.Build(name, t.Skeleton);

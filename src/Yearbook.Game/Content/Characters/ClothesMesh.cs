@@ -17,9 +17,15 @@ internal static class ClothesMesh
     /// <summary>Slot of trousers, shorts and skirts.</summary>
     public const byte BottomSlot = 2;
 
-    /// <summary>Adds a look's clothes.</summary>
+    /// <summary>Adds a look's clothes (for a coarse build only the skirt or dress: the rest is <see cref="Paint"/>ed).</summary>
     public static void Add(MeshBuilder m, BodyTemplate t, CharacterLook look, bool coarse)
     {
+        if (coarse)
+        {
+            if (look.Dress) Skirt(m, t, look.Top, 8, TopSlot, 0.5f, null);
+            else if (look.Skirt) Skirt(m, t, look.Bottom, 8, BottomSlot, 0.58f, null);
+            return;
+        }
         var round = coarse ? 8 : 14;
         var limb = coarse ? 6 : 10;
         var grow = 0.009f * t.W;
@@ -34,9 +40,26 @@ internal static class ClothesMesh
         {
             BodyMesh.Trunk(m, t, look.Bottom, round, grow * 1.3f, BottomSlot, 0.86f, 1.06f, null, closed: false);
             foreach (var side in new[] { -1f, 1f })
-                BodyMesh.Leg(m, t, side, look.Bottom.Shade(0.96f), coarse ? 6 : 12, grow, BottomSlot, 0.99f, look.Shorts ? 0.66f : 0.12f,
-                    null, closed: false);
+                BodyMesh.Leg(m, t, side, look.Bottom.Shade(0.96f), coarse ? 6 : 12, grow, BottomSlot, 1.0f, look.Shorts ? 0.66f : 0.12f,
+                    null, openEnd: true);
         }
+    }
+
+    /// <summary>Paints the clothes onto a range of skin vertices, each covered part in its garment's colour and slot.</summary>
+    public static void Paint(MeshBuilder m, int from, int to, BodyTemplate t, CharacterLook look)
+    {
+        var hem = (look.Dress ? 1.02f : 0.93f) * t.H;
+        var sleeve = (look.LongSleeves ? 0.925f : 1.24f) * t.H;
+        var leg = (look.Skirt || look.Dress ? 1.06f : look.Shorts ? 0.66f : 0.12f) * t.H;
+        m.Repaint(from, to, (p, slot) =>
+        {
+            if (slot != BodyMesh.SkinSlot) return null;
+            var arm = MathF.Abs(p.X) > t.Shoulder - 0.03f * t.W && p.Y < 1.47f * t.H && p.Y > 0.84f * t.H;
+            if (arm) return p.Y > sleeve ? (look.Top, TopSlot) : null;
+            if (p.Y > hem && p.Y < 1.475f * t.H) return (look.Top, TopSlot);
+            if (p.Y <= 1.06f * t.H && p.Y > leg && !(look.Skirt || look.Dress)) return (look.Bottom, BottomSlot);
+            return null;
+        });
     }
 
     // A flared cone from the waist; points on either side follow their thigh a little, so a stride moves the hem.

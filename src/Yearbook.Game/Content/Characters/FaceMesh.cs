@@ -31,12 +31,14 @@ internal static class FaceMesh
             var lid = Index(name + "Lid");
             var eye = t.Face(side * 0.038f, 0.014f, 0.0895f);
             m.Ellipsoid(eye, new Vector3(0.019f, 0.017f, 0.0115f) * t.S, seg, stacks, White, FaceSlot, _ => BoneMix.On(head));
-            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0092f) * t.S, new Vector3(0.0095f, 0.0105f, 0.0028f) * t.S, seg, 4, eyes, FaceSlot,
+            if (!coarse)
+                m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0092f) * t.S, new Vector3(0.0095f, 0.0105f, 0.0028f) * t.S, seg, 4, eyes, FaceSlot,
                 _ => BoneMix.On(head));
             m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0113f) * t.S, new Vector3(0.0045f, 0.005f, 0.0014f) * t.S, coarse ? 5 : 8, 3, new Rgba(20, 16, 16),
                 FaceSlot, _ => BoneMix.On(head));
             // The lid covers the whole eye; its bone squashes it up to the brow line when open.
-            m.Ellipsoid(eye + new Vector3(0, -0.002f, 0.0008f) * t.S, new Vector3(0.0205f, 0.0185f, 0.0135f) * t.S, seg, stacks, skin.Shade(0.82f),
+            if (!coarse)
+                m.Ellipsoid(eye + new Vector3(0, -0.002f, 0.0008f) * t.S, new Vector3(0.0205f, 0.0185f, 0.0135f) * t.S, seg, stacks, skin.Shade(0.82f),
                 FaceSlot, _ => BoneMix.On(lid));
             var brow = Index(name + "Brow");
             m.Ellipsoid(t.Face(side * 0.04f, 0.047f, 0.091f), new Vector3(0.022f, 0.005f, 0.006f) * t.S, seg, 4, brows, FaceSlot,
@@ -50,6 +52,12 @@ internal static class FaceMesh
             var x = (p.X - t.HeadCentre.X) / (0.026f * t.S);
             var k = Math.Clamp((MathF.Abs(x) - 0.35f) / 0.65f, 0f, 1f);
             return BoneMix.Blend(middle, x < 0 ? leftCorner : rightCorner, k);
+        }
+        if (coarse)
+        {
+            // Seen small a mouth is one line of lip colour.
+            m.Ellipsoid(t.Face(0, -0.058f, 0.092f), new Vector3(0.022f, 0.008f, 0.007f) * t.S, 6, 3, Lips.Shade(0.8f), FaceSlot, p => Lip(p, jaw));
+            return;
         }
         m.Ellipsoid(t.Face(0, -0.059f, 0.089f), new Vector3(0.022f, 0.01f, 0.008f) * t.S, seg, 5, Inside, FaceSlot,
             p => p.Y > t.Face(0, -0.059f, 0).Y ? Lip(p, head) : Lip(p, jaw));

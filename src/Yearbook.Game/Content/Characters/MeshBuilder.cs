@@ -141,6 +141,17 @@ internal sealed class MeshBuilder
         }
     }
 
+    /// <summary>Gives a range of vertices a new colour and slot where a rule (from position and slot) says so.</summary>
+    public void Repaint(int from, int to, Func<Vector3, byte, (Rgba Color, byte Slot)?> paint)
+    {
+        for (var v = from; v < to; v++)
+            if (paint(_p[v], _slot[v]) is var (color, slot))
+            {
+                _c[v] = color;
+                _slot[v] = slot;
+            }
+    }
+
     /// <summary>The mesh so far, bound to a skeleton.</summary>
     public SkinnedMesh Build(string name, Skeleton skeleton)
     {
