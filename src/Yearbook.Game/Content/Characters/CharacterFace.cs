@@ -30,6 +30,9 @@ public sealed class CharacterFace : Component
     /// <summary>Talks while set, whatever the animator plays (a line being typed).</summary>
     public bool Speaking { get; set; }
 
+    /// <summary>Message form of <see cref="Speaking"/> (1 on, 0 off): what a dialogue sends while it types this character's line.</summary>
+    public void SetSpeaking(float on) => Speaking = on > 0.5f;
+
     /// <summary>Shows an expression for some seconds (forever when not given) over what the animator asks for.</summary>
     public void Hold(FaceExpression expression, float seconds = float.PositiveInfinity)
     {
