@@ -6,8 +6,9 @@ using Yearbook.Platform;
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
-/// A <see cref="SkinnedMesh"/> sent to the GPU once: one interleaved vertex buffer (bind-pose position and
-/// normal, colour, two bones with their weights, slot) and an index buffer wound for the mirrored view.
+/// One or more <see cref="SkinnedMesh"/>es of one skeleton sent to the GPU once, one after the other in the same
+/// buffers: one interleaved vertex buffer (bind-pose position and normal, colour, bones with their weights, slot)
+/// and an index buffer wound for the mirrored view.
 /// </summary>
 public sealed unsafe class GpuSkinnedMesh : IDisposable
 {
@@ -21,26 +22,21 @@ public sealed unsafe class GpuSkinnedMesh : IDisposable
 
     private readonly uint _vao, _vbo, _ebo;
 
-    /// <summary>Uploads a mesh for a shader's attributes.</summary>
-    public GpuSkinnedMesh(SkinnedMesh mesh, SkinnedShader shader)
+    /// <summary>Uploads meshes of one skeleton together for a shader's attributes.</summary>
+    public GpuSkinnedMesh(SkinnedMesh[] meshes, SkinnedShader shader)
     {
-        var n = mesh.VertexCount;
+        var n = meshes.Sum(m => m.VertexCount);
+        if (n > ushort.MaxValue) throw new ArgumentException($"{n} vertices are more than 16-bit indices reach.");
         var vertices = new Vertex[n];
-        for (var i = 0; i < n; i++)
+        var indices = new List<ushort>();
+        var at = 0;
+        foreach (var mesh in meshes)
         {
-            var c = mesh.Colors[i];
-            vertices[i] = new Vertex
-            {
-                Position = mesh.Positions[i],
-                Normal = mesh.Normals[i],
-                Color = Pack(c.R, c.G, c.B, c.A),
-                Bones = Pack(mesh.BoneIndices[i * 4], mesh.BoneIndices[i * 4 + 1], mesh.BoneIndices[i * 4 + 2], mesh.BoneIndices[i * 4 + 3]),
-                Weights = Pack(mesh.BoneWeights[i * 4], mesh.BoneWeights[i * 4 + 1], mesh.BoneWeights[i * 4 + 2], mesh.BoneWeights[i * 4 + 3]),
-                Slot = mesh.Slots[i],
-            };
+            Fill(mesh, vertices, at);
+            foreach (var i in Wound(mesh)) indices.Add((ushort)(i + at));
+            at += mesh.VertexCount;
         }
-        var indices = Wound(mesh);
-        IndexCount = indices.Length;
+        IndexCount = indices.Count;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         var stride = sizeof(Vertex);
@@ -51,8 +47,26 @@ public sealed unsafe class GpuSkinnedMesh : IDisposable
         Attribute(shader.Bones, 4, 0x1401, false, stride, 28);
         Attribute(shader.Weights, 4, 0x1401, true, stride, 32);
         Attribute(shader.Slot, 1, 0x1406, false, stride, 36);
-        fixed (ushort* i = indices) _ebo = Rlgl.LoadVertexBufferElement(i, indices.Length * sizeof(ushort), false);
+        var all = indices.ToArray();
+        fixed (ushort* i = all) _ebo = Rlgl.LoadVertexBufferElement(i, all.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
+    }
+
+    private static void Fill(SkinnedMesh mesh, Vertex[] vertices, int at)
+    {
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var c = mesh.Colors[i];
+            vertices[at + i] = new Vertex
+            {
+                Position = mesh.Positions[i],
+                Normal = mesh.Normals[i],
+                Color = Pack(c.R, c.G, c.B, c.A),
+                Bones = Pack(mesh.BoneIndices[i * 4], mesh.BoneIndices[i * 4 + 1], mesh.BoneIndices[i * 4 + 2], mesh.BoneIndices[i * 4 + 3]),
+                Weights = Pack(mesh.BoneWeights[i * 4], mesh.BoneWeights[i * 4 + 1], mesh.BoneWeights[i * 4 + 2], mesh.BoneWeights[i * 4 + 3]),
+                Slot = mesh.Slots[i],
+            };
+        }
     }
 
     /// <summary>Indices drawn.</summary>

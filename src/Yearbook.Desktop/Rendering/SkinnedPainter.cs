@@ -4,8 +4,9 @@ using Yearbook.Platform;
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
-/// Draws the skinned meshes of a frame, one call each: uploads every mesh the first time it is seen and keeps
-/// it, then each frame writes each wearer's bone palette (a few dozen matrices) and its slot tints and draws.
+/// Draws the skinned meshes of a frame, one call each (a wearer and its shown companion, a body and its hair, in
+/// one): uploads every mesh the first time it is seen and keeps it, then each frame writes each wearer's bone
+/// palette (a few dozen matrices) and its slot tints and draws.
 /// A wearer seen small gets its mesh's coarse build. The CPU's share is the palette; the skinning is the GPU's.
 /// </summary>
 public sealed unsafe class SkinnedPainter : IDisposable
@@ -15,6 +16,7 @@ public sealed unsafe class SkinnedPainter : IDisposable
 
     private readonly SkinnedShader _shader = new();
     private readonly Dictionary<SkinnedMesh, GpuSkinnedMesh> _uploaded = new();
+    private readonly Dictionary<(SkinnedMesh, SkinnedMesh), GpuSkinnedMesh> _pairs = new();
     private readonly List<(SkinnedMeshRenderer Renderer, bool Coarse)> _seen = new();
     private readonly float[] _palette = new float[Skeleton.MaxBones * 12];
     private readonly float[] _tints = new float[SkinnedMesh.MaxSlots * 4];
@@ -29,6 +31,8 @@ public sealed unsafe class SkinnedPainter : IDisposable
     public bool Add(SkinnedMeshRenderer r, in ViewCamera view)
     {
         if (r.Mesh == null || r.Bones.Length == 0) return false;
+        // A companion goes up with the one it is drawn with.
+        if (r.DrawnWith is { } with && with.Shown && with.Bones == r.Bones) return false;
         var centre = r.Bones[0].Position;
         if (!view.SeesSphere(centre, r.Radius)) return false;
         var depth = Vector3.Dot(centre - view.Position, view.Forward);
@@ -80,13 +84,7 @@ public sealed unsafe class SkinnedPainter : IDisposable
         foreach (var (r, coarse) in _seen)
         {
             var mesh = coarse ? r.Coarse! : r.Mesh!;
-            if (!_uploaded.TryGetValue(mesh, out var gpu))
-            {
-                // Both builds go up together, so walking away from the camera never uploads mid-play.
-                Upload(r.Mesh!);
-                if (r.Coarse != null) Upload(r.Coarse);
-                gpu = _uploaded[mesh];
-            }
+            var gpu = r.Companion is { } c && c.Shown && c.Bones == r.Bones ? Pair(r, c, coarse) : Single(r, mesh);
             var skeleton = mesh.Skeleton;
             var bones = r.Bones;
             for (var i = 0; i < skeleton.Count; i++)
@@ -116,16 +114,31 @@ public sealed unsafe class SkinnedPainter : IDisposable
         return _seen.Count;
     }
 
-    private void Upload(SkinnedMesh mesh)
+    // Both builds go up together, so walking away from the camera never uploads mid-play.
+    private GpuSkinnedMesh Single(SkinnedMeshRenderer r, SkinnedMesh mesh)
     {
-        if (!_uploaded.ContainsKey(mesh)) _uploaded[mesh] = new GpuSkinnedMesh(mesh, _shader);
+        if (_uploaded.TryGetValue(mesh, out var gpu)) return gpu;
+        foreach (var m in new[] { r.Mesh!, r.Coarse })
+            if (m != null && !_uploaded.ContainsKey(m)) _uploaded[m] = new GpuSkinnedMesh([m], _shader);
+        return _uploaded[mesh];
+    }
+
+    private GpuSkinnedMesh Pair(SkinnedMeshRenderer r, SkinnedMeshRenderer c, bool coarse)
+    {
+        var key = coarse ? (r.Coarse!, c.Coarse ?? c.Mesh!) : (r.Mesh!, c.Mesh!);
+        if (_pairs.TryGetValue(key, out var gpu)) return gpu;
+        _pairs[(r.Mesh!, c.Mesh!)] = new GpuSkinnedMesh([r.Mesh!, c.Mesh!], _shader);
+        if (r.Coarse != null) _pairs[(r.Coarse, c.Coarse ?? c.Mesh!)] = new GpuSkinnedMesh([r.Coarse, c.Coarse ?? c.Mesh!], _shader);
+        return _pairs[key];
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
         foreach (var g in _uploaded.Values) g.Dispose();
+        foreach (var g in _pairs.Values) g.Dispose();
         _uploaded.Clear();
+        _pairs.Clear();
         _shader.Dispose();
     }
 }

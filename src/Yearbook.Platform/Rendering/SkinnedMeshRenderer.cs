@@ -9,6 +9,7 @@ public sealed class SkinnedMeshRenderer : Component
 {
     private readonly Rgba[] _tints = [Rgba.White, Rgba.White, Rgba.White, Rgba.White, Rgba.White, Rgba.White, Rgba.White, Rgba.White];
     private SkinnedMesh? _mesh;
+    private SkinnedMeshRenderer? _companion;
 
     /// <summary>The mesh drawn.</summary>
     public SkinnedMesh? Mesh => _mesh;
@@ -24,6 +25,27 @@ public sealed class SkinnedMeshRenderer : Component
 
     /// <summary>Whether it leaves a blob shadow on the ground.</summary>
     public bool CastsShadow { get; set; }
+
+    /// <summary>
+    /// Another mesh on the same bones that a renderer may draw together with this one while both are shown (a
+    /// person's hair with its body: one draw instead of two). Setting it marks the other as drawn with this.
+    /// </summary>
+    public SkinnedMeshRenderer? Companion
+    {
+        get => _companion;
+        set
+        {
+            if (_companion != null) _companion.DrawnWith = null;
+            _companion = value;
+            if (value != null) value.DrawnWith = this;
+        }
+    }
+
+    /// <summary>The renderer whose <see cref="Companion"/> this is, if any.</summary>
+    public SkinnedMeshRenderer? DrawnWith { get; private set; }
+
+    /// <summary>Whether it is enabled, active and has a mesh.</summary>
+    public bool Shown => Enabled && !IsDestroyed && _mesh != null && Object.ActiveInHierarchy;
 
     /// <summary>Bumped whenever a tint changes, so a renderer can tell.</summary>
     public int TintVersion { get; private set; }

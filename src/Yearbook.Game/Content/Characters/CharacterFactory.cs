@@ -85,6 +85,7 @@ public static class CharacterFactory
         rig.HairRoot = hair;
         rig.HairMesh = new SceneObject("HairMesh", hair).AddComponent<SkinnedMeshRenderer>();
         rig.HairMesh.Radius = 0.6f * h;
+        body.Companion = rig.HairMesh;
         rig.SetHair(look.Hair, look.HairColor);
 
         // Open eyes in the bind pose, so a picture of a character that never updates is not asleep.
