@@ -208,4 +208,34 @@ public class SkinnedBodyTests
         var toward = rig.Bone(HumanBone.RightHand).InverseTransformPoint(tip.Position).X;
         if (curl > 0.5f) Assert.True(toward < -0.005f, $"the tips sit {toward} across from the knuckles");
     }
+
+    [Fact]
+    public void Turning_on_the_spot_steps_the_feet_in_turn_and_standing_still_does_not()
+    {
+        using var game = new TestGame();
+        var root = CharacterFactory.Build(null, CharacterLibrary.Jake);
+        var rig = root.GetComponent<CharacterRig>()!;
+        game.Seconds(0.5f);
+        float Lift() => MathF.Max(rig.Bone(HumanBone.LeftFoot).Position.Y, rig.Bone(HumanBone.RightFoot).Position.Y);
+        var still = 0f;
+        for (var i = 0; i < 50; i++)
+        {
+            game.Frame();
+            still = MathF.Max(still, Lift());
+        }
+        var (left, right) = (0f, 0f);
+        var yaw = 0f;
+        for (var i = 0; i < 75; i++)
+        {
+            yaw += 120f * TestGame.FrameTime;
+            root.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+            game.Frame();
+            left = MathF.Max(left, rig.Bone(HumanBone.LeftFoot).Position.Y);
+            right = MathF.Max(right, rig.Bone(HumanBone.RightFoot).Position.Y);
+        }
+        Assert.True(left > still + 0.03f && right > still + 0.03f, $"feet lifted {left:0.000} and {right:0.000}, standing {still:0.000}");
+        Assert.True(root.GetComponent<CharacterTurnStep>()!.Amount > 0.5f);
+        game.Seconds(1f);
+        Assert.True(root.GetComponent<CharacterTurnStep>()!.Amount < 0.05f);
+    }
 }

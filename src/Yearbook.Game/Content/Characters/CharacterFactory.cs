@@ -92,6 +92,7 @@ public static class CharacterFactory
         foreach (var lid in new[] { "LeftLid", "RightLid" }) bones[BodyTemplate.Index(lid)].Transform.LocalScale = new Vector3(1f, 0.25f, 1f);
         root.AddComponent<CharacterFace>();
         root.AddComponent<CharacterHands>();
+        root.AddComponent<CharacterTurnStep>();
         animator.Controller = CharacterAnimations.CreateController();
         return root;
     }
