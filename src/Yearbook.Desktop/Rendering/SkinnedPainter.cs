@@ -12,7 +12,7 @@ namespace Yearbook.Desktop.Rendering;
 public sealed unsafe class SkinnedPainter : IDisposable
 {
     /// <summary>Below this height on screen (pixels) a wearer is drawn with its coarse build.</summary>
-    public const float CoarsePixels = 160f;
+    public const float CoarsePixels = 220f;
 
     private readonly SkinnedShader _shader = new();
     private readonly Dictionary<SkinnedMesh, GpuSkinnedMesh> _uploaded = new();

@@ -31,17 +31,16 @@ public sealed unsafe class SkinnedShader : IDisposable
         out vec4 fragColor;
         out float fogAmount;
         void main() {
+            // The two bones blended row by row: one affine matrix, then one transform (the generators use two bones a vertex).
+            int a = int(vertexBones.x) * 3;
+            int b = int(vertexBones.y) * 3;
+            float wb = vertexWeights.y;
+            vec4 r0 = mix(palette[a], palette[b], wb);
+            vec4 r1 = mix(palette[a + 1], palette[b + 1], wb);
+            vec4 r2 = mix(palette[a + 2], palette[b + 2], wb);
             vec4 p = vec4(vertexPosition, 1.0);
-            vec3 world = vec3(0.0);
-            vec3 n = vec3(0.0);
-            for (int k = 0; k < 2; k++) {
-                float w = vertexWeights[k];
-                int b = int(vertexBones[k]) * 3;
-                vec4 r0 = palette[b], r1 = palette[b + 1], r2 = palette[b + 2];
-                world += w * vec3(dot(p, r0), dot(p, r1), dot(p, r2));
-                n += w * vec3(dot(vertexNormal, r0.xyz), dot(vertexNormal, r1.xyz), dot(vertexNormal, r2.xyz));
-            }
-            n = normalize(n);
+            vec3 world = vec3(dot(p, r0), dot(p, r1), dot(p, r2));
+            vec3 n = normalize(vec3(dot(vertexNormal, r0.xyz), dot(vertexNormal, r1.xyz), dot(vertexNormal, r2.xyz)));
             vec4 tint = tints[int(vertexSlot)];
             float sun = max(dot(n, -sunDir), 0.0);
             float hemi = 0.78 + 0.22 * n.y;

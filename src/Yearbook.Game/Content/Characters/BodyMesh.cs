@@ -21,7 +21,7 @@ internal static class BodyMesh
     /// <summary>Adds the body of a figure in a skin colour and shoe colour, in full or coarse detail.</summary>
     public static void Add(MeshBuilder m, BodyTemplate t, Rgba skin, Rgba shoes, bool coarse)
     {
-        var round = coarse ? 8 : 14;
+        var round = coarse ? 7 : 14;
         Trunk(m, t, skin, round, 0f, SkinSlot, 0.84f, 1.6f, null);
         Head(m, t, skin, coarse);
         foreach (var side in new[] { -1f, 1f })
@@ -29,7 +29,7 @@ internal static class BodyMesh
             Arm(m, t, side, skin, coarse ? 6 : 10, 0f, SkinSlot, 0.905f, null);
             Hand(m, t, side, skin, coarse);
             Leg(m, t, side, skin, coarse ? 6 : 12, 0f, SkinSlot, 1.0f, 0.06f, null);
-            Shoe(m, t, side, shoes, coarse ? 6 : 10);
+            Shoe(m, t, side, shoes, coarse ? 5 : 10);
         }
     }
 
@@ -97,7 +97,7 @@ internal static class BodyMesh
         var head = Index(HumanBone.Head);
         var c = t.HeadCentre;
         // A rounder skull, a narrower jaw and a chin a little forward.
-        m.Ellipsoid(c, new Vector3(0.1f, 0.113f, 0.106f) * t.S, coarse ? 10 : 18, coarse ? 7 : 13, skin, SkinSlot, _ => BoneMix.On(head),
+        m.Ellipsoid(c, new Vector3(0.1f, 0.113f, 0.106f) * t.S, coarse ? 8 : 18, coarse ? 5 : 13, skin, SkinSlot, _ => BoneMix.On(head),
             d => d.Y < 0 ? 1f - 0.16f * d.Y * d.Y * (1f - MathF.Max(0, d.Z)) : 1f);
         if (coarse) return;
         foreach (var side in new[] { -1f, 1f })
@@ -148,7 +148,7 @@ internal static class BodyMesh
         (float Y, float X, float Z)[] palm = [(0.915f, 0.013f, 0.022f), (0.89f, 0.016f, 0.036f), (0.865f, 0.015f, 0.04f), (0.848f, 0.012f, 0.038f)];
         var rings = new List<Ring>();
         foreach (var (y, px, pz) in palm) rings.Add(new Ring(new Vector3(x, y * h, 0), px * h, pz * h, BoneMix.On(hand), skin));
-        m.Loft(rings, coarse ? 6 : 10, Vector3.UnitX, Vector3.UnitZ, BodyMesh.SkinSlot);
+        m.Loft(rings, coarse ? 4 : 10, Vector3.UnitX, Vector3.UnitZ, BodyMesh.SkinSlot);
         if (coarse)
         {
             // Far away the fingers are one mitten.
@@ -157,7 +157,7 @@ internal static class BodyMesh
                 new(new Vector3(x, 0.852f * h, 0), 0.011f * h, 0.036f * h, BoneMix.On(fingers), skin),
                 new(new Vector3(x, 0.81f * h, 0), 0.009f * h, 0.03f * h, BoneMix.On(tips), skin),
             };
-            m.Loft(mitt, 6, Vector3.UnitX, Vector3.UnitZ, SkinSlot);
+            m.Loft(mitt, 4, Vector3.UnitX, Vector3.UnitZ, SkinSlot);
             return;
         }
         // Index finger at the front, where the thumb is.

@@ -48,7 +48,7 @@ public static class CharacterMeshes
 
     private static SkinnedMesh Make(BodyTemplate t, CharacterLook look, bool coarse, string name)
     {
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { Decimate = coarse };
         BodyMesh.Add(m, t, look.Skin, look.Shoes, coarse);
         // Seen small, clothes are painted onto the skin instead of worn over it (a skirt still flares).
         if (coarse) ClothesMesh.Paint(m, 0, m.VertexCount, t, look);

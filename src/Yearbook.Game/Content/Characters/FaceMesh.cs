@@ -23,8 +23,8 @@ internal static class FaceMesh
     {
         var head = Index(HumanBone.Head);
         var jaw = Index("Jaw");
-        var seg = coarse ? 6 : 10;
-        var stacks = coarse ? 4 : 7;
+        var seg = coarse ? 5 : 10;
+        var stacks = coarse ? 3 : 7;
         foreach (var side in new[] { -1f, 1f })
         {
             var name = side < 0 ? "Left" : "Right";
@@ -34,14 +34,14 @@ internal static class FaceMesh
             if (!coarse)
                 m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0092f) * t.S, new Vector3(0.0095f, 0.0105f, 0.0028f) * t.S, seg, 4, eyes, FaceSlot,
                 _ => BoneMix.On(head));
-            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0113f) * t.S, new Vector3(0.0045f, 0.005f, 0.0014f) * t.S, coarse ? 5 : 8, 3, new Rgba(20, 16, 16),
+            m.Ellipsoid(eye + new Vector3(0, -0.001f, 0.0113f) * t.S, new Vector3(coarse ? 0.008f : 0.0045f, coarse ? 0.009f : 0.005f, 0.0014f) * t.S, coarse ? 4 : 8, coarse ? 2 : 3, new Rgba(20, 16, 16),
                 FaceSlot, _ => BoneMix.On(head));
             // The lid covers the whole eye; its bone squashes it up to the brow line when open.
             if (!coarse)
                 m.Ellipsoid(eye + new Vector3(0, -0.002f, 0.0008f) * t.S, new Vector3(0.0205f, 0.0185f, 0.0135f) * t.S, seg, stacks, skin.Shade(0.82f),
                 FaceSlot, _ => BoneMix.On(lid));
             var brow = Index(name + "Brow");
-            m.Ellipsoid(t.Face(side * 0.04f, 0.047f, 0.091f), new Vector3(0.022f, 0.005f, 0.006f) * t.S, seg, 4, brows, FaceSlot,
+            m.Ellipsoid(t.Face(side * 0.04f, 0.047f, 0.091f), new Vector3(0.022f, 0.005f, 0.006f) * t.S, seg, coarse ? 2 : 4, brows, FaceSlot,
                 _ => BoneMix.On(brow), d => 1f - 0.35f * MathF.Abs(d.X) * (side * d.X < 0 ? 0.3f : 1f));
         }
         var leftCorner = Index("LeftMouthCorner");
@@ -56,7 +56,7 @@ internal static class FaceMesh
         if (coarse)
         {
             // Seen small a mouth is one line of lip colour.
-            m.Ellipsoid(t.Face(0, -0.058f, 0.092f), new Vector3(0.022f, 0.008f, 0.007f) * t.S, 6, 3, Lips.Shade(0.8f), FaceSlot, p => Lip(p, jaw));
+            m.Ellipsoid(t.Face(0, -0.058f, 0.092f), new Vector3(0.022f, 0.008f, 0.007f) * t.S, 5, 2, Lips.Shade(0.8f), FaceSlot, p => Lip(p, jaw));
             return;
         }
         m.Ellipsoid(t.Face(0, -0.059f, 0.089f), new Vector3(0.022f, 0.01f, 0.008f) * t.S, seg, 5, Inside, FaceSlot,

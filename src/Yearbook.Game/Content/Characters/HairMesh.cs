@@ -19,12 +19,12 @@ internal static class HairMesh
     public static SkinnedMesh? Build(BodyTemplate t, HairStyle style, Rgba color, bool coarse, string name)
     {
         if (style == HairStyle.Bald) return null;
-        var m = new MeshBuilder();
+        var m = new MeshBuilder { Decimate = coarse };
         var head = Index(HumanBone.Head);
         var neck = Index(HumanBone.Neck);
         var chest = Index(HumanBone.Chest);
-        var seg = coarse ? 10 : 18;
-        var stacks = coarse ? 7 : 12;
+        var seg = coarse ? 8 : 18;
+        var stacks = coarse ? 5 : 12;
         var c = t.HeadCentre;
         var (grow, hairline, nape, sides) = style switch
         {

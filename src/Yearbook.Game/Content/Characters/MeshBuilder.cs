@@ -20,6 +20,9 @@ internal sealed class MeshBuilder
     private readonly List<ushort> _i = new();
     private int _partVertex, _partIndex;
 
+    /// <summary>Whether lofts keep only every other ring between their ends (a coarse build).</summary>
+    public bool Decimate { get; init; }
+
     /// <summary>Vertices so far.</summary>
     public int VertexCount => _p.Count;
 
@@ -30,6 +33,13 @@ internal sealed class MeshBuilder
     /// </summary>
     public void Loft(IReadOnlyList<Ring> rings, int segments, Vector3 u, Vector3 v, byte slot, Func<int, int, Rgba, Rgba>? pattern = null, bool closed = true, bool openEnd = false)
     {
+        if (Decimate && rings.Count > 3)
+        {
+            var kept = new List<Ring>();
+            for (var r = 0; r < rings.Count - 1; r += 2) kept.Add(rings[r]);
+            kept.Add(rings[^1]);
+            rings = kept;
+        }
         Begin();
         var first = VertexCount;
         for (var r = 0; r < rings.Count; r++)
