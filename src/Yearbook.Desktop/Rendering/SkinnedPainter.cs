@@ -11,13 +11,16 @@ namespace Yearbook.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class SkinnedPainter : IDisposable
 {
-    /// <summary>Below this height on screen (pixels) a wearer is drawn with its coarse build.</summary>
-    public const float CoarsePixels = 220f;
+    /// <summary>From this height on screen (pixels) a wearer is drawn with its finest build.</summary>
+    public const float FullPixels = 420f;
+
+    /// <summary>Below this height on screen (pixels) a wearer is drawn with its coarsest build.</summary>
+    public const float CoarsePixels = 200f;
 
     private readonly SkinnedShader _shader = new();
     private readonly Dictionary<SkinnedMesh, GpuSkinnedMesh> _uploaded = new();
     private readonly Dictionary<(SkinnedMesh, SkinnedMesh), GpuSkinnedMesh> _pairs = new();
-    private readonly List<(SkinnedMeshRenderer Renderer, bool Coarse)> _seen = new();
+    private readonly List<(SkinnedMeshRenderer Renderer, int Build)> _seen = new();
     private readonly float[] _palette = new float[Skeleton.MaxBones * 12];
     private readonly float[] _tints = new float[SkinnedMesh.MaxSlots * 4];
 
@@ -36,8 +39,9 @@ public sealed unsafe class SkinnedPainter : IDisposable
         var centre = r.Bones[0].Position;
         if (!view.SeesSphere(centre, r.Radius)) return false;
         var depth = Vector3.Dot(centre - view.Position, view.Forward);
-        var coarse = r.Coarse != null && 2f * r.Radius * view.PixelsPerMetre(depth) < CoarsePixels;
-        _seen.Add((r, coarse));
+        var pixels = 2f * r.Radius * view.PixelsPerMetre(depth);
+        var last = r.Builds.Length - 1;
+        _seen.Add((r, pixels >= FullPixels ? 0 : pixels >= CoarsePixels ? Math.Min(1, last) : last));
         return true;
     }
 
@@ -81,10 +85,10 @@ public sealed unsafe class SkinnedPainter : IDisposable
     {
         if (_seen.Count == 0) return 0;
         _shader.Begin(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
-        foreach (var (r, coarse) in _seen)
+        foreach (var (r, build) in _seen)
         {
-            var mesh = coarse ? r.Coarse! : r.Mesh!;
-            var gpu = r.Companion is { } c && c.Shown && c.Bones == r.Bones ? Pair(r, c, coarse) : Single(r, mesh);
+            var mesh = r.Builds[build];
+            var gpu = r.Companion is { } c && c.Shown && c.Bones == r.Bones ? Pair(r, c, build) : Single(r, mesh);
             var skeleton = mesh.Skeleton;
             var bones = r.Bones;
             for (var i = 0; i < skeleton.Count; i++)
@@ -114,21 +118,28 @@ public sealed unsafe class SkinnedPainter : IDisposable
         return _seen.Count;
     }
 
-    // Both builds go up together, so walking away from the camera never uploads mid-play.
+    // Every build goes up together, so walking away from the camera never uploads mid-play.
     private GpuSkinnedMesh Single(SkinnedMeshRenderer r, SkinnedMesh mesh)
     {
         if (_uploaded.TryGetValue(mesh, out var gpu)) return gpu;
-        foreach (var m in new[] { r.Mesh!, r.Coarse })
-            if (m != null && !_uploaded.ContainsKey(m)) _uploaded[m] = new GpuSkinnedMesh([m], _shader);
+        foreach (var m in r.Builds)
+            if (!_uploaded.ContainsKey(m)) _uploaded[m] = new GpuSkinnedMesh([m], _shader);
         return _uploaded[mesh];
     }
 
-    private GpuSkinnedMesh Pair(SkinnedMeshRenderer r, SkinnedMeshRenderer c, bool coarse)
+    // A companion's coarsest build goes with the wearer's coarsest, its finest with the rest.
+    private static SkinnedMesh CompanionBuild(SkinnedMeshRenderer r, SkinnedMeshRenderer c, int build) =>
+        build == r.Builds.Length - 1 ? c.Builds[^1] : c.Builds[0];
+
+    private GpuSkinnedMesh Pair(SkinnedMeshRenderer r, SkinnedMeshRenderer c, int build)
     {
-        var key = coarse ? (r.Coarse!, c.Coarse ?? c.Mesh!) : (r.Mesh!, c.Mesh!);
+        var key = (r.Builds[build], CompanionBuild(r, c, build));
         if (_pairs.TryGetValue(key, out var gpu)) return gpu;
-        _pairs[(r.Mesh!, c.Mesh!)] = new GpuSkinnedMesh([r.Mesh!, c.Mesh!], _shader);
-        if (r.Coarse != null) _pairs[(r.Coarse, c.Coarse ?? c.Mesh!)] = new GpuSkinnedMesh([r.Coarse, c.Coarse ?? c.Mesh!], _shader);
+        for (var b = 0; b < r.Builds.Length; b++)
+        {
+            var k = (r.Builds[b], CompanionBuild(r, c, b));
+            if (!_pairs.ContainsKey(k)) _pairs[k] = new GpuSkinnedMesh([k.Item1, k.Item2], _shader);
+        }
         return _pairs[key];
     }
 

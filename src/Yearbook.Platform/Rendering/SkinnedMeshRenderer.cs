@@ -11,11 +11,14 @@ public sealed class SkinnedMeshRenderer : Component
     private SkinnedMesh? _mesh;
     private SkinnedMeshRenderer? _companion;
 
-    /// <summary>The mesh drawn.</summary>
+    /// <summary>The mesh drawn up close (the finest build).</summary>
     public SkinnedMesh? Mesh => _mesh;
 
-    /// <summary>A coarser build of the same mesh and skeleton for when the wearer is seen small, if any.</summary>
-    public SkinnedMesh? Coarse { get; private set; }
+    /// <summary>The builds of the mesh from finest to coarsest, all of one skeleton: a renderer draws a coarser one the smaller the wearer is seen.</summary>
+    public SkinnedMesh[] Builds { get; private set; } = [];
+
+    /// <summary>The coarsest build (the mesh itself when it has only one).</summary>
+    public SkinnedMesh? Coarse => Builds.Length > 0 ? Builds[^1] : null;
 
     /// <summary>The bone transforms in the order of the mesh's skeleton.</summary>
     public Transform[] Bones { get; private set; } = [];
@@ -53,27 +56,29 @@ public sealed class SkinnedMeshRenderer : Component
     /// <summary>The tints of the slots, white by default.</summary>
     public ReadOnlySpan<Rgba> Tints => _tints;
 
-    /// <summary>Sets the mesh (and its coarse build) and binds its bones by name under a root.</summary>
-    public void SetMesh(SkinnedMesh mesh, SkinnedMesh? coarse, Transform root)
+    /// <summary>Sets the builds of a mesh (finest first) and binds their bones by name under a root.</summary>
+    public void SetMesh(SkinnedMesh[] builds, Transform root)
     {
-        if (coarse != null && coarse.Skeleton != mesh.Skeleton) throw new ArgumentException("A coarse build must share the mesh's skeleton.");
+        if (builds.Length == 0) throw new ArgumentException("A skinned mesh needs at least one build.");
+        var mesh = builds[0];
         var names = mesh.Skeleton.Names;
         var bones = new Transform[names.Length];
         for (var i = 0; i < names.Length; i++)
             bones[i] = (root.Object.Name == names[i] ? root : root.FindDeep(names[i])) ??
                        throw new ArgumentException($"'{root.Object.Name}' has no bone '{names[i]}' for mesh '{mesh.Name}'.");
-        _mesh = mesh;
-        Coarse = coarse;
-        Bones = bones;
+        SetMesh(builds, bones);
     }
 
-    /// <summary>Sets the mesh (and its coarse build) on bones already found, in the order of its skeleton.</summary>
-    public void SetMesh(SkinnedMesh mesh, SkinnedMesh? coarse, Transform[] bones)
+    /// <summary>Sets the builds of a mesh (finest first) on bones already found, in the order of its skeleton.</summary>
+    public void SetMesh(SkinnedMesh[] builds, Transform[] bones)
     {
-        if (coarse != null && coarse.Skeleton != mesh.Skeleton) throw new ArgumentException("A coarse build must share the mesh's skeleton.");
+        if (builds.Length == 0) throw new ArgumentException("A skinned mesh needs at least one build.");
+        var mesh = builds[0];
+        foreach (var b in builds)
+            if (b.Skeleton != mesh.Skeleton) throw new ArgumentException($"Every build of mesh '{mesh.Name}' must share its skeleton.");
         if (bones.Length != mesh.Skeleton.Count) throw new ArgumentException($"Mesh '{mesh.Name}' needs {mesh.Skeleton.Count} bones, not {bones.Length}.");
         _mesh = mesh;
-        Coarse = coarse;
+        Builds = builds;
         Bones = bones;
     }
 

@@ -64,7 +64,7 @@ public class CharacterRigTests
         Assert.Contains(new Rgba(200, 30, 30), rig.HairMesh.Mesh!.Colors);
         Assert.Equal(HairStyle.Pigtails, rig.Look.Hair);
         // The same style and colour on the same head is the same mesh, made once.
-        Assert.Same(rig.HairMesh.Mesh, CharacterMeshes.Hair(rig.Look, HairStyle.Pigtails, new Rgba(200, 30, 30))!.Value.Full);
+        Assert.Same(rig.HairMesh.Mesh, CharacterMeshes.Hair(rig.Look, HairStyle.Pigtails, new Rgba(200, 30, 30))![0]);
     }
 
     [Theory]

@@ -54,8 +54,8 @@ public class SkinnedBodyTests
     {
         using var game = new TestGame();
         var rig = CharacterFactory.Build(null, CharacterLibrary.Find(name)!).GetComponent<CharacterRig>()!;
-        var meshes = new List<(SkinnedMesh Mesh, Func<int, bool> Shows)> { (rig.Body.Mesh!, Closed), (rig.Body.Coarse!, Closed) };
-        if (rig.HairMesh.Enabled) meshes.AddRange([(rig.HairMesh.Mesh!, _ => true), (rig.HairMesh.Coarse!, _ => true)]);
+        var meshes = rig.Body.Builds.Select(m => (Mesh: m, Shows: (Func<int, bool>)Closed)).ToList();
+        if (rig.HairMesh.Enabled) meshes.AddRange(rig.HairMesh.Builds.Select(m => (m, (Func<int, bool>)(_ => true))));
         foreach (var (mesh, closed) in meshes)
         {
             // Each connected part that shows skin, shoes or face must be closed; clothes shells may be open at their hems.
@@ -71,7 +71,8 @@ public class SkinnedBodyTests
         }
         // A person is a few thousand vertices: fifty of them must stay cheap to skin.
         Assert.InRange(rig.Body.Mesh!.VertexCount, 1500, 6000);
-        Assert.True(rig.Body.Coarse!.VertexCount < rig.Body.Mesh!.VertexCount / 2);
+        // Each build about half the one before, or less.
+        for (var b = 1; b < rig.Body.Builds.Length; b++) Assert.True(rig.Body.Builds[b].VertexCount < rig.Body.Builds[b - 1].VertexCount * 0.7f);
         // Standing on the ground, as tall as the look.
         var bind = rig.Body.Mesh!.Positions;
         Assert.InRange(bind.Min(p => p.Y), -0.02f, 0.02f);

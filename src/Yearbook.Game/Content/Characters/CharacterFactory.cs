@@ -75,8 +75,7 @@ public static class CharacterFactory
         Anchor(head, CharacterAnchors.HeadTop, OnHead(0, 0.115f, 0f));
 
         var body = new SceneObject("Body", root).AddComponent<SkinnedMeshRenderer>();
-        var (full, coarse) = CharacterMeshes.Body(look);
-        body.SetMesh(full, coarse, root.Transform);
+        body.SetMesh(CharacterMeshes.Body(look), root.Transform);
         body.Radius = 1.1f * h;
         body.CastsShadow = true;
         rig.Body = body;

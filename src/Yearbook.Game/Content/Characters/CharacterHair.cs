@@ -9,14 +9,14 @@ namespace Yearbook.Game.Content.Characters;
 /// </summary>
 internal static class CharacterHair
 {
-    private static readonly Dictionary<(HairStyle, Rgba, float), (SkinnedMesh Full, SkinnedMesh Coarse)> Made = new();
+    private static readonly Dictionary<(HairStyle, Rgba, float), SkinnedMesh[]> Made = new();
     private static readonly Skeleton Own = new(["HairStyle"], [-1], [Vector3.Zero]);
 
     /// <summary>Makes the style's mesh under a root that sits at the head's centre (nothing when bald).</summary>
     public static void Build(SceneObject root, HairStyle style, Rgba color, float headSize)
     {
         if (style == HairStyle.Bald) return;
-        (SkinnedMesh Full, SkinnedMesh Coarse) meshes;
+        SkinnedMesh[]? meshes;
         lock (Made)
         {
             if (!Made.TryGetValue((style, color, headSize), out meshes))
@@ -24,14 +24,14 @@ internal static class CharacterHair
                 var look = new CharacterLook { Name = "", Height = 1.7f, HeadSize = headSize };
                 var t = new BodyTemplate(look);
                 var name = $"hair style {style} {Made.Count}";
-                meshes = (Rigid(HairMesh.Build(t, style, color, false, name)!, t.HeadCentre),
-                    Rigid(HairMesh.Build(t, style, color, true, name + " coarse")!, t.HeadCentre));
+                meshes = [Rigid(HairMesh.Build(t, style, color, false, name)!, t.HeadCentre),
+                    Rigid(HairMesh.Build(t, style, color, true, name + " coarse")!, t.HeadCentre)];
                 Made[(style, color, headSize)] = meshes;
             }
         }
         var o = new SceneObject("HairMesh", root);
         var r = o.AddComponent<SkinnedMeshRenderer>();
-        r.SetMesh(meshes.Full, meshes.Coarse, [o.Transform]);
+        r.SetMesh(meshes, [o.Transform]);
         r.Radius = 0.4f * headSize;
     }
 

@@ -46,7 +46,7 @@ public sealed class CharacterRig : Component
     {
         var meshes = CharacterMeshes.Hair(Look, style, color);
         HairMesh.Enabled = meshes != null;
-        if (meshes is var (full, coarse)) HairMesh.SetMesh(full, coarse, Body.Bones);
+        if (meshes != null) HairMesh.SetMesh(meshes, Body.Bones);
         Look = Look with { Hair = style, HairColor = color };
     }
 }

@@ -23,6 +23,9 @@ internal sealed class MeshBuilder
     /// <summary>Whether lofts keep only every other ring between their ends (a coarse build).</summary>
     public bool Decimate { get; init; }
 
+    /// <summary>Fewer segments round every loft and ellipsoid, as a fraction (a medium build), never under four.</summary>
+    public float SegmentScale { get; init; } = 1f;
+
     /// <summary>Vertices so far.</summary>
     public int VertexCount => _p.Count;
 
@@ -40,6 +43,7 @@ internal sealed class MeshBuilder
             kept.Add(rings[^1]);
             rings = kept;
         }
+        segments = Math.Max(4, (int)MathF.Round(segments * SegmentScale));
         Begin();
         var first = VertexCount;
         for (var r = 0; r < rings.Count; r++)
@@ -85,6 +89,7 @@ internal sealed class MeshBuilder
     public void Ellipsoid(Vector3 centre, Vector3 radii, int segments, int stacks, Rgba color, byte slot, Func<Vector3, BoneMix> mix,
         Func<Vector3, float>? radius = null, Func<Vector3, Rgba, Rgba>? paint = null)
     {
+        segments = Math.Max(4, (int)MathF.Round(segments * SegmentScale));
         var rings = new Ring[stacks - 1];
         // Built as a loft from the top down, with the poles as its end points.
         Begin();
