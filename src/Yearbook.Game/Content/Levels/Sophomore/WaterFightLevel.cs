@@ -56,7 +56,8 @@ public static class WaterFightLevel
         record.playerPos = Mark(root, "Player Start", yard.Entrance, 0);
         record.endingCameraStateName = "Front";
 
-        var ava = CharacterFactory.Build(root, CharacterLibrary.Senior, yard.SplashStall + new System.Numerics.Vector3(-2.6f, 0, 0), 90);
+        // Behind the counter, in front of the stall's back wall, facing the yard.
+        var ava = CharacterFactory.Build(root, CharacterLibrary.Senior, yard.SplashStall + new System.Numerics.Vector3(-1.75f, 0, 0), 90);
 
         var shooters = new List<ShooterAI>();
         foreach (var (look, spot, attack, hit) in Shooters)
@@ -64,6 +65,8 @@ public static class WaterFightLevel
             var at = yard.ShooterSpots[spot];
             shooters.Add(ShooterFactory.Build(root, look, at, 180, attack, hit));
         }
+        // Name tags and shouts of the crowd give way to each other on screen.
+        root.AddComponent<Yearbook.Game.Story.WorldLabelSpacing>();
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
