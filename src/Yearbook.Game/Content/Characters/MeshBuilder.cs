@@ -90,7 +90,7 @@ internal sealed class MeshBuilder
         Func<Vector3, float>? radius = null, Func<Vector3, Rgba, Rgba>? paint = null)
     {
         segments = Math.Max(4, (int)MathF.Round(segments * SegmentScale));
-        var rings = new Ring[stacks - 1];
+        var rings = stacks - 1;
         // Built as a loft from the top down, with the poles as its end points.
         Begin();
         var first = VertexCount;
@@ -104,13 +104,12 @@ internal sealed class MeshBuilder
                 var p = centre + d * radii * (radius?.Invoke(d) ?? 1f);
                 Add(p, new Vector2((float)s / segments, (float)k / stacks), paint?.Invoke(d, color) ?? color, slot, mix(p));
             }
-            rings[k - 1] = default;
         }
         var up = centre + Vector3.UnitY * radii.Y * (radius?.Invoke(Vector3.UnitY) ?? 1f);
         var down = centre - Vector3.UnitY * radii.Y * (radius?.Invoke(-Vector3.UnitY) ?? 1f);
         var top = Add(up, Vector2.Zero, paint?.Invoke(Vector3.UnitY, color) ?? color, slot, mix(up));
         var bottom = Add(down, Vector2.One, paint?.Invoke(-Vector3.UnitY, color) ?? color, slot, mix(down));
-        for (var k = 0; k + 1 < rings.Length; k++)
+        for (var k = 0; k + 1 < rings; k++)
             for (var s = 0; s < segments; s++)
             {
                 var a = first + k * segments + s;
@@ -118,7 +117,7 @@ internal sealed class MeshBuilder
                 Tri(a, b, a + segments);
                 Tri(b, b + segments, a + segments);
             }
-        var last = first + (rings.Length - 1) * segments;
+        var last = first + (rings - 1) * segments;
         for (var s = 0; s < segments; s++)
         {
             var n = (s + 1) % segments;
