@@ -28,12 +28,12 @@ internal static class HairMesh
         var c = t.HeadCentre;
         var (grow, hairline, nape, sides) = style switch
         {
-            HairStyle.Buzz => (1.03f, 0.62f, -0.1f, 1f),
-            HairStyle.Short => (1.09f, 0.56f, -0.25f, 1.02f),
-            HairStyle.Quiff => (1.07f, 0.6f, -0.25f, 0.98f),
+            HairStyle.Buzz => (1.03f, 0.62f, -0.35f, 1f),
+            HairStyle.Short => (1.09f, 0.56f, -0.45f, 1.02f),
+            HairStyle.Quiff => (1.07f, 0.6f, -0.45f, 0.98f),
             HairStyle.Bob => (1.13f, 0.5f, -0.62f, 1.1f),
             HairStyle.Long => (1.1f, 0.54f, -0.55f, 1.04f),
-            _ => (1.07f, 0.56f, -0.3f, 1f),
+            _ => (1.07f, 0.56f, -0.55f, 1f),
         };
         // A darker underside and lighter crown read as volume under the one light.
         Rgba Paint(Vector3 d, Rgba col) => col.Shade(0.86f + 0.2f * Math.Clamp(d.Y, -0.5f, 1f));
