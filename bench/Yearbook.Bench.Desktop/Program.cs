@@ -11,13 +11,14 @@ using Yearbook.Platform;
 // Scale table: a fight ring, a street and the largest story level. Each engine run is paired with its bare run
 // and the two alternate, repeated, so both see the same load; medians are shown. Bytes are counted on every
 // thread. "allocations" instead runs the menu and both story levels and says what types their frames allocate.
-// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|all|allocations]
+// "levels" measures every shipped story level at quality 0 (Very Low) and 3 (High), a frame of each kept in /tmp.
+// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|levels|all|allocations]
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
 var repeats = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 3;
 var which = args.Length > 2 ? args[2] : "all";
-if (which is not ("renderer" or "scale" or "fight" or "all" or "allocations"))
+if (which is not ("renderer" or "scale" or "fight" or "levels" or "all" or "allocations"))
 {
-    Console.Error.WriteLine($"unknown table '{which}': renderer, scale, fight, all or allocations");
+    Console.Error.WriteLine($"unknown table '{which}': renderer, scale, fight, levels, all or allocations");
     return 2;
 }
 var problem = X11Display.Problem();
@@ -44,6 +45,16 @@ if (which == "allocations")
 var objects = () => BenchHosts.Of(() => ObjectsScene.Build(false));
 var cases = new List<Case>();
 if (which == "fight") cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
+else if (which == "levels")
+{
+    foreach (var record in Yearbook.Game.Content.Levels.StoryLevels.All.PlayableRecords())
+        foreach (var quality in new[] { 0, 3 })
+        {
+            var (mode, index) = (record.Mode, record.Index);
+            cases.Add(new($"{record.Title} quality {quality}, student walking",
+                () => BenchHosts.Story(mode, index) ?? throw new InvalidOperationException($"{record} did not start"), quality, true, false));
+        }
+}
 else if (which != "scale")
 {
     cases.Add(new("objects turning, quality 3 (High)", objects, 3, true, true));

@@ -38,6 +38,12 @@ public static class Program
             Console.Error.WriteLine($"no display: {problem}");
             return 1;
         }
+        // The sets' surface textures are made while the window opens and the menu plays, off the main thread,
+        // so the first level does not wait for them.
+        _ = Task.Run(static () =>
+        {
+            foreach (var material in Game.Content.Materials.SurfaceMaterials.All) _ = material.Pixels;
+        });
         return DesktopGame.Run(options);
     }
 }

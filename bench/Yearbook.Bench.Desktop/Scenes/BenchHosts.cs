@@ -31,12 +31,15 @@ public static class BenchHosts
     /// The real gameplay scene on a Freshman level (0 First Day, 1 Find Your Class) once play has started,
     /// the opening already seen; null when play did not start.
     /// </summary>
-    public static GameHost? Story(int level)
+    public static GameHost? Story(int level) => Story(0, level);
+
+    /// <summary>The real gameplay scene on a story level of a mode once play has started; null when it did not start.</summary>
+    public static GameHost? Story(int mode, int level)
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("currentMode", 0);
+        prefs.SetInt("currentMode", mode);
         prefs.SetInt("currentLevel", level);
-        prefs.SetInt("mode0_UnlockLevel", level + 1);
+        prefs.SetInt($"mode{mode}_UnlockLevel", level + 1);
         prefs.SetInt("StartingCutScene", 1);
         var host = new GameHost(1f / 60f, 1, new Services { Prefs = prefs });
         GameApp.Configure(host);

@@ -29,9 +29,22 @@ public sealed class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fogAmount;
+        #ifdef SURFACES
+        uniform float tileMetres[32];
+        flat out float fragTile;
+        out vec3 fragLight;
+        #endif
         void main() {
             vec3 n = normalize(vertexNormal);
-        #ifdef TEXTURED
+        #ifdef SURFACES
+            float e = vertexTexCoord.x;
+            int tile = int(vertexTexCoord.y + 0.5);
+            // Box projection in world space: the surface repeats its tile at the material's size whatever the piece.
+            vec3 a = abs(n);
+            vec2 w = a.y >= max(a.x, a.z) ? vertexPosition.xz : (a.x >= a.z ? vertexPosition.zy : vertexPosition.xy);
+            fragTexCoord = w / tileMetres[tile];
+            fragTile = float(tile);
+        #elif defined(TEXTURED)
             float e = emission;
             fragTexCoord = vertexTexCoord;
         #else
@@ -44,7 +57,12 @@ public sealed class LitShader : IDisposable
             float occlusion = 1.0 - aoStrength * (0.5 - 0.5 * n.y);
             // The sun is scaled so a lit top face in default light stays just under white.
             vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
+        #ifdef SURFACES
+            fragLight = mix(light, vec3(1.0), clamp(e, 0.0, 1.0));
+            fragColor = vertexColor;
+        #else
             fragColor = vec4(vertexColor.rgb * mix(light, vec3(1.0), clamp(e, 0.0, 1.0)), vertexColor.a);
+        #endif
             float d = distance(vertexPosition, camPos);
             fogAmount = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - clamp(e, 0.0, 1.0) * 0.5);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -60,8 +78,22 @@ public sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform float grade;
         out vec4 finalColor;
+        #ifdef SURFACES
+        flat in float fragTile;
+        in vec3 fragLight;
+        #endif
         void main() {
-        #ifdef TEXTURED
+        #ifdef SURFACES
+            // The tile's mip level from the unwrapped coordinates (no seam where it repeats), kept to levels whose
+            // texels stay inside the tile, and an inset of half a texel so filtering never reads a neighbour.
+            vec2 cell = vec2(mod(fragTile, 8.0), floor(fragTile / 8.0));
+            vec2 g = max(abs(dFdx(fragTexCoord)), abs(dFdy(fragTexCoord))) * 256.0;
+            float lod = clamp(log2(max(max(g.x, g.y), 0.0001)), 0.0, 4.0);
+            float inset = 0.5 * exp2(lod) / 256.0;
+            vec2 st = clamp(fract(fragTexCoord), inset, 1.0 - inset);
+            vec4 t = textureLod(texture0, (cell + st) * vec2(0.125, 0.25), lod);
+            vec4 c = vec4(mix(t.rgb, t.rgb * fragColor.rgb, t.a) * fragLight, fragColor.a) * colDiffuse;
+        #elif defined(TEXTURED)
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         #else
             vec4 c = colDiffuse * fragColor;
@@ -78,12 +110,16 @@ public sealed class LitShader : IDisposable
 
     private readonly Build _plain;
     private readonly Build _textured;
+    private readonly Build _surfaces;
+    private readonly int _tileMetres;
 
     /// <summary>Compiles the shader and makes its material.</summary>
     public LitShader()
     {
         _plain = new Build("");
         _textured = new Build("#define TEXTURED\n");
+        _surfaces = new Build("#define SURFACES\n");
+        _tileMetres = Raylib.GetShaderLocation(_surfaces.Shader, "tileMetres");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _plain.Shader;
         DefaultTexture = MaterialTexture;
@@ -108,6 +144,7 @@ public sealed class LitShader : IDisposable
     {
         _plain.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
         _textured.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
+        _surfaces.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
         Untextured();
     }
 
@@ -116,6 +153,16 @@ public sealed class LitShader : IDisposable
     {
         Material.Shader = _plain.Shader;
         MaterialTexture = DefaultTexture;
+    }
+
+    /// <summary>Draws geometry made of surface materials next: the atlas's tiles, numbered in the vertices.</summary>
+    public unsafe void Surfaces(MaterialAtlas atlas)
+    {
+        atlas.Prepare();
+        fixed (float* m = atlas.TileMetres)
+            Raylib.SetShaderValueV(_surfaces.Shader, _tileMetres, m, ShaderUniformDataType.Float, atlas.TileMetres.Length);
+        Material.Shader = _surfaces.Shader;
+        MaterialTexture = atlas.Texture;
     }
 
     /// <summary>Draws geometry with a picture next, at an emission.</summary>
@@ -147,6 +194,7 @@ public sealed class LitShader : IDisposable
         Material.Shader = _plain.Shader;
         _plain.Dispose();
         _textured.Dispose();
+        _surfaces.Dispose();
     }
 
     /// <summary>One compiled build of the program and where its uniforms live.</summary>

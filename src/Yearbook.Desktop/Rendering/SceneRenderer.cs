@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticGeometry _static = new();
     private readonly BlobShadows _shadows = new();
     private readonly SkyFill _sky = new();
+    private readonly MaterialAtlas _atlas = new();
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _staticSeen = new();
     private readonly List<(uint Texture, MeshRenderer Renderer)> _textured = new();
@@ -112,7 +113,9 @@ public sealed class SceneRenderer : IDisposable
         // What moves (characters, mostly, in front of the set) goes first: software OpenGL tests depth before
         // it shades, so the set behind them is never shaded there.
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
+        _shader.Surfaces(_atlas);
         DrawCalls += _static.Draw(view, mask, _shader.Material);
+        _shader.Untextured();
         if (quality.MaxShadows > 0 && _casters.Count > 0)
         {
             _casters.Sort(NearFirst);
@@ -164,13 +167,16 @@ public sealed class SceneRenderer : IDisposable
             _transparent.Sort(FarFirst);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
+            _shader.Surfaces(_atlas);
             _extra.Clear();
             foreach (var (_, r) in _transparent)
             {
                 if (!_extra.Fits(_meshes[r.Mesh])) Flush(_extra);
-                _extra.Append(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission);
+                _extra.Append(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission,
+                    MaterialAtlas.SlotOf(r.Material));
             }
             Flush(_extra);
+            _shader.Untextured();
             Rlgl.EnableDepthMask();
         }
     }
@@ -253,5 +259,6 @@ public sealed class SceneRenderer : IDisposable
         _shader.Dispose();
         _sky.Dispose();
         _shadows.Dispose();
+        _atlas.Dispose();
     }
 }

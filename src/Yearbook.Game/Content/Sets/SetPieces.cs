@@ -5,25 +5,26 @@ namespace Yearbook.Game.Content.Sets;
 
 /// <summary>
 /// Small builders for set dressing: boxes, cylinders and friends as static, lit primitives, optionally solid
-/// so the student bumps into them. Sizes are in metres; positions are of the piece's base centre.
+/// so the student bumps into them. Sizes are in metres; positions are of the piece's base centre. Every piece
+/// is made of a surface material: the one given, else the one its colour stands for (<see cref="SetMaterials"/>).
 /// </summary>
 public static class SetPieces
 {
     /// <summary>A static box standing on its base at a local position.</summary>
     public static SceneObject Box(SceneObject parent, string name, Vector3 basePosition, Vector3 size, Rgba color,
-        bool solid = false, float yaw = 0)
+        bool solid = false, float yaw = 0, SurfaceMaterial? material = null)
     {
-        var o = Piece(parent, name, Primitive.Cube, basePosition + new Vector3(0, size.Y / 2, 0), size, color, yaw);
+        var o = Piece(parent, name, Primitive.Cube, basePosition + new Vector3(0, size.Y / 2, 0), size, color, yaw, material: material);
         if (solid) MakeSolid(o);
         return o;
     }
 
     /// <summary>A static upright cylinder standing on its base.</summary>
     public static SceneObject Cylinder(SceneObject parent, string name, Vector3 basePosition, float diameter, float height,
-        Rgba color, bool solid = false)
+        Rgba color, bool solid = false, SurfaceMaterial? material = null)
     {
         var o = Piece(parent, name, Primitive.Cylinder, basePosition + new Vector3(0, height / 2, 0),
-            new Vector3(diameter, height, diameter), color, 0);
+            new Vector3(diameter, height, diameter), color, 0, material: material);
         if (solid) MakeSolid(o);
         return o;
     }
@@ -34,7 +35,7 @@ public static class SetPieces
 
     /// <summary>A static primitive centred at a local position.</summary>
     public static SceneObject Piece(SceneObject parent, string name, Primitive mesh, Vector3 center, Vector3 size, Rgba color,
-        float yaw, float emission = 0) =>
+        float yaw, float emission = 0, SurfaceMaterial? material = null) =>
         SceneObject.Make<MeshRenderer>(parent, name, r =>
         {
             Place(r.Object, center, yaw);
@@ -43,6 +44,7 @@ public static class SetPieces
             r.Color = color;
             r.IsStatic = true;
             r.Emission = emission;
+            r.Material = material ?? SetMaterials.For(color, emission);
         }).Object;
 
     /// <summary>A primitive that moves with its parent (a vehicle's panel): centred at a local position, not static.</summary>
@@ -62,17 +64,19 @@ public static class SetPieces
 
     /// <summary>A wall from one floor point to another, with a height and thickness; solid.</summary>
     public static SceneObject Wall(SceneObject parent, string name, Vector2 from, Vector2 to, float height, Rgba color,
-        float thickness = 0.2f)
+        float thickness = 0.2f, SurfaceMaterial? material = null)
     {
         var mid = (from + to) / 2;
         var d = to - from;
         var yaw = MathF.Atan2(d.X, d.Y) * MathUtil.Rad2Deg;
-        return Box(parent, name, new Vector3(mid.X, 0, mid.Y), new Vector3(thickness, height, d.Length()), color, solid: true, yaw: yaw);
+        return Box(parent, name, new Vector3(mid.X, 0, mid.Y), new Vector3(thickness, height, d.Length()), color, solid: true, yaw: yaw,
+            material: material ?? SetMaterials.WallOf(color));
     }
 
     /// <summary>A flat floor tile centred at a point.</summary>
-    public static SceneObject Floor(SceneObject parent, string name, Vector3 center, Vector2 size, Rgba color) =>
-        Box(parent, name, center - new Vector3(0, 0.05f, 0), new Vector3(size.X, 0.05f, size.Y), color);
+    public static SceneObject Floor(SceneObject parent, string name, Vector3 center, Vector2 size, Rgba color,
+        SurfaceMaterial? material = null) =>
+        Box(parent, name, center - new Vector3(0, 0.05f, 0), new Vector3(size.X, 0.05f, size.Y), color, material: material);
 
     /// <summary>A sign: text floating in the world.</summary>
     public static WorldText Sign(SceneObject parent, string name, string text, Vector3 position, float height, Rgba color,

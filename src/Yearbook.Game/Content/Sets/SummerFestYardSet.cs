@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Materials;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Sets.SetPieces;
 
@@ -91,7 +92,7 @@ public static class SummerFestYardSet
     private static void Fountain(SceneObject yard, Vector3 at)
     {
         Cylinder(yard, "Fountain Basin", at, 4.6f, 0.6f, Stone, solid: true);
-        Cylinder(yard, "Fountain Water", at + new Vector3(0, 0.6f, 0), 4.2f, 0.04f, Water);
+        Cylinder(yard, "Fountain Water", at + new Vector3(0, 0.6f, 0), 4.2f, 0.04f, Water, material: SurfaceMaterials.Water);
         Cylinder(yard, "Fountain Column", at + new Vector3(0, 0.6f, 0), 0.6f, 1.3f, Stone);
         Cylinder(yard, "Fountain Bowl", at + new Vector3(0, 1.9f, 0), 1.8f, 0.25f, Stone);
         Cylinder(yard, "Fountain Bowl Water", at + new Vector3(0, 2.15f, 0), 1.6f, 0.03f, Water);
