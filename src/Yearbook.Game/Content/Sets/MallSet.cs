@@ -79,6 +79,7 @@ public static class MallSet
         Sign(mall, "Taxi Rank Sign", "TAXI", new Vector3(7.6f, 2.1f, -7.4f), 0.35f, Palette.SchoolYellow, billboard: true);
         Cylinder(mall, "Taxi Sign Pole", new Vector3(7.6f, 0, -7.4f), 0.08f, 1.9f, Palette.Metal, solid: true);
 
+        RoomShell.Close(mall, "Mall", new Vector2(-HalfWidth, South), new Vector2(HalfWidth, North), WallHeight, Palette.HallWall);
         return new Marks(
             Entrance: new Vector3(0, 0, -1.5f),
             KioskFront: kiosk + new Vector3(0, 0, -1.75f),

@@ -50,7 +50,7 @@ public static class ParkGateSet
                 Cylinder(park, "Gate Bar", new Vector3(side * (half - 0.1f), 2f, z), 0.04f, 0.3f, iron);
         }
         Box(park, "Arch", new Vector3(0, 3.6f, 0), new Vector3(Opening + 1f, 0.18f, 0.18f), iron);
-        Box(park, "Arch Top", new Vector3(0, 4.6f, 0), new Vector3(Opening - 1f, 0.14f, 0.14f), iron);
+        Box(park, "Arch Top", new Vector3(0, 4.55f, 0), new Vector3(Opening - 1f, 0.14f, 0.14f), iron);
         Box(park, "Name Board", new Vector3(0, 3.8f, -0.05f), new Vector3(3.8f, 0.75f, 0.08f), new Rgba(30, 90, 60));
         Sign(park, "Park Name", "CITY PARK", new Vector3(0, 4.28f, -0.12f), 0.42f, new Rgba(250, 236, 190));
         Sign(park, "Park Hours", "Open 7 am - 9 pm", new Vector3(-half - 0.5f, 1.9f, -0.55f), 0.16f, Palette.Porcelain);
