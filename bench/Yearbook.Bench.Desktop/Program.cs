@@ -12,7 +12,7 @@ using Yearbook.Platform;
 // and the two alternate, repeated, so both see the same load; medians are shown. Bytes are counted on every
 // thread. "allocations" instead runs the menu and both story levels and says what types their frames allocate.
 // "levels" measures every shipped story level at quality 0 (Very Low) and 3 (High), a frame of each kept in /tmp.
-// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|levels|all|allocations]
+// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|levels|all|allocations] [level title part]
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
 var repeats = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 3;
 var which = args.Length > 2 ? args[2] : "all";
@@ -47,7 +47,8 @@ var cases = new List<Case>();
 if (which == "fight") cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
 else if (which == "levels")
 {
-    foreach (var record in Yearbook.Game.Content.Levels.StoryLevels.All.PlayableRecords())
+    var part = args.Length > 3 ? args[3] : "";
+    foreach (var record in Yearbook.Game.Content.Levels.StoryLevels.All.PlayableRecords().Where(l => l.Title.Contains(part, StringComparison.OrdinalIgnoreCase)))
         foreach (var quality in new[] { 0, 3 })
         {
             var (mode, index) = (record.Mode, record.Index);

@@ -34,9 +34,9 @@ public static class SurfaceMaterials
     {
         // Straight grain along u that wanders a little, and fine fibres.
         var n = Fractal(u, v, 2, 2, 21);
-        var grain = MathF.Sin((v * 36 + n * 3) * MathF.PI) * 0.5f + 0.5f;
+        var grain = MathF.Sin((v * 48 + n * 1.5f) * MathF.PI) * 0.5f + 0.5f;
         var fibre = Value(u * 0.1f, v, 128, 5);
-        return SurfaceTexel.Shade(0.86f + 0.07f * grain + 0.07f * fibre, grain * 0.3f);
+        return SurfaceTexel.Shade(0.88f + 0.04f * grain + 0.08f * fibre, grain * 0.2f);
     }, relief: 0.5f);
 
     /// <summary>Square floor or wall tiles with pale grout.</summary>
@@ -72,9 +72,9 @@ public static class SurfaceMaterials
     /// <summary>Painted plaster: a soft uneven trowel finish.</summary>
     public static readonly SurfaceMaterial Plaster = new("Plaster", 2f, (u, v) =>
     {
-        var n = Fractal(u, v, 4, 5, 31);
-        return SurfaceTexel.Shade(0.93f + 0.07f * n, n);
-    }, relief: 0.35f);
+        var n = Fractal(u, v, 8, 4, 31);
+        return SurfaceTexel.Shade(0.95f + 0.05f * n, n);
+    }, relief: 0.15f);
 
     /// <summary>Lockers' painted sheet metal: panel seams and vent slots.</summary>
     public static readonly SurfaceMaterial LockerMetal = new("Locker Metal", 1f, (u, v) =>

@@ -90,7 +90,7 @@ public static class ParkingLotSet
             foreach (var z in new[] { -8f, 6f })
             {
                 Cylinder(lot, "Lamp Post", new Vector3(x, 0, z), 0.16f, 4.2f, Palette.Metal, solid: true);
-                Sphere(lot, "Lamp", new Vector3(x, 4.3f, z), 0.4f, new Rgba(255, 240, 200));
+                Lamp(lot, "Lamp", new Vector3(x, 4.3f, z), 0.4f, new Rgba(255, 240, 200));
             }
 
         // The driving school's office across the pavement.

@@ -52,7 +52,7 @@ public static class PromVenueSet
             foreach (var side in new[] { -1f, 1f })
             {
                 Cylinder(venue, "Lamp Post", new Vector3(side * 4.0f, 0, z), 0.14f, 3.6f, Palette.Metal, solid: true);
-                Sphere(venue, "Lamp", new Vector3(side * 4.0f, 3.75f, z), 0.42f, dusk);
+                Lamp(venue, "Lamp", new Vector3(side * 4.0f, 3.75f, z), 0.42f, dusk);
                 for (var i = 1; i < 10; i++)
                 {
                     var sag = 0.5f * MathF.Sin(MathF.PI * i / 10f);

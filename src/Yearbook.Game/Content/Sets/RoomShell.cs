@@ -57,6 +57,8 @@ public static class RoomShell
             r.Mesh = Primitive.Plane;
             r.Color = color;
             r.IsStatic = true;
+            // Lit from below by the room's own lamps, which the sun-and-sky light does not know about.
+            r.Emission = 0.45f;
             r.Material = SurfaceMaterials.Plaster;
         }).Object;
 

@@ -90,6 +90,21 @@ public static class SetPieces
             t.Billboard = billboard;
         });
 
+    /// <summary>
+    /// A street lamp's globe, centred at a point over the ground. After dark (the scene's sky already set to the
+    /// level's hour) it glows and throws a pool of warm light on the ground under it.
+    /// </summary>
+    public static SceneObject Lamp(SceneObject parent, string name, Vector3 center, float diameter, Rgba color)
+    {
+        var render = parent.Scene.Render;
+        var dark = render.SkyTop.R + render.SkyTop.G + render.SkyTop.B < 200;
+        var lamp = Piece(parent, name, Primitive.Sphere, center, new Vector3(diameter), color, 0, emission: dark ? 1f : 0f);
+        if (dark)
+            Piece(parent, name + " Pool", Primitive.Cylinder, new Vector3(center.X, 0.012f, center.Z), new Vector3(center.Y * 1.6f, 0.01f, center.Y * 1.6f),
+                color.WithAlpha(0.22f), 0, emission: 1f);
+        return lamp;
+    }
+
     /// <summary>A rounded tree: trunk and two leafy spheres.</summary>
     public static SceneObject Tree(SceneObject parent, string name, Vector3 basePosition, float scale = 1f)
     {
