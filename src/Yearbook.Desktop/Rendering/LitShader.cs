@@ -55,6 +55,10 @@ public sealed class LitShader : IDisposable
             // Sky light from above, less from below; occlusion darkens faces turned to the ground more.
             float hemi = 0.78 + 0.22 * n.y;
             float occlusion = 1.0 - aoStrength * (0.5 - 0.5 * n.y);
+        #ifdef SURFACES
+            // Contact shade of the sets: the sides of walls and furniture darken towards the floor they stand on.
+            occlusion *= 1.0 - aoStrength * 0.7 * (1.0 - abs(n.y)) * exp(-max(vertexPosition.y, 0.0) * 2.0);
+        #endif
             // The sun is scaled so a lit top face in default light stays just under white.
             vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
         #ifdef SURFACES

@@ -159,9 +159,9 @@ public static class SurfaceMaterials
     /// <summary>Matte paint: nearly smooth, a faint roller texture.</summary>
     public static readonly SurfaceMaterial Painted = new("Painted", 1f, (u, v) =>
     {
-        var n = Fractal(u, v, 16, 3, 101);
-        return SurfaceTexel.Shade(0.95f + 0.05f * n, n);
-    }, relief: 0.2f);
+        var n = Fractal(u, v, 32, 2, 101);
+        return SurfaceTexel.Shade(0.96f + 0.04f * n, n);
+    }, relief: 0.04f);
 
     /// <summary>Chalkboard: slate with faint chalk smudges.</summary>
     public static readonly SurfaceMaterial Chalkboard = new("Chalkboard", 2f, (u, v) =>
