@@ -9,8 +9,8 @@ namespace Yearbook.Game.Content.Sets;
 /// <summary>
 /// Closes a room of a set up to its ceiling once its walls and windows stand: along each side it finds how high
 /// the pieces standing on the side's line reach and fills the rest, so a wall kept low becomes a window (sill,
-/// glass, the wall above it), a doorway or open side gets a head over it, and a short wall is carried up. It
-/// lays skirting along the walls, hangs a ceiling that faces down (a camera above the room sees through it) and
+/// glass, the wall above it), a doorway or open side gets a head over it (a doorway a frame too), and a short wall
+/// is carried up. It lays skirting along the walls, hangs a ceiling that faces down (a camera above the room sees through it) and
 /// records the room's <see cref="RoomBounds"/>. The fills above head height are not solid, so nothing the
 /// student could walk into changes.
 /// </summary>
@@ -85,6 +85,10 @@ public static class RoomShell
     {
         var length = Vector2.Distance(a, b);
         var along = (b - a) / length;
+        // Only the pieces standing on the side's line matter.
+        var lo = Vector2.Min(a, b);
+        var hi = Vector2.Max(a, b);
+        pieces = pieces.FindAll(p => p.Min.X <= hi.X + 0.01f && p.Max.X >= lo.X - 0.01f && p.Min.Z <= hi.Y + 0.01f && p.Max.Z >= lo.Y - 0.01f);
         var samples = Math.Max(1, (int)MathF.Round(length / Step));
         var runStart = 0;
         var (runTop, runFace, runColour) = Reach(pieces, a + along * (Step / 2), inward, wallColour);
@@ -132,8 +136,14 @@ public static class RoomShell
         Vector3 At(float offset, float y) => new(mid.X + inward.X * offset, y, mid.Y + inward.Y * offset);
         if (top < 0.3f)
         {
-            // A doorway or an open side: a head over it.
+            // A doorway or an open side: a head over it; a doorway gets a wooden frame.
             Box(room, "Door Head", At(0, DoorHeight), Size(0.2f, height - DoorHeight), colour);
+            if (length > 2.6f) return;
+            var across = Vector3.Normalize(new Vector3(to.X - from.X, 0, to.Y - from.Y));
+            foreach (var end in new[] { -1f, 1f })
+                Box(room, "Door Frame", At(0, 0) + across * end * (length / 2 - 0.04f), alongX ? new Vector3(0.08f, DoorHeight, 0.26f)
+                    : new Vector3(0.26f, DoorHeight, 0.08f), Palette.WoodLight);
+            Box(room, "Door Frame Head", At(0, DoorHeight - 0.08f), Size(0.26f, 0.08f), Palette.WoodLight);
             return;
         }
         if (top < WindowHead - 0.3f)
