@@ -34,6 +34,11 @@ public sealed class LitShader : IDisposable
         flat out float fragTile;
         out vec3 fragLight;
         #endif
+        #ifdef SHADOWS
+        uniform mat4 lightVP;
+        out vec3 fragSun;
+        out vec3 fragShadowAt;
+        #endif
         void main() {
             vec3 n = normalize(vertexNormal);
         #ifdef SURFACES
@@ -61,7 +66,14 @@ public sealed class LitShader : IDisposable
         #endif
             // The sun is scaled so a lit top face in default light stays just under white.
             vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
-        #ifdef SURFACES
+        #ifdef SHADOWS
+            // The sun's part is kept apart so each pixel can take it away where the set shades it.
+            fragSun = sunColor * sun * 0.68 * (1.0 - clamp(e, 0.0, 1.0));
+            fragLight = mix(ambient * hemi * occlusion, vec3(1.0), clamp(e, 0.0, 1.0));
+            vec4 s = vec4(vertexPosition + n * 0.04, 1.0) * lightVP;
+            fragShadowAt = s.xyz / s.w * 0.5 + 0.5;
+            fragColor = vertexColor;
+        #elif defined(SURFACES)
             fragLight = mix(light, vec3(1.0), clamp(e, 0.0, 1.0));
             fragColor = vertexColor;
         #else
@@ -86,6 +98,11 @@ public sealed class LitShader : IDisposable
         flat in float fragTile;
         in vec3 fragLight;
         #endif
+        #ifdef SHADOWS
+        uniform sampler2D texture1;
+        in vec3 fragSun;
+        in vec3 fragShadowAt;
+        #endif
         void main() {
         #ifdef SURFACES
             // The tile's mip level from the unwrapped coordinates (no seam where it repeats), kept to levels whose
@@ -96,7 +113,14 @@ public sealed class LitShader : IDisposable
             float inset = 0.5 * exp2(lod) / 256.0;
             vec2 st = clamp(fract(fragTexCoord), inset, 1.0 - inset);
             vec4 t = textureLod(texture0, (cell + st) * vec2(0.125, 0.25), lod);
-            vec4 c = vec4(mix(t.rgb, t.rgb * fragColor.rgb, t.a) * fragLight, fragColor.a) * colDiffuse;
+        #ifdef SHADOWS
+            vec3 at = clamp(fragShadowAt, 0.0, 1.0);
+            float lit = at == fragShadowAt && texture(texture1, at.xy).r < at.z - 0.0003 ? 0.0 : 1.0;
+            vec3 light = fragLight + fragSun * lit;
+        #else
+            vec3 light = fragLight;
+        #endif
+            vec4 c = vec4(mix(t.rgb, t.rgb * fragColor.rgb, t.a) * light, fragColor.a) * colDiffuse;
         #elif defined(TEXTURED)
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         #else
@@ -115,7 +139,8 @@ public sealed class LitShader : IDisposable
     private readonly Build _plain;
     private readonly Build _textured;
     private readonly Build _surfaces;
-    private readonly int _tileMetres;
+    private readonly Build _shadowed;
+    private readonly int _tileMetres, _shadowedTileMetres, _lightVp;
 
     /// <summary>Compiles the shader and makes its material.</summary>
     public LitShader()
@@ -124,6 +149,9 @@ public sealed class LitShader : IDisposable
         _textured = new Build("#define TEXTURED\n");
         _surfaces = new Build("#define SURFACES\n");
         _tileMetres = Raylib.GetShaderLocation(_surfaces.Shader, "tileMetres");
+        _shadowed = new Build("#define SURFACES\n#define SHADOWS\n");
+        _shadowedTileMetres = Raylib.GetShaderLocation(_shadowed.Shader, "tileMetres");
+        _lightVp = Raylib.GetShaderLocation(_shadowed.Shader, "lightVP");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _plain.Shader;
         DefaultTexture = MaterialTexture;
@@ -149,6 +177,7 @@ public sealed class LitShader : IDisposable
         _plain.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
         _textured.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
         _surfaces.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
+        _shadowed.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
         Untextured();
     }
 
@@ -157,16 +186,32 @@ public sealed class LitShader : IDisposable
     {
         Material.Shader = _plain.Shader;
         MaterialTexture = DefaultTexture;
+        ShadowTexture = default;
     }
 
-    /// <summary>Draws geometry made of surface materials next: the atlas's tiles, numbered in the vertices.</summary>
-    public unsafe void Surfaces(MaterialAtlas atlas)
+    /// <summary>
+    /// Draws geometry made of surface materials next: the atlas's tiles, numbered in the vertices; shaded by the
+    /// sun's depth map when one is given.
+    /// </summary>
+    public unsafe void Surfaces(MaterialAtlas atlas, SunShadows? shadows = null)
     {
         atlas.Prepare();
+        var build = shadows != null ? _shadowed : _surfaces;
         fixed (float* m = atlas.TileMetres)
-            Raylib.SetShaderValueV(_surfaces.Shader, _tileMetres, m, ShaderUniformDataType.Float, atlas.TileMetres.Length);
-        Material.Shader = _surfaces.Shader;
+            Raylib.SetShaderValueV(build.Shader, shadows != null ? _shadowedTileMetres : _tileMetres, m, ShaderUniformDataType.Float,
+                atlas.TileMetres.Length);
+        if (shadows != null)
+        {
+            Raylib.SetShaderValueMatrix(build.Shader, _lightVp, shadows.LightViewProjection);
+            ShadowTexture = shadows.Map;
+        }
+        Material.Shader = build.Shader;
         MaterialTexture = atlas.Texture;
+    }
+
+    private unsafe Texture2D ShadowTexture
+    {
+        set => Material.Maps[(int)MaterialMapIndex.Metalness].Texture = value;
     }
 
     /// <summary>Draws geometry with a picture next, at an emission.</summary>
@@ -199,6 +244,7 @@ public sealed class LitShader : IDisposable
         _plain.Dispose();
         _textured.Dispose();
         _surfaces.Dispose();
+        _shadowed.Dispose();
     }
 
     /// <summary>One compiled build of the program and where its uniforms live.</summary>

@@ -19,6 +19,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly BlobShadows _shadows = new();
     private readonly SkyFill _sky = new();
     private readonly MaterialAtlas _atlas = new();
+    private SunShadows? _sunShadows;
+    private bool _setChanged;
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _staticSeen = new();
     private readonly List<(uint Texture, MeshRenderer Renderer)> _textured = new();
@@ -82,7 +84,7 @@ public sealed class SceneRenderer : IDisposable
         Gather(host.Scenes.Persistent, view, camera.CullingMask);
         var newScene = !ReferenceEquals(_staticScene, host.Scenes.Active);
         _staticScene = host.Scenes.Active;
-        _static.Update(_staticSeen, newScene, _meshes, _shadows);
+        _setChanged |= _static.Update(_staticSeen, newScene, _meshes, _shadows);
         var fogEnd = MathF.Min(render.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(render.FogStart * quality.DistanceScale, fogEnd * 0.95f);
         DrawWorld(view, render, fogStart, fogEnd, camera.CullingMask, quality, host.Quality);
@@ -107,13 +109,14 @@ public sealed class SceneRenderer : IDisposable
     private void DrawWorld(in ViewCamera view, RenderSettings render, float fogStart, float fogEnd, int mask,
         QualityProfile quality, QualitySettings settings)
     {
+        var sun = SunShadowsFor(view, render, mask, quality);
         view.Begin();
         _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
             quality.ColorGrading(settings));
         // What moves (characters, mostly, in front of the set) goes first: software OpenGL tests depth before
         // it shades, so the set behind them is never shaded there.
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
-        _shader.Surfaces(_atlas);
+        _shader.Surfaces(_atlas, sun);
         DrawCalls += _static.Draw(view, mask, _shader.Material);
         _shader.Untextured();
         if (quality.MaxShadows > 0 && _casters.Count > 0)
@@ -132,6 +135,18 @@ public sealed class SceneRenderer : IDisposable
         }
         DrawTexturedAndTransparent();
         ViewCamera.End();
+    }
+
+    // The sun's depth map at the levels that ask for real shadows, drawn again when the view walks on; null below.
+    private SunShadows? SunShadowsFor(in ViewCamera view, RenderSettings render, int mask, QualityProfile quality)
+    {
+        if (!quality.SunShadows) return null;
+        _sunShadows ??= new SunShadows();
+        if (!_sunShadows.Ready) return null;
+        // The square is centred a little ahead of the camera, where the player looks.
+        if (_sunShadows.Update(view.Position + view.Forward * 12f, render.SunDirection, _setChanged, _static, mask)) DrawCalls += _static.CellCount;
+        _setChanged = false;
+        return _sunShadows;
     }
 
     private void DrawTexturedAndTransparent()
@@ -260,5 +275,6 @@ public sealed class SceneRenderer : IDisposable
         _sky.Dispose();
         _shadows.Dispose();
         _atlas.Dispose();
+        _sunShadows?.Dispose();
     }
 }
