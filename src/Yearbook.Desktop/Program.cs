@@ -22,6 +22,13 @@ public static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        var output = OutputPaths.Problem(options);
+        if (output != null)
+        {
+            Console.Error.WriteLine($"Yearbook: {output}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
         try
         {
             // The level registry is checked before the window opens: a clash is a build mistake to name plainly.

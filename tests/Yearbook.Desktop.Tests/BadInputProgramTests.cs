@@ -8,7 +8,7 @@ namespace Yearbook.Desktop.Tests;
 /// <summary>The real program against bad files and folders: it starts, keeps what was earned, and leaves no stray files.</summary>
 public sealed class BadInputProgramTests
 {
-    private const string Progress = "{\"Coins\": 4321, \"FirstPlay\": 1, \"PrivacyPolicy\": 1, \"Sound\": 1, \"Music\": 1, \"mode0\": 1}";
+    internal const string Progress = "{\"Coins\": 4321, \"FirstPlay\": 1, \"PrivacyPolicy\": 1, \"Sound\": 1, \"Music\": 1, \"mode0\": 1}";
 
     private static string[] Quick(string data, params string[] more) => ["--data-dir", data, "--frames", "30", "--fps", "0", .. more];
 
@@ -38,6 +38,10 @@ public sealed class BadInputProgramTests
     {
         var data = GameProcess.FreshFolder();
         if (contents != "fresh") File.WriteAllText(Path.Combine(data, "prefs.json"), contents == "with progress" ? Progress : "{\"Coins\": 43");
+        // A log left by an earlier run, which anyone may write: the log of a read-only folder is stderr alone.
+        var log = Path.Combine(data, "yearbook.log");
+        File.WriteAllText(log, "an older run\n");
+        File.SetUnixFileMode(log, (UnixFileMode)0b110_110_110);
         var before = Entries(data);
         var bytes = contents == "fresh" ? null : File.ReadAllBytes(Path.Combine(data, "prefs.json"));
 
@@ -54,7 +58,10 @@ public sealed class BadInputProgramTests
         Assert.Contains(contents == "with unreadable progress"
             ? "Notice: Your saved progress could not be read and is left untouched"
             : "Notice: Your progress cannot be saved: the data folder is not writable.", run.Stderr);
-        if (contents == "with unreadable progress") Assert.Contains("could not move it", run.Stderr);
+        if (contents == "with unreadable progress") Assert.Contains("the file is left untouched", run.Stderr);
+        // One notice for one problem: a save that cannot happen is not also a save that failed.
+        Assert.DoesNotContain("cannot be saved right now", run.Stderr);
+        Assert.Equal("an older run\n", File.ReadAllText(Path.Combine(data, "yearbook.log")));
     }
 
     [Fact]

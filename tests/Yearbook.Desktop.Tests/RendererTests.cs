@@ -197,6 +197,97 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(seen, screen.Count(500, 250, 780, 470, Screen.IsRed) > 200);
     }
 
+    [Theory]
+    [InlineData(-40f)]
+    [InlineData(-15f)]
+    [InlineData(0f)]
+    [InlineData(25f)]
+    [InlineData(45f)]
+    public void A_sign_is_drawn_where_its_anchor_and_offset_project_from_every_side(float yaw)
+    {
+        // A flat sign on a blue board, left of where the camera looks: it must land on the board, not a metre
+        // in front of it (which moves it across the screen as the view turns).
+        var board = new Vector3(-1.2f, 0.4f, 6);
+        Camera camera = null!;
+        WorldText sign = null!;
+        using var host = TestScenes.Host(_ =>
+        {
+            var turn = MathUtil.FromEuler(0, yaw, 0);
+            camera = TestScenes.Camera(new Vector3(0, 1.2f, 6) - Vector3.Transform(Vector3.UnitZ, turn) * 6);
+            camera.Transform.Rotation = MathUtil.LookRotation(new Vector3(0, 0.6f, 6) - camera.Transform.Position, Vector3.UnitY);
+            TestScenes.Piece("Board", Primitive.Cube, board + new Vector3(0, 0, 0.05f), new Vector3(2.4f, 1.2f, 0.1f), Blue);
+            var o = new SceneObject("Sign");
+            o.Transform.Position = board - new Vector3(0, 0.3f, 0.01f);
+            sign = o.AddComponent<WorldText>();
+            sign.Text = "HOH";
+            sign.Height = 0.5f;
+            sign.Billboard = false;
+            sign.Offset = new Vector3(0, 0.3f, 0);
+            sign.Color = Red;
+        });
+        host.Quality.ColorGrading = false;
+        var screen = window.Paint(host);
+        Save(screen, $"sign-{yaw}");
+        var view = Rendering.ViewCamera.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView,
+            camera.NearClip, camera.FarClip, screen.Width, screen.Height);
+        Assert.True(view.ToScreen(sign.Centre, out var expected, out _));
+
+        double sx = 0, sy = 0, n = 0;
+        for (var y = 0; y < screen.Height; y++)
+        for (var x = 0; x < screen.Width; x++)
+            if (Screen.IsRed(screen.At(x, y))) { sx += x; sy += y; n++; }
+        Assert.True(n > 300, $"the sign shows ({n} red pixels)");
+        var drawn = new Vector2((float)(sx / n), (float)(sy / n));
+        Assert.True(Vector2.Distance(drawn, expected) < 8, $"drawn at {drawn}, anchor and offset project to {expected}");
+    }
+
+    [Fact]
+    public void A_label_with_a_plate_is_drawn_on_it()
+    {
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            var o = new SceneObject("Tag");
+            o.Transform.Position = new Vector3(0, 0, 6);
+            var tag = o.AddComponent<WorldText>();
+            tag.Text = "BUS";
+            tag.Height = 0.6f;
+            tag.Color = Rgba.White;
+            tag.Backing = Blue;
+        });
+        host.Quality.ColorGrading = false;
+        var screen = window.Paint(host);
+
+        Assert.True(screen.Count(440, 260, 840, 460, Screen.IsBlue) > 5000, "the plate shows behind the text");
+        Assert.True(screen.Count(440, 260, 840, 460, c => c.R > 200 && c.G > 200 && c.B > 200) > 300, "the text shows on it");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(35f)]
+    [InlineData(-35f)]
+    public void A_picture_on_a_board_reads_left_to_right_from_the_room(float yaw)
+    {
+        // A plane stood up to face −Z, as posters and boards are hung: its picture's left half must show on the left.
+        var picture = new Sprite("Halves", 32, 32).Rect(0, 0, 0.5f, 1, Red).Rect(0.5f, 0, 0.5f, 1, Blue);
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            var board = TestScenes.Piece("Board", Primitive.Plane, new Vector3(0, 0, 5), new Vector3(2, 1, 2), Rgba.White);
+            board.Texture = picture;
+            board.Transform.Rotation = MathUtil.FromEuler(-90, yaw, 0);
+        });
+        host.Quality.ColorGrading = false;
+        window.Paint(host);
+        var screen = window.Paint(host);
+        Save(screen, $"board-picture-{yaw}");
+
+        var half = screen.Width / 2;
+        Assert.True(screen.Count(0, 0, half, screen.Height, Screen.IsRed) > 2000, "the picture's left half on the left");
+        Assert.True(screen.Count(half, 0, screen.Width, screen.Height, Screen.IsBlue) > 2000, "its right half on the right");
+        Assert.Equal(0, screen.Count(half, 0, screen.Width, screen.Height, Screen.IsRed));
+    }
+
     [Fact]
     public void A_picture_on_a_pieces_faces_is_drawn_on_them()
     {

@@ -68,26 +68,25 @@ public sealed class DesktopGame
         }
         using var __ = recorder;
         using var folderLock = DataFolderLock.Acquire(dataDir);
-        using var log = new LogFile(dataDir, rotates: folderLock.Owned);
+        // In a folder where nothing can be written the log goes to stderr only; a second copy appends to it.
+        using var log = new LogFile(dataDir, rotates: folderLock.Owned, toFile: !folderLock.ReadOnly);
         var notices = new PlayerNotices();
-        if (folderLock.HeldElsewhere)
+        if (!folderLock.Owned)
         {
-            Log.Write($"Another copy of the game is using the data folder {dataDir}; this copy does not save progress.");
-            notices.Post("Another copy of Yearbook is using this data folder, so progress made in this window will not be saved.");
-        }
-        else if (!folderLock.Owned)
-        {
-            // Nothing can be made in the folder, so no save will work either: say so now, not at the first change.
-            Log.Write($"The data folder {dataDir} could not be locked ({folderLock.Problem}).");
-            notices.Post(FilePreferenceStore.NotWritableNotice);
+            // Only the owner writes progress: say now why this copy will not, rather than at the first change.
+            Log.Write(folderLock.HeldElsewhere
+                ? $"Another copy of the game is using the data folder {dataDir}; this copy does not save progress."
+                : $"The data folder {dataDir} could not be locked ({folderLock.Problem}); this copy does not save progress.");
+            notices.Post(folderLock.Notice!);
         }
         AtomicFile.FlushFolder = FolderSync.Flush;
         var settingsPath = o.SettingsFile ?? Path.Combine(DataFolders.Config(), GameSettings.FileName);
-        if (o.SettingsFile != null && !File.Exists(o.SettingsFile)) Log.Write($"Settings file {o.SettingsFile} not found; using defaults.");
+        if (o.SettingsFile != null && FileKinds.Of(o.SettingsFile) is var settingsKind && settingsKind is FileKind.Missing or FileKind.Folder)
+            Log.Write($"Settings file {o.SettingsFile} {(settingsKind == FileKind.Folder ? "is a folder" : "not found")}; using defaults.");
         var settings = GameSettings.Load(settingsPath);
         var services = new Platform.Services
         {
-            Prefs = new FilePreferenceStore(dataDir, notices, readOnly: folderLock.HeldElsewhere),
+            Prefs = new FilePreferenceStore(dataDir, notices, readOnly: !folderLock.Owned),
             Notices = notices,
             Analytics = new FileAnalytics(dataDir),
             RemoteConfig = new FixedRemoteConfig(settings.RemoteConfig),

@@ -19,7 +19,7 @@ public static class OptionParser
           --seed N           seed of the game's random numbers (default 1)
           --frames N         quit after N frames
           --fps N            frame-rate cap, 0 for none (default 60)
-          --screenshot FILE  save the last frame as a PNG
+          --screenshot FILE  save the last frame as a PNG (FILE ends in .png)
           --size WxH         window size in pixels (default 1280x720)
           --fullscreen       cover the whole screen
           --record FILE      write the input of every frame to FILE
@@ -90,6 +90,12 @@ public static class OptionParser
                 error = $"option '{arg}' takes no value";
                 return null;
             }
+        }
+        // The frame is saved as a PNG; under another name raylib would save nothing at all.
+        if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            error = $"option '--screenshot' saves a PNG, so the file name must end in .png, not '{o.Screenshot}'";
+            return null;
         }
         if (o.Record != null && o.Replay != null && Path.GetFullPath(o.Record) == Path.GetFullPath(o.Replay))
         {

@@ -21,6 +21,9 @@ public sealed class InputReplay : IDisposable
     /// <summary>Frames played back so far.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>Largest recording played: 64 MiB, some eight hours of play at 60 frames a second.</summary>
+    public const long MaxBytes = 64L << 20;
+
     /// <summary>
     /// Opens a recording and reads it through once, so a damaged one is refused before the game starts; null
     /// with the reason when it is not a whole recording. A last frame cut short by a crash is left out.
@@ -31,7 +34,14 @@ public sealed class InputReplay : IDisposable
         BinaryReader? reader = null;
         try
         {
-            reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
+            var stream = FileKinds.OpenRead(path);
+            if (stream.Length is var length && length > MaxBytes)
+            {
+                stream.Dispose();
+                error = $"the recording '{path}' is {length:N0} bytes, more than the {MaxBytes:N0} of an eight-hour recording";
+                return null;
+            }
+            reader = new BinaryReader(stream, Encoding.UTF8);
             var magic = reader.ReadBytes(InputRecording.Magic.Length);
             if (!magic.AsSpan().SequenceEqual(InputRecording.Magic))
             {

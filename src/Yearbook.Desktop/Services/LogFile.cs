@@ -23,16 +23,20 @@ public sealed class LogFile : IDisposable
 
     /// <summary>
     /// Starts writing; a log that cannot be opened leaves stderr only, said once. Only the copy that owns the data
-    /// folder turns the file over (another copy would rename it under the owner's feet).
+    /// folder turns the file over (another copy would rename it under the owner's feet); without a file (a folder
+    /// where nothing can be written) the log is stderr alone.
     /// </summary>
-    public LogFile(string dataFolder, bool rotates = true)
+    public LogFile(string dataFolder, bool rotates = true, bool toFile = true)
     {
         Path = System.IO.Path.Combine(dataFolder, FileName);
         _rotates = rotates;
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            Open();
+            if (toFile)
+            {
+                Directory.CreateDirectory(dataFolder);
+                Open();
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -49,6 +53,9 @@ public sealed class LogFile : IDisposable
 
     private void Open()
     {
+        // A pipe would stop the game until someone reads it, and a folder or socket is no log.
+        if (FileKinds.Of(Path) is FileKind.Pipe or FileKind.Socket or FileKind.Folder)
+            throw new IOException($"it is {FileKinds.Describe(FileKinds.Of(Path))}, not a file");
         if (_rotates && new FileInfo(Path) is { Exists: true, Length: >= MaxBytes }) File.Move(Path, OldPath, overwrite: true);
         var fs = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         _bytes = fs.Length;

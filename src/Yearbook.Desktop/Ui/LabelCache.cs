@@ -13,20 +13,25 @@ public sealed class LabelCache(FontSet fonts)
         public float Width;
         public bool Bold;
         public bool Wrap;
+        public int MaxLines;
         public List<string> Lines = new();
         public float[] Widths = Array.Empty<float>();
         public int LastUsed;
     }
 
-    /// <summary>The lines and their widths of a text laid out for an owner (a widget).</summary>
-    public (List<string> Lines, float[] Widths) Layout(object owner, string text, float size, float width, bool bold, bool wrap, int frame)
+    /// <summary>The lines and their widths of a text laid out for an owner (a widget), at most maxLines of them (0: any).</summary>
+    public (List<string> Lines, float[] Widths) Layout(object owner, string text, float size, float width, bool bold, bool wrap, int frame,
+        int maxLines = 0)
     {
         if (!_entries.TryGetValue(owner, out var e)) _entries[owner] = e = new Entry { Text = null! };
         e.LastUsed = frame;
-        if (!ReferenceEquals(e.Text, text) || e.Size != size || e.Width != width || e.Bold != bold || e.Wrap != wrap)
+        if (!ReferenceEquals(e.Text, text) || e.Size != size || e.Width != width || e.Bold != bold || e.Wrap != wrap || e.MaxLines != maxLines)
         {
-            if (e.Text != text || e.Size != size || MathF.Abs(e.Width - width) > 0.01f || e.Bold != bold || e.Wrap != wrap)
+            if (e.Text != text || e.Size != size || MathF.Abs(e.Width - width) > 0.01f || e.Bold != bold || e.Wrap != wrap || e.MaxLines != maxLines)
+            {
+                e.MaxLines = maxLines;
                 Relayout(e, text, size, width, bold, wrap);
+            }
             e.Text = text;
             e.Size = size;
             e.Width = width;
@@ -43,9 +48,13 @@ public sealed class LabelCache(FontSet fonts)
         var single = text.AsSpan().IndexOfAny('\r', '\n') < 0;
         if (single && (!wrap || fonts.Measure(text, size, bold) <= width)) e.Lines.Add(text);
         else e.Lines.AddRange(Wrapped(text, size, width, bold, wrap));
+        if (e.MaxLines > 0 && e.Lines.Count > e.MaxLines) Shortened(e.Lines, e.MaxLines, size, width, bold);
         if (e.Widths.Length != e.Lines.Count) e.Widths = new float[e.Lines.Count];
         for (var i = 0; i < e.Lines.Count; i++) e.Widths[i] = fonts.Measure(e.Lines[i], size, bold);
     }
+
+    private void Shortened(List<string> lines, int maxLines, float size, float width, bool bold) =>
+        TextLayout.Shorten(lines, maxLines, width, s => fonts.Measure(s, size, bold));
 
     // Apart from Layout: the measuring closure's captures would otherwise be allocated on every call, laid out or not.
     private List<string> Wrapped(string text, float size, float width, bool bold, bool wrap) =>

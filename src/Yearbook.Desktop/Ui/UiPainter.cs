@@ -186,14 +186,14 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
         // Text on a disabled button fades with it.
         var owner = l.Object.GetComponentInParent<Button>();
         if (owner != null && !owner.Interactable) color = color.WithAlpha(color.Alpha * 0.55f);
-        DrawText(l, l.Text, rect, l.FontSize * scale, l.Bold, l.Align, l.VerticalAlign, l.Wrap, l.Shadow, Fade(color, opacity));
+        DrawText(l, l.Text, rect, l.FontSize * scale, l.Bold, l.Align, l.VerticalAlign, l.Wrap, l.Shadow, Fade(color, opacity), l.MaxLines);
     }
 
     private void DrawText(object owner, string text, Rectangle rect, float size, bool bold, TextAlign align,
-        VerticalAlign valign, bool wrap, bool shadow, Color color)
+        VerticalAlign valign, bool wrap, bool shadow, Color color, int maxLines = 0)
     {
         if (size < 1 || color.A == 0) return;
-        var (lines, widths) = _labels.Layout(owner, text, size, rect.Width, bold, wrap, _frame);
+        var (lines, widths) = _labels.Layout(owner, text, size, rect.Width, bold, wrap, _frame, maxLines);
         var lineHeight = FontSet.LineHeight(size);
         var total = lines.Count * lineHeight - (lineHeight - size);
         var y = valign switch

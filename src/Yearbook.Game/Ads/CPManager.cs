@@ -160,6 +160,7 @@ public sealed partial class CPManager : Component
         }
         data.cp ??= [];
         data.cp.RemoveAll(g => g == null);
+        foreach (var game in data.cp) game.gameName = Shortened(game.gameName);
         data.CPIndex ??= [];
         return data;
     }
@@ -189,6 +190,21 @@ public sealed partial class CPManager : Component
     public bool IsGameInstalled() => false;
 
     private CP? Promoted => gameToPromote >= 0 && gameToPromote < crossPromotionData.Length ? crossPromotionData[gameToPromote] : null;
+
+    // A name from the file is shown on a panel a few words wide: a longer one is cut, on one line, with an ellipsis.
+    private const int MaxNameLength = 64;
+
+    private static string? Shortened(string? name)
+    {
+        if (name == null) return null;
+        if (name.Length > MaxNameLength)
+        {
+            var cut = MaxNameLength - 1;
+            if (char.IsHighSurrogate(name[cut - 1])) cut--;
+            name = name[..cut] + "…";
+        }
+        return name.ReplaceLineEndings(" ");
+    }
 
     private static string Describe(List<CP> games)
     {

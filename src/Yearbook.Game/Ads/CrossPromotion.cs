@@ -85,7 +85,7 @@ public sealed partial class CrossPromotion : Component
         // The package name may come from a downloaded file: only a real package name becomes an address.
         if (!IsPackageName(currentBundleID))
         {
-            Log.Write("CP: not opening the store page for '" + currentBundleID + "': not a package name.");
+            Log.Write("CP: not opening the store page for '" + Log.Excerpt(currentBundleID, 100) + "': not a package name.");
             return;
         }
         Engine.Services.Urls.Open(StoreAddress + currentBundleID);

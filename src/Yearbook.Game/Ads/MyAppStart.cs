@@ -29,8 +29,9 @@ public sealed class MyAppStart : Component
         sdk.BannerScreenPresented += () => Log.Write("MyAppStart: banner screen presented");
         sdk.BannerScreenDismissed += () => Log.Write("MyAppStart: banner screen dismissed");
         sdk.BannerLeftApplication += () => Log.Write("MyAppStart: banner left application");
+        // The key is a secret of the publisher's account: the log says that one is set, never which.
         var key = Engine.Services.Settings.MediationAppKey;
-        Log.Write("MyAppStart: initialising with app key " + key);
+        Log.Write("MyAppStart: initialising" + (string.IsNullOrEmpty(key) ? " without an app key" : " with the app key from the settings"));
         sdk.Init(key);
         sdk.ValidateIntegration();
         Log.Write("MyAppStart: loading the bottom banner");

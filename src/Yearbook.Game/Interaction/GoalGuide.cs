@@ -23,6 +23,9 @@ public sealed class GoalGuide : Component
     /// <summary>The arrow pictures for eight directions, right first, turning clockwise on screen.</summary>
     public Sprite[] arrows = [];
 
+    /// <summary>The HUD's own widgets, which the edge arrow stays off.</summary>
+    public Widget?[] keepOut = [];
+
     /// <summary>How far from the screen's centre the edge arrow sits, in reference pixels.</summary>
     public Vector2 edgeInset = new(560, 270);
 
@@ -172,7 +175,7 @@ public sealed class GoalGuide : Component
         var d = new Vector2(v.X - 0.5f, v.Y - 0.5f) * new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
         if (d.LengthSquared() < 1f) d = new Vector2(0, 1);
         var scale = MathF.Min(edgeInset.X / MathF.Max(MathF.Abs(d.X), 1e-3f), edgeInset.Y / MathF.Max(MathF.Abs(d.Y), 1e-3f));
-        edgeArrow.Position = d * scale;
+        edgeArrow.Position = ScreenKeepOut.Clear(d * scale, edgeArrow.Size, keepOut);
         if (arrows.Length == 8)
         {
             var angle = MathF.Atan2(d.Y, d.X);

@@ -27,6 +27,12 @@ public sealed class GameCompleteScript : Component
     /// <summary>The line that says more levels are coming, shown instead of a way on.</summary>
     public SceneObject? moreComing;
 
+    /// <summary>"You earned", which says so when this window cannot save the reward.</summary>
+    public Label? earnedText;
+
+    /// <summary>What the earned line says when the reward stays in this window only.</summary>
+    public const string NotSavedText = "You earned (not saved in this window)";
+
     /// <summary>The screen's own entrance animation, found at start-up.</summary>
     public UiAnimator? animator;
 
@@ -45,6 +51,9 @@ public sealed class GameCompleteScript : Component
         ShowAmounts();
         PlayerPrefsHandler.AddCoins(_RewardCoins);
         PlayerPrefsHandler.AddTrophies(_RewardTrophies);
+        // The reward is on disk before anything from outside (the promotion panel) is laid out.
+        Engine.Services.Prefs.Save();
+        if (earnedText != null && !PlayerPrefsHandler.ProgressIsSaved) earnedText.Text = NotSavedText;
         var manager = GamePlayManager.instance;
         if (manager == null) return;
         var onward = manager.StoredLevelBuilt;

@@ -57,9 +57,13 @@ public static partial class PlayerPrefsHandler
     {
         QualityState = GameQuality.Low;
         AdsAbTestingVariant = "mediation";
+        LoggedLowCounts.Clear();
     }
 
     private static IPreferenceStore Store => Engine.Services.Prefs;
+
+    /// <summary>False when progress stays in this window only (another copy owns the data folder, say).</summary>
+    public static bool ProgressIsSaved => Store is not FilePreferenceStore { CanSave: false };
 
     private static int Get(string key, int defaultValue) => Store.GetInt(key, defaultValue);
 
@@ -73,17 +77,30 @@ public static partial class PlayerPrefsHandler
     /// <summary>Level inside the current story mode, or the fight variant in the fight club.</summary>
     public static int CurrentLevel { get => Get("currentLevel", 0); set => Set("currentLevel", value); }
 
-    /// <summary>Unlocked levels of mode 0.</summary>
-    public static int Mode0_UnlockLevel { get => Get("mode0_UnlockLevel", 1); set => Set("mode0_UnlockLevel", value); }
+    /// <summary>Unlocked levels of mode 0 (a stored count below 1 reads as 1).</summary>
+    public static int Mode0_UnlockLevel { get => UnlockCount("mode0_UnlockLevel"); set => Set("mode0_UnlockLevel", value); }
 
-    /// <summary>Unlocked levels of mode 1.</summary>
-    public static int Mode1_UnlockLevel { get => Get("mode1_UnlockLevel", 1); set => Set("mode1_UnlockLevel", value); }
+    /// <summary>Unlocked levels of mode 1 (a stored count below 1 reads as 1).</summary>
+    public static int Mode1_UnlockLevel { get => UnlockCount("mode1_UnlockLevel"); set => Set("mode1_UnlockLevel", value); }
 
-    /// <summary>Unlocked levels of mode 2.</summary>
-    public static int Mode2_UnlockLevel { get => Get("mode2_UnlockLevel", 1); set => Set("mode2_UnlockLevel", value); }
+    /// <summary>Unlocked levels of mode 2 (a stored count below 1 reads as 1).</summary>
+    public static int Mode2_UnlockLevel { get => UnlockCount("mode2_UnlockLevel"); set => Set("mode2_UnlockLevel", value); }
 
-    /// <summary>Unlocked levels of mode 3.</summary>
-    public static int Mode3_UnlockLevel { get => Get("mode3_UnlockLevel", 1); set => Set("mode3_UnlockLevel", value); }
+    /// <summary>Unlocked levels of mode 3 (a stored count below 1 reads as 1).</summary>
+    public static int Mode3_UnlockLevel { get => UnlockCount("mode3_UnlockLevel"); set => Set("mode3_UnlockLevel", value); }
+
+    // Keys whose count below 1 has been logged this run.
+    private static readonly HashSet<string> LoggedLowCounts = new();
+
+    // A count is 1–5; below 1 the mode's first level would be locked and nothing left to play, so it reads as 1.
+    // Counts above 5 are read as stored: the level flow's own rule copes with them.
+    private static int UnlockCount(string key)
+    {
+        var stored = Get(key, 1);
+        if (stored >= 1) return stored;
+        if (LoggedLowCounts.Add(key)) Log.Write($"Progress: '{key}' is {stored}, below 1; read as 1 so the first level stays open.");
+        return 1;
+    }
 
     /// <summary>Marks mode N unlocked.</summary>
     public static int UnlockMode { set => Set(Indexed("mode", value), 1); }

@@ -222,6 +222,7 @@ public sealed class AdOverlay : Component
         Engine.Time.TimeScale = 0;
         Engine.Audio.Paused = true;
         Engine.Input.Actions.Suspended = true;
+        Engine.Ui.ToastsHeld = true;
     }
 
     private void ReleaseGame()
@@ -232,6 +233,7 @@ public sealed class AdOverlay : Component
         if (Engine.Time.TimeScale == 0) Engine.Time.TimeScale = _heldTimeScale;
         if (!_audioWasPaused) Engine.Audio.Paused = false;
         Engine.Input.Actions.Suspended = false;
+        Engine.Ui.ToastsHeld = false;
     }
 
     private SceneObject Banner(AdSlot slot) => slot == AdSlot.NetworkBanner ? _networkBanner : _mediationBanner;

@@ -17,6 +17,9 @@ public sealed class WebRequests
     /// <summary>Largest picture accepted: 4 MiB.</summary>
     public const int PictureLimit = 4 << 20;
 
+    /// <summary>Largest side of a downloaded picture, in pixels: far beyond any panel, and 16 MiB when decoded.</summary>
+    public const int MaxPictureSide = 2048;
+
     /// <summary>Redirects followed before a download fails.</summary>
     public const int MaxRedirects = 5;
 
@@ -53,7 +56,7 @@ public sealed class WebRequests
             }
         });
 
-    /// <summary>Downloads a picture and checks that it is an image of a sane size.</summary>
+    /// <summary>Downloads a picture and checks that it is a whole image of at most <see cref="MaxPictureSide"/> a side.</summary>
     public Task<PictureResult> DownloadPicture(string url, string name, int maxBytes = PictureLimit) =>
         Task.Run(async () =>
         {
@@ -62,6 +65,11 @@ public sealed class WebRequests
             var bytes = result.Body!;
             if (!PictureHeader.TryReadSize(bytes, out var w, out var h))
                 return new PictureResult(null, "not a picture (" + bytes.Length + " bytes)");
+            // A small file can claim a huge picture, which decoding would turn into a gigabyte: refused from its header.
+            if (w > MaxPictureSide || h > MaxPictureSide)
+                return new PictureResult(null, $"a picture of {w}x{h}, larger than the {MaxPictureSide}x{MaxPictureSide} accepted");
+            var missing = PictureData.Missing(bytes, w, h);
+            if (missing != null) return new PictureResult(null, "not a whole picture: " + missing);
             return new PictureResult(new Sprite(name, w, h) { Encoded = bytes }, null);
         });
 

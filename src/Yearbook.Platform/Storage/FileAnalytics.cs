@@ -10,6 +10,7 @@ public sealed class FileAnalytics : RecordingAnalytics
 
     private readonly string _path;
     private bool _failed;
+    private bool _checked;
 
     /// <summary>Appends to the log in a data folder (which the caller has made).</summary>
     public FileAnalytics(string dataFolder) => _path = Path.Combine(dataFolder, FileName);
@@ -36,6 +37,10 @@ public sealed class FileAnalytics : RecordingAnalytics
         ms.WriteByte((byte)'\n');
         try
         {
+            // A pipe in the file's place would stop the game at the first event; a folder or socket is no log.
+            if (!_checked && FileKinds.Of(_path) is var kind && kind is FileKind.Pipe or FileKind.Socket or FileKind.Folder)
+                throw new IOException($"it is {FileKinds.Describe(kind)}, not a file");
+            _checked = true;
             using var fs = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
             fs.Write(ms.GetBuffer(), 0, (int)ms.Length);
         }

@@ -17,11 +17,17 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>What the player is told when the data folder refuses every write.</summary>
     public const string NotWritableNotice = "Your progress cannot be saved: the data folder is not writable.";
 
+    private const string UnreadableLeftNotice =
+        "Your saved progress could not be read and is left untouched; progress made now will not be saved.";
+
     private readonly PlayerNotices _notices;
     private long _failedAtChange = -1;
     private bool _toldCannotSave;
 
-    /// <summary>Opens (or starts) the store in a data folder; a read-only store never writes the file.</summary>
+    /// <summary>
+    /// Opens (or starts) the store in a data folder; a read-only store (a copy that does not own the folder) never
+    /// writes the file.
+    /// </summary>
     public FilePreferenceStore(string dataFolder, PlayerNotices? notices = null, bool readOnly = false)
     {
         Path = System.IO.Path.Combine(dataFolder, FileName);
@@ -33,7 +39,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>Full path of the file.</summary>
     public string Path { get; }
 
-    /// <summary>False when changes stay in memory only: another copy owns the folder, or the file could not be moved aside.</summary>
+    /// <summary>False when changes stay in memory only: this copy does not own the folder, or the file could not be moved aside.</summary>
     public bool CanSave { get; private set; }
 
     /// <summary>The last save error, or null when the last save worked.</summary>
@@ -49,6 +55,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     {
         if (CanSave) RemoveLeftovers();
         if (!File.Exists(Path)) return;
+        var kind = FileKinds.Of(Path);
+        if (kind is not (FileKind.Regular or FileKind.Unknown))
+        {
+            // A pipe or a device is no progress file: never read (a pipe would wait for ever), never replaced.
+            CanSave = false;
+            Log.Write($"Preferences {Path} is {FileKinds.Describe(kind)}, not a regular file; starting from defaults in memory, it is left alone.");
+            _notices.Post($"Your progress cannot be saved: {FileName} in the data folder is {FileKinds.Describe(kind)}, not a file. The game starts from the beginning.");
+            return;
+        }
         try
         {
             var entries = PreferencesFile.Parse(JsonFile.Read(Path), out var dropped);
@@ -60,7 +75,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             Values.Clear();
             if (!CanSave)
             {
-                Log.Write($"Preferences could not be read ({e.Message}); starting from defaults and leaving the file alone.");
+                // This copy does not own the folder: the file is not its to move.
+                Log.Write($"Preferences could not be read ({e.Message}); starting from defaults in memory, the file is left untouched.");
+                _notices.Post(UnreadableLeftNotice);
                 return;
             }
             try
@@ -75,7 +92,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                 CanSave = false;
                 Log.Write($"Preferences could not be read ({e.Message}) and could not move it ({moveError.Message}); " +
                           "starting from defaults in memory, the file is left untouched.");
-                _notices.Post("Your saved progress could not be read and is left untouched; progress made now will not be saved.");
+                _notices.Post(UnreadableLeftNotice);
             }
         }
     }
@@ -122,7 +139,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             if (!_toldCannotSave)
             {
                 _toldCannotSave = true;
-                _notices.Post(e is UnauthorizedAccessException
+                _notices.Post(DataFolderLock.IsNotWritable(e)
                     ? NotWritableNotice
                     : "Your progress cannot be saved right now; it is kept while the game runs.");
             }

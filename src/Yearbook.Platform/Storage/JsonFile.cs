@@ -8,10 +8,13 @@ public static class JsonFile
     /// <summary>Largest preference or settings file read: 1 MiB, far beyond any real one.</summary>
     public const int Limit = 1 << 20;
 
-    /// <summary>The file's bytes after any byte-order mark; an <see cref="IOException"/> when it is larger than the cap.</summary>
+    /// <summary>
+    /// The file's bytes after any byte-order mark; an <see cref="IOException"/> when it is larger than the cap or
+    /// not a regular file (a named pipe would never end).
+    /// </summary>
     public static ReadOnlyMemory<byte> Read(string path, int maxBytes = Limit)
     {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var fs = FileKinds.OpenRead(path);
         if (fs.CanSeek && fs.Length > maxBytes) throw TooLarge(fs.Length, maxBytes);
         // Read one byte past the cap, so a file that grows or a device without a length is still refused.
         var buffer = new byte[Math.Min(maxBytes, fs.CanSeek ? (int)fs.Length : maxBytes) + 1];

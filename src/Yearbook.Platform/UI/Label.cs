@@ -24,6 +24,9 @@ public sealed class Label : Widget
     /// <summary>Whether long text wraps onto more lines.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>Most lines shown, 0 for any number: a longer text ends its last line with "…" (for text from outside).</summary>
+    public int MaxLines { get; set; }
+
     /// <summary>Bold face.</summary>
     public bool Bold { get; set; }
 

@@ -23,6 +23,9 @@ public sealed class UiSystem
     private Widget? _captured;
     private bool _freeDrag;
     private int _visibleFrame = -1;
+    private static readonly List<Toast> NoToasts = new();
+    private bool _toastsHeld;
+    private double _heldSince;
 
     internal UiSystem(GameHost host) => _host = host;
 
@@ -41,8 +44,27 @@ public sealed class UiSystem
     /// <summary>True while the pointer is held after going down outside every widget (camera drag).</summary>
     public bool IsFreeDrag => _freeDrag;
 
-    /// <summary>Toasts still showing.</summary>
-    public IReadOnlyList<Toast> Toasts => _toasts;
+    /// <summary>Toasts showing now (none while they are held).</summary>
+    public IReadOnlyList<Toast> Toasts => _toastsHeld ? NoToasts : _toasts;
+
+    /// <summary>
+    /// While true (a full-screen ad is up) toasts are neither shown nor timed: one that comes meanwhile, or was
+    /// showing, gets its whole time on screen once they are let go.
+    /// </summary>
+    public bool ToastsHeld
+    {
+        get => _toastsHeld;
+        set
+        {
+            if (_toastsHeld == value) return;
+            _toastsHeld = value;
+            var now = _host.Time.RealTimeSinceStartup;
+            if (value) _heldSince = now;
+            else
+                for (var i = 0; i < _toasts.Count; i++) _toasts[i].Until += now - _heldSince;
+            Revision++;
+        }
+    }
 
     /// <summary>The window's size in pixels (the reference size until the backend sets it).</summary>
     public Vector2 ScreenSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
@@ -56,7 +78,8 @@ public sealed class UiSystem
     /// <summary>Shows a short message over everything.</summary>
     public void ShowToast(string text, float seconds = 2.5f)
     {
-        _toasts.Add(new Toast(text, _host.Time.RealTimeSinceStartup + seconds));
+        // A held toast's clock starts when the hold began, so the shift on release leaves it all its time.
+        _toasts.Add(new Toast(text, (_toastsHeld ? _heldSince : _host.Time.RealTimeSinceStartup) + seconds));
         Log.Write($"Toast: {text}");
         Revision++;
     }
@@ -184,8 +207,9 @@ public sealed class UiSystem
             if (!Focused.IsActiveAndEnabled) Focus(null);
             else Focused.Edit(input);
         }
-        for (var i = _toasts.Count - 1; i >= 0; i--)
-            if (_toasts[i].Until <= _host.Time.RealTimeSinceStartup) { _toasts.RemoveAt(i); Revision++; }
+        if (!_toastsHeld)
+            for (var i = _toasts.Count - 1; i >= 0; i--)
+                if (_toasts[i].Until <= _host.Time.RealTimeSinceStartup) { _toasts.RemoveAt(i); Revision++; }
     }
 
     /// <summary>Taps a point: pointer down this frame, up the next (tests and tools).</summary>
@@ -202,6 +226,7 @@ public sealed class UiSystem
         _canvases.Clear();
         _visible.Clear();
         _toasts.Clear();
+        _toastsHeld = false;
         _captured = null;
         Focused = null;
         _host.Input.Typing = false;

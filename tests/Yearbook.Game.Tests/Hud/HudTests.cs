@@ -159,7 +159,8 @@ public class HudTests
         Assert.Equal("10", game.Text("Trophies Reward Text"));
         Assert.Equal(2000, PlayerPrefsHandler.Coins);
         Assert.Equal(10, PlayerPrefsHandler.Trophies);
-        Assert.Equal("2000", game.Text("Coins Text"));
+        // The in-play counters close under the complete screen; its own totals show the new balance.
+        Assert.Equal("2000", game.Text("Complete Coins Text"));
         Assert.Equal(1, game.Pref("currentLevel"));
         Assert.Equal(2, game.Pref("mode0_UnlockLevel"));
 

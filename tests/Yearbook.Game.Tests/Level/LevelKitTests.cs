@@ -76,7 +76,9 @@ public class LevelKitTests
         if (fail) manager.GameOver();
         game.Seconds(4);
         Assert.Equal(!fail, after);
-        Assert.Equal(fail ? "Walk to the door" : "Open the door", game.Text("Current Task Text"));
+        // The task line closes under the failed screen: read what it holds.
+        var task = manager._UIManager!._CurrentTaskUI!.GetChild(0).GetComponent<Label>()!.Text;
+        Assert.Equal(fail ? "Walk to the door" : "Open the door", task);
         if (fail) Assert.Empty(game.Progressions("Complete"));
     }
 

@@ -20,6 +20,8 @@ public class UnlockNextLevelTests
     [InlineData(3, 2, 5, "1234", 3, 3, 5, "1234")]
     [InlineData(4, 4, 5, "1234", 0, 0, 5, "1234")]
     [InlineData(0, 2, 7, "", 0, 2, 7, "")]
+    [InlineData(0, 0, 0, "", 0, 1, 2, "")]
+    [InlineData(1, 0, -4, "1", 1, 1, 2, "1")]
     public void Completing_a_level_advances_the_selection_and_unlocks_by_the_exact_rules(
         int mode, int level, int unlockCount, string openBefore, int expectMode, int expectLevel, int expectCount, string openAfter)
     {

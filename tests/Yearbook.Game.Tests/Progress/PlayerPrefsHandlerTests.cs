@@ -169,4 +169,21 @@ public class PlayerPrefsHandlerTests
         Assert.Equal(paid, PlayerPrefsHandler.TrySpendCoins(price));
         Assert.Equal(left, PlayerPrefsHandler.Coins);
     }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(-7, 1, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(9, 9, false)]
+    public void An_unlock_count_below_1_reads_as_1_with_one_log_line_and_a_high_one_as_stored(int stored, int read, bool logged)
+    {
+        using var game = new TestGame();
+        game.Prefs.SetInt("mode0_UnlockLevel", stored);
+
+        Assert.Equal(read, PlayerPrefsHandler.Mode0_UnlockLevel);
+        Assert.Equal(read, PlayerPrefsHandler.Mode0_UnlockLevel);
+
+        Assert.Equal(logged ? 1 : 0, Yearbook.Platform.Log.Lines.Count(l => l.Contains("'mode0_UnlockLevel' is", StringComparison.Ordinal)));
+        Assert.Equal(stored, game.Pref("mode0_UnlockLevel")); // reading mends nothing on disk by itself
+    }
 }

@@ -21,15 +21,15 @@ public sealed class TestGame : IDisposable
 
     /// <summary>
     /// Starts a host whose preference store and analytics are the real files in a data folder
-    /// (prefs.json, analytics.jsonl), as the desktop program keeps them.
+    /// (prefs.json, analytics.jsonl), as the desktop program keeps them; read-only as a copy that does not own it.
     /// </summary>
-    public static TestGame WithDataFolder(string dataFolder, int seed = 1) => new(seed, dataFolder);
+    public static TestGame WithDataFolder(string dataFolder, int seed = 1, bool readOnly = false) => new(seed, dataFolder, readOnly);
 
-    private TestGame(int seed, string? dataFolder)
+    private TestGame(int seed, string? dataFolder, bool readOnly = false)
     {
         // The program makes its data folder before anything writes there; so does the test.
         if (dataFolder != null) Directory.CreateDirectory(dataFolder);
-        Prefs = dataFolder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(dataFolder);
+        Prefs = dataFolder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(dataFolder, readOnly: readOnly);
         Analytics = dataFolder == null ? new RecordingAnalytics() : new FileAnalytics(dataFolder);
         var services = new Services { Prefs = Prefs, Analytics = Analytics };
         if (dataFolder != null)

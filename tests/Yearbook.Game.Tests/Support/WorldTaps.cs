@@ -10,7 +10,9 @@ public static class WorldTaps
     {
         var o = game.Host.Scenes.Active.FindAny(objectName);
         Assert.True(o is { ActiveInHierarchy: true }, $"'{objectName}' is not in the scene.");
-        Assert.True(WorldButton.ToScreen(o!.Transform.Position, out var at), $"'{objectName}' is not on screen.");
+        // A label is tapped where it is drawn: its anchor plus its offset.
+        var point = o!.GetComponent<Yearbook.Platform.WorldText>()?.Centre ?? o.Transform.Position;
+        Assert.True(WorldButton.ToScreen(point, out var at), $"'{objectName}' is not on screen.");
         Assert.Null(game.Host.Ui.HitTest(at));
         game.Host.Ui.Tap(at);
     }

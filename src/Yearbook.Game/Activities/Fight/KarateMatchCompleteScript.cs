@@ -24,6 +24,8 @@ public sealed class KarateMatchCompleteScript : Component
     public SceneObject? vsModeBtn, survivalModeBtn;
     /// <summary>The screen's own intro animation, taken at start-up.</summary>
     public UiAnimator? animator;
+    /// <summary>"You earned", which says so when this window cannot save the reward.</summary>
+    public Label? earnedText;
 
     private readonly Action _giveCoinsReward2X;
 
@@ -53,6 +55,7 @@ public sealed class KarateMatchCompleteScript : Component
         ShowAmounts();
         PlayerPrefsHandler.AddCoins(_RewardCoins);
         PlayerPrefsHandler.AddTrophies(_RewardTrophies);
+        if (earnedText != null && !PlayerPrefsHandler.ProgressIsSaved) earnedText.Text = GameCompleteScript.NotSavedText;
     }
 
     /// <summary>A doubling video was watched: pays the match's reward again and shows the doubled total.</summary>

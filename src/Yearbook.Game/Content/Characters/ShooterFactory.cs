@@ -41,6 +41,7 @@ public static class ShooterFactory
         text.Height = 0.22f;
         text.Color = new Rgba(255, 248, 232);
         text.Billboard = true;
+        text.Backing = Sets.SetPieces.PlateFor(text.Color);
         var shouts = root.AddComponent<ShooterShouts>();
         shouts.shooter = ai;
         shouts.tag = text;

@@ -44,7 +44,8 @@ public static class FightScreensBuilder
         var (screen, card) = HudParts.Modal(canvas, CompleteScreen, title, new Vector2(720, 560), UiKit.Green);
         var script = screen.AddComponent<KarateMatchCompleteScript>();
         UiKit.Picture(card, "Fight Complete Trophy", HudIcons.Trophy(), Anchor.Top, new Vector2(0, 50), new Vector2(96, 96));
-        UiKit.Text(card, "Fight Earned Label", "You earned", 26, UiKit.Grey, Anchor.Top, new Vector2(0, 156), new Vector2(400, 36));
+        script.earnedText = UiKit.Text(card, "Fight Earned Label", "You earned", 26, UiKit.Grey, Anchor.Top, new Vector2(0, 156),
+            new Vector2(560, 36));
         script._CoinsRewardText = Reward(card, "Fight Coins Reward", HudIcons.Coin(), new Vector2(-140, 200));
         script._TrophiesRewardText = Reward(card, "Fight Trophies Reward", HudIcons.Trophy(), new Vector2(140, 200));
         HudParts.IconTextButton(card, "Fight Double Button", "Double it!", HudIcons.Video(), Anchor.Top, new Vector2(0, 298),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yearbook.Game.Content.Promotion;
 using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Frontend;
@@ -19,7 +20,9 @@ public static class ExitScreenBuilder
         UiKit.Panel(card, "Header", Anchor.Top, Vector2.Zero, new Vector2(620, 90), UiKit.Red, 0.2f);
         UiKit.Picture(card, "Icon", MenuIcons.Power, Anchor.TopLeft, new Vector2(30, 16), new Vector2(58, 58));
         UiKit.Text(card, "Title", "Leaving so soon?", 38, UiKit.Cream, Anchor.Top, new Vector2(20, 18), new Vector2(480, 54), bold: true);
-        UiKit.Text(card, "Message", "Your progress is saved. Do you really want to quit Yearbook?", 26, UiKit.Ink, Anchor.Top,
+        UiKit.Text(card, "Message", PlayerPrefsHandler.ProgressIsSaved
+                ? "Your progress is saved. Do you really want to quit Yearbook?"
+                : "Progress made in this window is not saved. Do you really want to quit Yearbook?", 26, UiKit.Ink, Anchor.Top,
             new Vector2(0, 112), new Vector2(540, 90));
         var stay = UiKit.Button(card, "ExitNoButton", "Stay", Anchor.Bottom, new Vector2(-140, -28), new Vector2(230, 68), UiKit.Green,
             () => menu.BackToMainMenu(screen), 30);

@@ -16,7 +16,7 @@ public static class MainMenuScreenBuilder
     {
         var menu = ctx.Menu;
         var screen = UiKit.Screen(ctx.Canvas, "MainMenuScreen");
-        ctx.Counters(screen, Anchor.TopLeft, new Vector2(20, 20));
+        ctx.Counters(screen);
 
         var daily = UiKit.IconButton(screen, "DailyRewardsButton", MenuIcons.Gift, Anchor.TopRight, new Vector2(-184, 16), 68, UiKit.Pink);
         var badge = UiKit.Panel(daily.Object, "Badge", Anchor.TopRight, new Vector2(4, -4), new Vector2(26, 26), UiKit.Red, 1f);

@@ -45,11 +45,16 @@ public sealed class MenuContext
         then();
     };
 
-    /// <summary>A coin and a trophy counter side by side, registered with the controller.</summary>
-    public void Counters(SceneObject parent, Anchor anchor, Vector2 position)
+    private const float CountersTop = 20;
+
+    /// <summary>
+    /// A coin and a trophy counter side by side (coins first) at the top left, where every screen keeps them (the
+    /// gameplay HUD too), registered with the controller.
+    /// </summary>
+    public void Counters(SceneObject parent, float x = 20)
     {
-        var coins = Pill(parent, "CoinsPill", MenuIcons.Coin, anchor, position);
-        var trophies = Pill(parent, "TrophiesPill", MenuIcons.Trophy, anchor, position + new Vector2(anchor is Anchor.TopRight or Anchor.Right ? -200 : 200, 0));
+        var coins = Pill(parent, "CoinsPill", MenuIcons.Coin, Anchor.TopLeft, new Vector2(x, CountersTop));
+        var trophies = Pill(parent, "TrophiesPill", MenuIcons.Trophy, Anchor.TopLeft, new Vector2(x + 200, CountersTop));
         CoinTexts.Add(coins);
         TrophyTexts.Add(trophies);
     }
@@ -59,8 +64,9 @@ public sealed class MenuContext
     {
         UiKit.Panel(screen, "TopBar", Anchor.Top, Vector2.Zero, new Vector2(1280, 92), UiKit.Navy.WithAlpha(0.9f), 0);
         var backButton = UiKit.IconButton(screen, "BackButton", MenuIcons.Back, Anchor.TopLeft, new Vector2(20, 14), 64, UiKit.Sky, back);
-        UiKit.Text(screen, "Title", title, 40, UiKit.Cream, Anchor.Top, new Vector2(-120, 18), new Vector2(640, 56), TextAlign.Left, bold: true);
-        Counters(screen, Anchor.TopRight, new Vector2(-20, 22));
+        // The counters keep the side they have on the main screen, just right of the back button; the title follows them.
+        Counters(screen, 100);
+        UiKit.Text(screen, "Title", title, 40, UiKit.Cream, Anchor.TopLeft, new Vector2(510, 18), new Vector2(640, 56), TextAlign.Left, bold: true);
         BackButtons.Add((depth, backButton));
         return backButton;
     }

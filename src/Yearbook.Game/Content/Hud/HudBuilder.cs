@@ -30,6 +30,24 @@ public static class HudBuilder
         back.backButtons = [.. backs];
         // The end screens and the loading screen sit above the pause button and have no back step.
         back.blockers = [ui._GameCompleteScreen!, ui._GameOverScreen!, ui._LoadingScreen!];
+        // The edge arrow keeps off the HUD's own widgets.
+        string[] kept =
+        [
+            "Current Task", "Coins", "Trophies", "Pause Button", "Hint Button", "Timer", "Hunger Bar", "Notification",
+            "Walk Joystick", "Run Button", "Interact Button", "Interact Prompt", "Drive Joystick", "Driving Badge",
+            "Parking Bar", "Shoot Button", "Skip Button", "Test Progress", "Moving Panel Button", "Moving Panel Body",
+        ];
+        canvas.GetComponent<Interaction.GoalGuide>()!.keepOut =
+            Array.ConvertAll(kept, name => canvas.FindDeep(name)?.GetComponent<Widget>());
+        // The end screens take over: the dialogue box and the in-play overlay close under them (their own totals show).
+        SceneObject?[] beneath =
+        [
+            ui._DialoguesScreen, ui._CurrentTaskUI, ui._Notification, ui._HumanControlsScreen, ui._VehicleControlsScreen,
+            ui._ShootBtn, ui._CutSceneSkipBtn, ui._HintsScreen, ui._ObjectiveScreen, ui._PauseScreen,
+            canvas.FindDeep("Timer"), canvas.FindDeep("Hunger Bar"), canvas.FindDeep("Goal Edge Arrow"), canvas.FindDeep("Test Progress"),
+            ui._CoinsCounterText[0].Object.Parent, ui._PacifiersCounterText[0].Object.Parent,
+        ];
+        foreach (var end in new[] { ui._GameCompleteScreen!, ui._GameOverScreen! }) end.AddComponent<ScreenTakeover>().closes = beneath;
         // Screens that use the bottom of the screen: no banner over them.
         foreach (var screen in new[] { ui._LiveShop, ui._OnlinePurchasingScreen, ui._GameCompleteScreen, ui._GameOverScreen, ui._LoadingScreen })
             if (screen != null) BannerFreeScreen.On(screen);

@@ -100,7 +100,7 @@ internal static class HudScreensBuilder
         for (var i = 0; i < 3; i++)
             UiKit.Picture(card, "Complete Star " + (i + 1), HudIcons.Star(), Anchor.Top, new Vector2(-110 + i * 110, i == 1 ? 52 : 68),
                 new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76));
-        UiKit.Text(card, "Earned Label", "You earned", 26, UiKit.Grey, Anchor.Top, new Vector2(0, 160), new Vector2(400, 36));
+        var earned = UiKit.Text(card, "Earned Label", "You earned", 26, UiKit.Grey, Anchor.Top, new Vector2(0, 160), new Vector2(560, 36));
         var coins = Reward(card, "Coins Reward", HudIcons.Coin(), new Vector2(-140, 204));
         var trophies = Reward(card, "Trophies Reward", HudIcons.Trophy(), new Vector2(140, 204));
         HudParts.IconTextButton(card, "Double Reward Button", "Double it!", HudIcons.Video(), Anchor.Top, new Vector2(0, 300),
@@ -127,6 +127,7 @@ internal static class HudScreensBuilder
         script._TrophiesRewardText = trophies;
         script.nextButton = next;
         script.moreComing = moreComing;
+        script.earnedText = earned;
         var pop = card.AddComponent<UiAnimator>();
         pop.ScaleFrom = 0.7f;
         pop.clipLength = 0.35f;

@@ -17,6 +17,8 @@ public static class CrossPromotionPanel
             new Vector2(size.X - 24, size.Y - (large ? 84 : 64)));
         var name = UiKit.Text(panel, "CP Name", string.Empty, large ? 28 : 20, UiKit.Cream, Anchor.Bottom,
             new Vector2(0, large ? -44 : -34), new Vector2(size.X - 16, 36), bold: true);
+        // The name comes from a downloaded file: one line, however long it is.
+        name.MaxLines = 1;
         // Filled while inactive, so the panel's first showing already has its list and widgets.
         panel.SetActive(false);
         var cp = panel.AddComponent<CrossPromotion>();

@@ -35,7 +35,8 @@ public static class LevelFailCutScene
         Floor(root, "Floor", new Vector3(0, 0, 0), new Vector2(8, 6), Palette.HallFloor);
         Wall(root, "Wall", new Vector2(-4, 1.5f), new Vector2(4, 1.5f), 3.2f, Palette.HallWall);
         Box(root, "Office Door", new Vector3(1.6f, 0, 1.35f), new Vector3(1.1f, 2.2f, 0.06f), Palette.WoodDark);
-        Sign(root, "Office Sign", "PRINCIPAL", new Vector3(1.6f, 2.4f, 1.3f), 0.2f, Palette.SchoolYellow);
+        Box(root, "Office Sign Board", new Vector3(1.6f, 2.25f, 1.38f), new Vector3(1.3f, 0.3f, 0.04f), Palette.WoodDark);
+        Sign(root, "Office Sign", "PRINCIPAL", new Vector3(1.6f, 2.4f, 1.34f), 0.2f, Palette.SchoolYellow);
         Box(root, "Bench", new Vector3(-1.2f, 0, 1.0f), new Vector3(1.8f, 0.45f, 0.5f), Palette.WoodLight);
         Piece(root, "Lamp", Primitive.Cube, new Vector3(0, 3.1f, 0), new Vector3(1.2f, 0.06f, 0.4f), new Rgba(255, 232, 170), 0,
             emission: 1f);

@@ -60,8 +60,8 @@ public static class CafeteriaSet
         for (var i = 0; i < 6; i++)
             Cylinder(room, "Pot", new Vector3(-6.3f + i * 1.2f, 1.1f, 6.2f), 0.4f, 0.35f, Palette.Metal);
         Box(room, "Menu Board", new Vector3(-3.5f, 1.75f, HalfDepth - 0.12f), new Vector3(3.2f, 1.1f, 0.05f), Palette.Board);
-        Sign(room, "Menu Title", "TODAY", new Vector3(-3.5f, 2.1f, HalfDepth - 0.16f), 0.2f, Palette.SchoolYellow, yaw: 180);
-        Sign(room, "Menu Text", "Pizza  Burgers  Salad  Smoothies", new Vector3(-3.5f, 1.7f, HalfDepth - 0.16f), 0.14f,
+        Sign(room, "Menu Title", "TODAY", new Vector3(-3.5f, 2.55f, HalfDepth - 0.16f), 0.2f, Palette.SchoolYellow, yaw: 180);
+        Sign(room, "Menu Text", "Pizza  Burgers  Salad  Smoothies", new Vector3(-3.5f, 2.15f, HalfDepth - 0.16f), 0.14f,
             Palette.Porcelain, yaw: 180);
 
         // The pick-up end, where a paid order waits on its tray.

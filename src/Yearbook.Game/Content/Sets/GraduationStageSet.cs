@@ -26,6 +26,8 @@ public static class GraduationStageSet
     public static Marks Build(SceneObject parent)
     {
         var gym = GymSet.Build(parent);
+        // The hoop at the stage end is wheeled away for the ceremony: it stood on the stage, between the hall and the banner.
+        parent.FindDeep("North Hoop")?.SetActive(false);
         var stage = new SceneObject("Graduation Stage", parent);
         var depth = StageBack - StageFront;
         Box(stage, "Stage", new Vector3(0, 0, (StageFront + StageBack) / 2), new Vector3(10, StageHeight, depth), StageWood, solid: true);

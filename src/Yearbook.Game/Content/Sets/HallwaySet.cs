@@ -78,7 +78,9 @@ public static class HallwaySet
         var onSideWall = MathF.Abs(MathF.Abs(MathUtil.Wrap180(yaw)) - 90) < 1;
         // Side-wall doors get a sign standing out into the hall, read while walking down it; the end door's is on it.
         if (onSideWall) FlagSign(parent, name + " Number", number, at + new Vector3(-MathF.Sign(at.X) * 0.4f, 2.55f, -0.7f));
-        else Sign(parent, name + " Number", number, at + new Vector3(0, 2.55f, 0), 0.25f, Palette.SchoolYellow, yaw: yaw + 180);
+        // Above the door, on the wall's face on the hall side (the door stands in the wall's thickness).
+        else Sign(parent, name + " Number", number, at + new Vector3(0, 2.55f, 0) + Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(0, yaw, 0)) * 0.08f,
+            0.25f, Palette.SchoolYellow, yaw: yaw + 180);
     }
 
     private static void FlagSign(SceneObject parent, string name, string number, Vector3 at)

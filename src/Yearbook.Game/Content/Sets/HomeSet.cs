@@ -46,7 +46,10 @@ public static class HomeSet
         Box(home, "Pillow", new Vector3(-3.7f, 0.65f, 3.4f), new Vector3(0.9f, 0.15f, 0.45f), Palette.Porcelain);
         Box(home, "Nightstand", new Vector3(-4.5f, 0, 0.8f), new Vector3(0.6f, 0.55f, 0.6f), Palette.WoodLight, solid: true);
         var alarm = Box(home, "Alarm Clock", new Vector3(-4.5f, 0.55f, 0.8f), new Vector3(0.25f, 0.2f, 0.12f), new Rgba(230, 80, 80));
-        Sign(home, "Alarm Face", "7:00", new Vector3(-4.5f, 0.68f, 0.73f), 0.07f, Rgba.White);
+        // A digital clock: a dark display on its front, the time glowing on it.
+        Piece(home, "Alarm Display", Primitive.Cube, new Vector3(-4.5f, 0.655f, 0.735f), new Vector3(0.2f, 0.12f, 0.012f),
+            new Rgba(28, 26, 34), 0, emission: 0.15f);
+        Sign(home, "Alarm Face", "7:00", new Vector3(-4.5f, 0.655f, 0.726f), 0.085f, new Rgba(255, 96, 84));
         Box(home, "Wardrobe", new Vector3(-4.6f, 0, -2.6f), new Vector3(0.7f, 1.45f, 1.6f), Palette.WoodLight, solid: true);
         Box(home, "Desk", new Vector3(-1.1f, 0, 3.4f), new Vector3(1.6f, 0.75f, 0.7f), Palette.WoodLight, solid: true);
         Box(home, "Desk Lamp", new Vector3(-1.7f, 0.75f, 3.5f), new Vector3(0.12f, 0.4f, 0.12f), Palette.SchoolYellow);

@@ -77,6 +77,7 @@ public static class LibrarySet
         Sphere(lib, "Plant Leaves", new Vector3(1.2f, 1.3f, Depth - 2.2f), 0.4f, Palette.Leaf);
         Box(lib, "Clock Face", new Vector3(0.2f, 2.3f, Depth - 0.14f), new Vector3(0.7f, 0.7f, 0.04f), Palette.Porcelain);
         Sign(lib, "Clock Time", "11:55", new Vector3(0.2f, 2.6f, Depth - 0.18f), 0.2f, UiInk);
+        Box(lib, "Quiet Board", new Vector3(0.2f, 1.55f, Depth - 0.14f), new Vector3(3.6f, 0.4f, 0.04f), Palette.Porcelain);
         Sign(lib, "Quiet Sign", "QUIET PLEASE - FINALS WEEK", new Vector3(0.2f, 1.75f, Depth - 0.18f), 0.22f, Palette.LockerRed);
         for (var z = 3; z < Depth; z += 4)
             Piece(lib, "Ceiling Light", Primitive.Cube, new Vector3(0, Height - 0.05f, z), new Vector3(3f, 0.06f, 0.5f),

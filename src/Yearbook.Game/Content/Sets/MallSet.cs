@@ -43,7 +43,7 @@ public static class MallSet
             Box(mall, "Shop Front", new Vector3(x, 0, North - 0.3f), new Vector3(4.4f, 3f, 0.3f), shops[i].Color, solid: true);
             Piece(mall, "Shop Window", Primitive.Cube, new Vector3(x, 1.3f, North - 0.5f), new Vector3(3.4f, 1.6f, 0.05f),
                 Palette.Glass, 0, emission: 0.35f);
-            Sign(mall, "Shop Sign", shops[i].Name, new Vector3(x, 2.55f, North - 0.52f), 0.32f, Palette.Porcelain, yaw: 180);
+            Sign(mall, "Shop Sign", shops[i].Name, new Vector3(x, 2.55f, North - 0.47f), 0.32f, Palette.Porcelain, yaw: 180);
         }
 
         // The gift kiosk: a round counter under a canopy, with its ordering screen facing the concourse.

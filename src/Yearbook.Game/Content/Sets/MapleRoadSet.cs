@@ -95,6 +95,9 @@ public static class MapleRoadSet
         Cylinder(street, "Sign Pole", new Vector3(HalfRoad + 0.6f, 0, 74), 0.08f, 2.6f, Palette.Metal, solid: true);
         Box(street, "Park Sign", new Vector3(HalfRoad + 0.6f, 2.1f, 74), new Vector3(0.06f, 0.6f, 1.6f), new Rgba(30, 90, 60));
         Sign(street, "Park Sign Text", "City Park", new Vector3(HalfRoad + 0.55f, 2.45f, 74), 0.26f, Palette.Porcelain, yaw: -90);
+        Cylinder(street, "Street Name Pole", new Vector3(-HalfRoad - 1.2f, 0, Start + 1.34f), 0.08f, 2.0f, Palette.Metal, solid: true);
+        Box(street, "Street Name Board", new Vector3(-HalfRoad - 1.2f, 2.02f, Start + 1.34f), new Vector3(1.9f, 0.36f, 0.05f),
+            new Rgba(30, 90, 60));
         Sign(street, "Street Name", "MAPLE ROAD", new Vector3(-HalfRoad - 1.2f, 2.2f, Start + 1.3f), 0.28f, Palette.Porcelain);
 
         var park = ParkGateSet.Build(street, new Vector3(0, 0, ParkZ), halfWidth: 20f);

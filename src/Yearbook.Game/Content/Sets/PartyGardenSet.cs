@@ -33,7 +33,8 @@ public static class PartyGardenSet
         foreach (var x in new[] { -3.8f, 3.8f })
             Piece(garden, "Window", Primitive.Cube, new Vector3(x, 1.7f, 8.26f), new Vector3(1.6f, 1.1f, 0.05f),
                 new Rgba(255, 236, 170), 0, emission: 0.7f);
-        Sign(garden, "Banner", "HAPPY BIRTHDAY ZOE!", new Vector3(0, 3.1f, 8.2f), 0.42f, Palette.LockerRed, yaw: 180);
+        Box(garden, "Banner Cloth", new Vector3(0, 2.83f, 8.28f), new Vector3(5.6f, 0.54f, 0.03f), new Rgba(255, 246, 220));
+        Sign(garden, "Banner", "HAPPY BIRTHDAY ZOE!", new Vector3(0, 3.1f, 8.25f), 0.42f, Palette.LockerRed, yaw: 180);
 
         // The fence along the street, with a gap for the path.
         Box(garden, "Fence West", new Vector3(-5.25f, 0, -6f), new Vector3(8.5f, 0.8f, 0.1f), Palette.Porcelain, solid: true);

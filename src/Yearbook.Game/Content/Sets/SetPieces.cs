@@ -78,7 +78,10 @@ public static class SetPieces
         SurfaceMaterial? material = null) =>
         Box(parent, name, center - new Vector3(0, 0.05f, 0), new Vector3(size.X, 0.05f, size.Y), color, material: material);
 
-    /// <summary>A sign: text floating in the world.</summary>
+    /// <summary>
+    /// A sign: text on a board of the set (flat, a centimetre or two in front of it), or a billboard turned to the
+    /// camera, which carries its own plate so no word floats in the air.
+    /// </summary>
     public static WorldText Sign(SceneObject parent, string name, string text, Vector3 position, float height, Rgba color,
         bool billboard = false, float yaw = 0) =>
         SceneObject.Make<WorldText>(parent, name, t =>
@@ -88,6 +91,7 @@ public static class SetPieces
             t.Height = height;
             t.Color = color;
             t.Billboard = billboard;
+            if (billboard) t.Backing = PlateFor(color);
         });
 
     /// <summary>
@@ -104,6 +108,10 @@ public static class SetPieces
                 color.WithAlpha(0.22f), 0, emission: 1f);
         return lamp;
     }
+
+    /// <summary>A plate that sets off text of that colour: dark under light letters, cream under dark ones.</summary>
+    public static Rgba PlateFor(Rgba text) =>
+        text.R * 0.3f + text.G * 0.59f + text.B * 0.11f > 140 ? new Rgba(30, 36, 58, 230) : new Rgba(252, 246, 228, 235);
 
     /// <summary>A rounded tree: trunk and two leafy spheres.</summary>
     public static SceneObject Tree(SceneObject parent, string name, Vector3 basePosition, float scale = 1f)

@@ -30,8 +30,9 @@ public static class FirstDayScenes
         alarm.Clip = SoundEffects.AlarmBeep();
         alarm.Loop = true;
         alarm.Volume = 0.6f;
-        var caption = SetPieces.Sign(root, "Caption", "7:00 AM - first day of high school!", home.AlarmClock + new Vector3(0.2f, 0.55f, 0),
-            0.12f, new Rgba(255, 240, 120), billboard: true);
+        // Just over the clock, small enough to sit inside the close first shot.
+        var caption = SetPieces.Sign(root, "Caption", "7:00 AM - first day of high school!", home.AlarmClock + new Vector3(0.08f, 0.25f, -0.08f),
+            0.05f, new Rgba(255, 240, 120), billboard: true);
         caption.Object.SetActive(false);
 
         var bed = home.BedSide;

@@ -168,7 +168,7 @@ public static class PromNightLevel
         var zoe = Stand(root, CharacterLibrary.Zoe, meet + new Vector3(-0.75f, 0, 0.65f), 150);
         var look = meet + new Vector3(0, 1.3f, 0);
         CutSceneCamera.Create(root, "Entrance Camera",
-            new CameraShot(3.2f, look + new Vector3(0, 0.8f, 0), look, meet + new Vector3(-1.5f, 3.2f, -8f), meet + new Vector3(-0.5f, 2.2f, -5f)),
+            new CameraShot(3.2f, look + new Vector3(0, 0.8f, 0), look, meet + new Vector3(-2.2f, 3.2f, -8f), meet + new Vector3(-2.0f, 2.3f, -4.6f)),
             new CameraShot(60f, look, look + new Vector3(0, 0.05f, 0), meet + new Vector3(3.4f, 1.8f, -2.2f),
                 meet + new Vector3(3.1f, 1.75f, -1.9f)));
         var screen = ctx.Level.Dialogues!;

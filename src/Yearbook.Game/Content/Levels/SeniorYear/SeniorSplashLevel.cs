@@ -82,6 +82,8 @@ public static class SeniorSplashLevel
         var shooters = new List<ShooterAI>();
         foreach (var (look, spot, attack, hit) in Shooters)
             shooters.Add(ShooterFactory.Build(root, look, park.ShooterSpots[spot], 180, attack, hit));
+        // Name tags and shouts of the crowd give way to each other on screen.
+        root.AddComponent<Yearbook.Game.Story.WorldLabelSpacing>();
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;

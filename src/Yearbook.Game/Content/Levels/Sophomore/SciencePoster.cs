@@ -122,16 +122,16 @@ public static class SciencePoster
         ? "Poster done! That ribbon is yours."
         : $"{placed} of {PieceCount} pieces on the poster";
 
-    // The piece as it looks on the easel's board: a thin card with the same picture, hidden until it lands.
+    // The piece as it looks on the easel's board: a flat card with the same picture, hidden until it lands. A
+    // plane stood up facing −Z shows its picture the right way round from the room; a box's faces read mirrored.
     private static SceneObject Pin(SceneObject board, Piece piece, float metresPerPixel)
     {
         var o = new SceneObject("Board " + piece.Name, board);
         o.Transform.LocalPosition = new Vector3(piece.Spot.X * metresPerPixel, -piece.Spot.Y * metresPerPixel, -0.004f);
-        o.Transform.LocalScale = new Vector3(piece.Size.X * metresPerPixel, piece.Size.Y * metresPerPixel, 0.004f);
-        // A card's back face carries the picture the right way round: turned, that face looks out of the board.
-        o.Transform.LocalRotation = MathUtil.FromEuler(0, 180, 0);
+        o.Transform.LocalScale = new Vector3(piece.Size.X * metresPerPixel, 1, piece.Size.Y * metresPerPixel);
+        o.Transform.LocalRotation = MathUtil.FromEuler(-90, 0, 0);
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = Primitive.Cube;
+        r.Mesh = Primitive.Plane;
         r.Color = Rgba.White;
         r.Texture = piece.Picture;
         o.SetActive(false);

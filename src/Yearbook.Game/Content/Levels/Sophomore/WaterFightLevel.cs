@@ -64,6 +64,8 @@ public static class WaterFightLevel
             var at = yard.ShooterSpots[spot];
             shooters.Add(ShooterFactory.Build(root, look, at, 180, attack, hit));
         }
+        // Name tags and shouts of the crowd give way to each other on screen.
+        root.AddComponent<Yearbook.Game.Story.WorldLabelSpacing>();
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;

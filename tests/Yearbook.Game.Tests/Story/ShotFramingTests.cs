@@ -1,0 +1,128 @@
+using System.Numerics;
+using Yearbook.Game.Level;
+using Yearbook.Game.Story;
+using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Tests.Story;
+
+public class ShotFramingTests
+{
+    public static TheoryData<int, int> PlayableLevels() => ShippedLevels.Playable();
+
+    [Theory]
+    [MemberData(nameof(PlayableLevels))]
+    public void Nothing_stands_between_a_cut_scene_camera_and_what_it_looks_at(int mode, int level)
+    {
+        // The first level builds the opening cut-scene too when it has not been seen.
+        using var game = ShippedLevels.Start(mode, level, g => g.Prefs.SetInt("StartingCutScene", 0));
+        var cameras = new List<CutSceneCamera>();
+        var pieces = new List<MeshRenderer>();
+        foreach (var root in game.Host.Scenes.Active.Roots)
+        {
+            root.GetComponentsInChildren(true, cameras);
+            root.GetComponentsInChildren(true, pieces);
+        }
+        var problems = new List<string>();
+        foreach (var camera in cameras)
+        {
+            var space = camera.Object.Parent!.Transform;
+            for (var s = 0; s < camera.shots.Count; s++)
+                foreach (var fraction in new[] { 0f, 0.5f, 1f })
+                {
+                    camera.shots[s].Evaluate(fraction, out var from, out var at);
+                    var blocker = Blocker(space.TransformPoint(from), space.TransformPoint(at), pieces, space);
+                    if (blocker != null) problems.Add($"{camera.Object.Name} shot {s + 1} at {fraction:0.0}: '{blocker.Object.Name}' stands in the way");
+                }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayableLevels))]
+    public void The_end_shot_sees_mia_with_nothing_in_between(int mode, int level)
+    {
+        using var game = ShippedLevels.Demo(mode, level);
+        game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 600);
+        game.Seconds(2);
+        var camera = Camera.Main!;
+        var pieces = new List<MeshRenderer>();
+        foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, pieces);
+        var mia = GamePlayManager.instance!._CurrentPlayer!;
+        var from = camera.Transform.Position;
+        if (mia.Object.ActiveInHierarchy)
+        {
+            // Mia's own pieces are what the shot looks at.
+            pieces.RemoveAll(r => r.Object.Transform.IsChildOf(mia.Transform));
+            var blocker = Blocker(from, mia.Transform.Position + new Vector3(0, 1.3f, 0), pieces);
+            Assert.True(blocker == null, $"'{blocker?.Object.Name}' stands between the end shot and Mia");
+        }
+        // The graduation's last shot frames the class banner over the stage as well.
+        if (game.Host.Scenes.Active.FindAny("Banner Text")?.GetComponent<Platform.WorldText>() is { Text: "CONGRATULATIONS, CLASS OF 2027!" } banner)
+        {
+            Assert.True(camera.WorldToViewport(banner.Centre, 16f / 9f, out var v) && v.X is > 0 and < 1 && v.Y is > 0 and < 1,
+                $"the banner is out of the end shot ({v})");
+            var blocker = Blocker(from, banner.Centre, pieces);
+            Assert.True(blocker == null, $"'{blocker?.Object.Name}' hides the banner in the end shot");
+        }
+    }
+
+    /// <summary>
+    /// The first opaque piece a ray from the camera to the subject passes through before it comes within half a
+    /// metre of the subject (the subject's own parts and what it stands on or holds are that close); null if none.
+    /// Pieces of other cut-scenes, hidden while this one plays, do not count.
+    /// </summary>
+    public static MeshRenderer? Blocker(Vector3 from, Vector3 subject, List<MeshRenderer> pieces, Transform? scene = null)
+    {
+        var d = subject - from;
+        var length = d.Length();
+        if (length < 0.6f) return null;
+        var dir = d / length;
+        foreach (var r in pieces)
+        {
+            if (r.Color.A < 255 || !r.Enabled) continue;
+            if (!r.Object.ActiveInHierarchy && (scene == null || !r.Object.Transform.IsChildOf(scene))) continue;
+            if (!Matrix4x4.Invert(r.Transform.LocalToWorld, out var toLocal)) continue;
+            var o = Vector3.Transform(from, toLocal);
+            var e = Vector3.Transform(from + dir, toLocal) - o;
+            if (!Enter(o, e, r.Mesh, out var t) || t <= 0.05f || t >= length - 0.5f) continue;
+            // Near the subject: its own body, its chair or its desk.
+            var near = Vector3.Transform(subject, toLocal);
+            var closest = Vector3.Clamp(near, new Vector3(-0.5f), new Vector3(0.5f));
+            if (Vector3.Distance(Vector3.Transform(closest, r.Transform.LocalToWorld), subject) < 0.5f) continue;
+            return r;
+        }
+        return null;
+    }
+
+    // Where a ray (origin, step per metre) enters a unit primitive in its own space: boxes exactly, round shapes by
+    // the box inside them, a plane as a thin slab.
+    private static bool Enter(Vector3 o, Vector3 e, Primitive mesh, out float t)
+    {
+        var h = mesh switch
+        {
+            Primitive.Cube => new Vector3(0.5f),
+            Primitive.Plane => new Vector3(0.5f, 0.001f, 0.5f),
+            _ => new Vector3(0.35f),
+        };
+        t = 0;
+        float near = float.NegativeInfinity, far = float.PositiveInfinity;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var oa = axis == 0 ? o.X : axis == 1 ? o.Y : o.Z;
+            var ea = axis == 0 ? e.X : axis == 1 ? e.Y : e.Z;
+            var ha = axis == 0 ? h.X : axis == 1 ? h.Y : h.Z;
+            if (MathF.Abs(ea) < 1e-7f)
+            {
+                if (MathF.Abs(oa) > ha) return false;
+                continue;
+            }
+            var t1 = (-ha - oa) / ea;
+            var t2 = (ha - oa) / ea;
+            near = MathF.Max(near, MathF.Min(t1, t2));
+            far = MathF.Min(far, MathF.Max(t1, t2));
+        }
+        t = near;
+        return far >= MathF.Max(near, 0);
+    }
+}
