@@ -106,11 +106,12 @@ public sealed class LitShader : IDisposable
         void main() {
         #ifdef SURFACES
             // The tile's mip level from the unwrapped coordinates (no seam where it repeats), kept to levels whose
-            // texels stay inside the tile, and an inset of half a texel so filtering never reads a neighbour.
+            // texels stay inside the tile, and an inset of half a texel of the coarser level blended in, so filtering
+            // never reads a neighbour.
             vec2 cell = vec2(mod(fragTile, 8.0), floor(fragTile / 8.0));
             vec2 g = max(abs(dFdx(fragTexCoord)), abs(dFdy(fragTexCoord))) * 256.0;
             float lod = clamp(log2(max(max(g.x, g.y), 0.0001)), 0.0, 4.0);
-            float inset = 0.5 * exp2(lod) / 256.0;
+            float inset = 0.5 * exp2(ceil(lod)) / 256.0;
             vec2 st = clamp(fract(fragTexCoord), inset, 1.0 - inset);
             vec4 t = textureLod(texture0, (cell + st) * vec2(0.125, 0.25), lod);
         #ifdef SHADOWS
