@@ -10,13 +10,17 @@ namespace Yearbook.Bench.Desktop;
 /// </summary>
 public static class Allocations
 {
-    /// <summary>Runs the menu and both story levels for a number of frames each and prints what they allocate.</summary>
-    public static void Run(FramePainter painter, int frames)
+    /// <summary>
+    /// Runs the menu, the fight and every story level (or only the place named) for a number of frames each and
+    /// prints what they allocate.
+    /// </summary>
+    public static void Run(FramePainter painter, int frames, string? only = null)
     {
         using var sampler = new AllocationSampler();
-        Measure("menu", BenchHosts.Menu(), painter, sampler, frames);
-        Measure("First Day", BenchHosts.Story(0), painter, sampler, frames);
-        Measure("Find Your Class", BenchHosts.Story(1), painter, sampler, frames);
+        if (only is null or "menu") Measure("menu", BenchHosts.Menu(), painter, sampler, frames);
+        if (only is null or "fight") Measure("fight", FightBench.Host(), painter, sampler, frames);
+        foreach (var r in Yearbook.Game.Content.Levels.StoryLevels.All.PlayableRecords())
+            if (only == null || only == r.Title) Measure(r.Title, BenchHosts.Story(r.Mode, r.Index), painter, sampler, frames);
     }
 
     private static void Measure(string name, GameHost? host, FramePainter painter, AllocationSampler sampler, int frames)

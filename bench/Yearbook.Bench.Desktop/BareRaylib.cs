@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Yearbook.Desktop.App;
 using Yearbook.Desktop.Rendering;
 using Yearbook.Platform;
 
@@ -11,7 +12,9 @@ namespace Yearbook.Bench.Desktop;
 /// animated poses), culled by the view, with a shader of the same terms as the engine's (sun, sky light,
 /// occlusion, fog, emission, grading), the same sky and the same blob shadows, at the quality level's
 /// resolution, distance and number of shadows; pieces seen small get the same coarse meshes as in the
-/// engine. It knows its pieces from the start and never looks for them.
+/// engine. It knows its pieces from the start and never looks for them. Given the painter of the real scenes, it
+/// also draws the pictures on faces (each piece with its texture), the texts in the world and the widgets, with
+/// the same text and widget drawing as the game: a real scene's bare partner.
 /// </summary>
 public sealed unsafe class BareRaylib : IDisposable
 {
@@ -52,6 +55,16 @@ public sealed unsafe class BareRaylib : IDisposable
         }
         """;
 
+    // The same terms with the piece's picture multiplied in.
+    private static readonly string TexturedVertex = Vertex
+        .Replace("in vec3 vertexNormal;", "in vec3 vertexNormal; in vec2 vertexTexCoord; out vec2 uv;")
+        .Replace("void main() {", "void main() {\n            uv = vertexTexCoord;");
+
+    private static readonly string TexturedFragment = Fragment
+        .Replace("in vec4 fragColor;", "in vec4 fragColor; in vec2 uv; uniform sampler2D texture0;")
+        .Replace("vec3 rgb = mix(fragColor.rgb,", "vec4 tex = texture(texture0, uv);\n            vec3 rgb = mix(fragColor.rgb * tex.rgb,")
+        .Replace("finalColor = vec4(rgb, fragColor.a);", "finalColor = vec4(rgb, fragColor.a * tex.a);");
+
     private const string SkyVertex = """
         #version 330
         in vec3 vertexPosition; in vec4 vertexColor;
@@ -69,6 +82,12 @@ public sealed unsafe class BareRaylib : IDisposable
     private readonly Mesh[] _meshes = new Mesh[7];
     private readonly Mesh[] _coarse = new Mesh[7];
     private readonly Material _material;
+    private readonly Material _texturedMaterial;
+    private readonly int _texEmission;
+    private readonly FramePainter? _painter;
+    private readonly WorldTextPainter? _worldText;
+    private readonly WorldText[] _texts = [];
+    private readonly List<WorldText> _textsInView = new();
     private readonly Shader _sky;
     private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _grade, _emission;
     private readonly MeshRenderer[] _pieces;
@@ -82,9 +101,10 @@ public sealed unsafe class BareRaylib : IDisposable
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     /// <summary>Takes the meshes, and the pieces of the host's scene once.</summary>
-    public BareRaylib(PrimitiveMeshes meshes, GameHost host)
+    public BareRaylib(PrimitiveMeshes meshes, GameHost host, FramePainter? painter = null)
     {
         _host = host;
+        _painter = painter;
         foreach (var p in Enum.GetValues<Primitive>())
         {
             _meshes[(int)p] = Upload(meshes[p]);
@@ -103,11 +123,17 @@ public sealed unsafe class BareRaylib : IDisposable
         _grade = Raylib.GetShaderLocation(shader, "grade");
         _emission = Raylib.GetShaderLocation(shader, "emission");
         _sky = Raylib.LoadShaderFromMemory(SkyVertex, SkyFragment);
+        _texturedMaterial = Raylib.LoadMaterialDefault();
+        _texturedMaterial.Shader = Raylib.LoadShaderFromMemory(TexturedVertex, TexturedFragment);
+        _texEmission = Raylib.GetShaderLocation(_texturedMaterial.Shader, "emission");
         var pieces = new List<MeshRenderer>();
+        var texts = new List<WorldText>();
         foreach (var root in host.Scenes.Active.Roots)
+        {
+            if (painter != null) texts.AddRange(root.GetComponentsInChildren<WorldText>());
             foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
             {
-                if (!r.Enabled || !r.Object.ActiveInHierarchy || r.Texture != null) continue;
+                if (!r.Enabled || !r.Object.ActiveInHierarchy || (r.Texture != null && painter == null)) continue;
                 pieces.Add(r);
                 if (r.IsStatic)
                 {
@@ -115,7 +141,11 @@ public sealed unsafe class BareRaylib : IDisposable
                     _shadows.AddGround(min, max);
                 }
             }
+        }
         _pieces = pieces.ToArray();
+        if (painter == null) return;
+        _texts = texts.ToArray();
+        _worldText = new WorldTextPainter(painter.Fonts);
     }
 
     /// <summary>Draw calls of the last frame.</summary>
@@ -132,6 +162,7 @@ public sealed unsafe class BareRaylib : IDisposable
         var w = offScreen ? Math.Max(1, (int)(width * quality.RenderScale)) : width;
         var h = offScreen ? Math.Max(1, (int)(height * quality.RenderScale)) : height;
         DrawCalls = 0;
+        _painter?.Pictures.BeginFrame();
         if (offScreen)
         {
             if (!_hasTarget || _target.Texture.Width != w || _target.Texture.Height != h)
@@ -202,12 +233,20 @@ public sealed unsafe class BareRaylib : IDisposable
             Rlgl.EnableDepthMask();
         }
         ViewCamera.End();
+        if (_worldText != null)
+        {
+            _textsInView.Clear();
+            foreach (var t in _texts)
+                if (t.Enabled && t.Object.ActiveInHierarchy && t.Text.Length > 0) _textsInView.Add(t);
+            _worldText.Draw(_textsInView, view, camera.Transform.Rotation);
+        }
         if (offScreen)
         {
             Raylib.EndTextureMode();
             var t = _target.Texture;
             Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
         }
+        _painter?.Ui.Draw(_host, _painter.Mapping);
     }
 
     private void Draw(MeshRenderer r, in Matrix4x4 world, in ViewCamera view)
@@ -216,9 +255,19 @@ public sealed unsafe class BareRaylib : IDisposable
         // (the engine decides that per cell of static pieces, so it is coarse no more often than this).
         var coarse = r.Color.A == 255 && (!r.IsStatic || r.Texture == null) && PrimitiveMeshes.SeenSmall(world, view);
         var c = r.Color;
-        _material.Maps[0].Color = new Color(c.R, c.G, c.B, c.A);
-        Raylib.SetShaderValue(_material.Shader, _emission, r.Emission, ShaderUniformDataType.Float);
-        Raylib.DrawMesh((coarse ? _coarse : _meshes)[(int)r.Mesh], _material, Matrix4x4.Transpose(world));
+        var material = _material;
+        var emission = _emission;
+        if (r.Texture != null)
+        {
+            if (_painter?.Pictures.Get(r.Texture, canRenderNow: false) is not { } texture) return;
+            material = _texturedMaterial;
+            emission = _texEmission;
+            material.Maps[0].Texture = texture;
+            coarse = false;
+        }
+        material.Maps[0].Color = new Color(c.R, c.G, c.B, c.A);
+        Raylib.SetShaderValue(material.Shader, emission, r.Emission, ShaderUniformDataType.Float);
+        Raylib.DrawMesh((coarse ? _coarse : _meshes)[(int)r.Mesh], material, Matrix4x4.Transpose(world));
         DrawCalls++;
     }
 
@@ -246,8 +295,10 @@ public sealed unsafe class BareRaylib : IDisposable
         for (var i = 0; i < data.IndexCount; i++) mesh.Indices[i] = data.Indices[i];
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(n * 12));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(n * 12));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 8));
         for (var i = 0; i < n; i++)
         {
+            mesh.TexCoords[i * 2] = data.TexCoords[i].X; mesh.TexCoords[i * 2 + 1] = data.TexCoords[i].Y;
             mesh.Vertices[i * 3] = data.Positions[i].X; mesh.Vertices[i * 3 + 1] = data.Positions[i].Y; mesh.Vertices[i * 3 + 2] = data.Positions[i].Z;
             mesh.Normals[i * 3] = data.Normals[i].X; mesh.Normals[i * 3 + 1] = data.Normals[i].Y; mesh.Normals[i * 3 + 2] = data.Normals[i].Z;
         }
@@ -261,6 +312,7 @@ public sealed unsafe class BareRaylib : IDisposable
         foreach (var m in _meshes) Raylib.UnloadMesh(m);
         foreach (var m in _coarse) Raylib.UnloadMesh(m);
         Raylib.UnloadShader(_material.Shader);
+        Raylib.UnloadShader(_texturedMaterial.Shader);
         Raylib.UnloadShader(_sky);
         _shadows.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);

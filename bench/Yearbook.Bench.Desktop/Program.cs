@@ -10,15 +10,29 @@ using Yearbook.Platform;
 // raylib program drawing the same scene (300 lit objects and 10 animated characters), at every quality level.
 // Scale table: a fight ring, a street and the largest story level. Each engine run is paired with its bare run
 // and the two alternate, repeated, so both see the same load; medians are shown. Bytes are counted on every
-// thread. "allocations" instead runs the menu and both story levels and says what types their frames allocate.
-// "levels" measures every shipped story level at quality 0 (Very Low) and 3 (High), a frame of each kept in /tmp.
-// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|levels|all|allocations] [level title part]
+// thread. Real table: the fight scene and three story levels (indoor, street, crowd), each beside a bare partner
+// that also draws the pictures on faces, the world texts and the widgets as the game does. "allocations" instead
+// runs the menu and both story levels and says what types their frames allocate.
+// Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|real|all|allocations [place]]
+//        Yearbook.Bench.Desktop window (a bare window's first frame, for timing start-up from outside)
+if (args.Length > 0 && args[0] == "window")
+{
+    // The start-up yardstick: a bare raylib window showing its first frame, then closing (timed from outside).
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.InitWindow(1280, 720, "bare window");
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Color.SkyBlue);
+    Raylib.EndDrawing();
+    Console.WriteLine($"First frame shown {FrameStats.SinceProcessStart():0} ms after the process started.");
+    Raylib.CloseWindow();
+    return 0;
+}
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
 var repeats = args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 3;
 var which = args.Length > 2 ? args[2] : "all";
-if (which is not ("renderer" or "scale" or "fight" or "levels" or "all" or "allocations"))
+if (which is not ("renderer" or "scale" or "fight" or "real" or "all" or "allocations"))
 {
-    Console.Error.WriteLine($"unknown table '{which}': renderer, scale, fight, levels, all or allocations");
+    Console.Error.WriteLine($"unknown table '{which}': renderer, scale, fight, real, all or allocations");
     return 2;
 }
 var problem = X11Display.Problem();
@@ -36,7 +50,7 @@ Console.WriteLine($"{frames} frames a run, {repeats} runs each, at {Raylib.GetRe
 
 if (which == "allocations")
 {
-    Allocations.Run(painter, frames);
+    Allocations.Run(painter, frames, args.Length > 3 ? args[3] : null);
     painter.Dispose();
     Raylib.CloseWindow();
     return 0;
@@ -45,18 +59,7 @@ if (which == "allocations")
 var objects = () => BenchHosts.Of(() => ObjectsScene.Build(false));
 var cases = new List<Case>();
 if (which == "fight") cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
-else if (which == "levels")
-{
-    var part = args.Length > 3 ? args[3] : "";
-    foreach (var record in Yearbook.Game.Content.Levels.StoryLevels.All.PlayableRecords().Where(l => l.Title.Contains(part, StringComparison.OrdinalIgnoreCase)))
-        foreach (var quality in new[] { 0, 3 })
-        {
-            var (mode, index) = (record.Mode, record.Index);
-            cases.Add(new($"{record.Title} quality {quality}, student walking",
-                () => BenchHosts.Story(mode, index) ?? throw new InvalidOperationException($"{record} did not start"), quality, true, false));
-        }
-}
-else if (which != "scale")
+else if (which is not ("scale" or "real"))
 {
     cases.Add(new("objects turning, quality 3 (High)", objects, 3, true, true));
     cases.Add(new("drawing only (game not stepped), quality 3", objects, 3, false, true));
@@ -72,6 +75,18 @@ if (which is "scale" or "all")
     cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
     cases.Add(new("story level \"Find Your Class\", student walking", () => BenchHosts.Story(1) ?? throw new InvalidOperationException("play did not start"),
         3, true, false));
+}
+
+if (which is "real" or "all")
+{
+    // The real scenes with everything on screen, both sides: pictures on faces, world texts, the HUD.
+    cases.Add(new("the fight scene with its HUD, fighters locked in the shove", FightBench.Host, 3, true, true, Full: true));
+    foreach (var (mode, level, what) in new[] { (0, 1, "indoor"), (1, 2, "street"), (3, 4, "crowd") })
+    {
+        var title = Yearbook.Game.Content.Levels.StoryLevels.All.Get(mode, level)?.Title ?? $"{mode}/{level}";
+        cases.Add(new($"story level \"{title}\" ({what}) with its HUD, student walking",
+            () => BenchHosts.Story(mode, level) ?? throw new InvalidOperationException("play did not start"), 3, true, true, Full: true));
+    }
 }
 
 var results = cases.Select(_ => (Engine: new List<Run>(), Bare: new List<Run>())).ToList();
@@ -114,7 +129,7 @@ Run Measure(Case c, bool bare)
 {
     using var host = c.Host();
     host.Quality.Level = c.Quality;
-    using var yardstick = bare ? new BareRaylib(painter.Scene.Meshes, host) : null;
+    using var yardstick = bare ? new BareRaylib(painter.Scene.Meshes, host, c.Full ? painter : null) : null;
     var shot = (string?)Path.Combine(Path.GetTempPath(), $"yearbook-bench-{Slug(c.Label)}-{(bare ? "bare" : "engine")}.png");
     void Draw()
     {
@@ -168,7 +183,7 @@ static double Median(IEnumerable<double> values)
 }
 
 /// <summary>One measured scene: how to make its host, the quality level, whether the game is stepped, and whether a bare run is paired with it.</summary>
-internal sealed record Case(string Label, Func<GameHost> Host, int Quality, bool Step, bool HasBare);
+internal sealed record Case(string Label, Func<GameHost> Host, int Quality, bool Step, bool HasBare, bool Full = false);
 
 /// <summary>What one run measured.</summary>
 internal readonly record struct Run(double Fps, int Calls, double Bytes);

@@ -30,6 +30,39 @@ internal static class EngineBenchmark
         foreach (var n in notes) Console.WriteLine(n);
     }
 
+    /// <summary>The same scene with a growing crowd: what each character costs should not grow with their number.</summary>
+    public static void RunCharacters()
+    {
+        Console.WriteLine($"Characters walking through their motors, {Frames} frames after {Warmup} (headless, 60 frames a second)");
+        Console.WriteLine();
+        Console.WriteLine("| characters | µs per frame | µs per character | bytes per frame |");
+        Console.WriteLine("|---:|---:|---:|---:|");
+        // One untimed pass first, so the code being timed is compiled at its final tier.
+        Time(200, 50, out _);
+        var empty = Time(200, 0, out _);
+        foreach (var n in new[] { 10, 25, 50, 100, 200 })
+        {
+            var micros = Time(200, n, out var bytes);
+            Console.WriteLine($"| {n} | {micros:F0} | {(micros - empty) / n:F2} | {bytes / (double)Frames:F1} |");
+        }
+    }
+
+    private static double Time(int props, int characters, out long bytes)
+    {
+        using var host = new GameHost(frameTime: 1f / 60f);
+        host.Scenes.Register(0, "bench", _ => BenchScene.Build(props, characters));
+        host.Scenes.LoadNow(0);
+        host.StepFrames(Warmup);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var started = Stopwatch.GetTimestamp();
+        host.StepFrames(Frames);
+        var elapsed = Stopwatch.GetElapsedTime(started);
+        bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
+        return elapsed.TotalMicroseconds / Frames;
+    }
+
     // The real gameplay scene on a story level, the student walking in circles once play has started.
     private static string MeasureLevel(int level, string which)
     {

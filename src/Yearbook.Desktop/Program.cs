@@ -29,6 +29,8 @@ public static class Program
             Console.Error.WriteLine(OptionParser.Usage);
             return 2;
         }
+        // Asking the display takes about 0.05 s; the registry check below needs no display, so both go at once.
+        var display = Task.Run(X11Display.Problem);
         try
         {
             // The level registry is checked before the window opens: a clash is a build mistake to name plainly.
@@ -39,7 +41,7 @@ public static class Program
             Console.Error.WriteLine($"Yearbook: {e.Message}");
             return 1;
         }
-        var problem = X11Display.Problem();
+        var problem = display.GetAwaiter().GetResult();
         if (problem != null)
         {
             Console.Error.WriteLine($"no display: {problem}");

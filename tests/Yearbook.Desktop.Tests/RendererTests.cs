@@ -306,6 +306,52 @@ public sealed class RendererTests(WindowFixture window)
         Assert.True(centre.G > 120 && centre.R < 90 && centre.B < 90, $"green poster, saw {centre}");
     }
 
+    [Theory]
+    // camera position, yaw in degrees
+    [InlineData(0f, 1.6f, 0f, 0f)]
+    [InlineData(0f, 1.6f, 0f, 180f)]
+    [InlineData(-30f, 1.6f, -30f, 45f)]
+    [InlineData(25f, 6f, 3f, 270f)]
+    [InlineData(4f, 1.6f, 30f, 160f)]
+    [InlineData(0f, 40f, -60f, 0f)]
+    public void Static_cells_in_view_are_drawn_nearest_first(float x, float y, float z, float yaw)
+    {
+        using var host = TestScenes.Host(_ =>
+        {
+            var camera = TestScenes.Camera(new Vector3(x, y, z));
+            camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+            camera.FarClip = 200;
+            // A floor tile and a wall in every 8-metre cell of a 9 by 9 block: like a school's rooms.
+            for (var i = -4; i <= 4; i++)
+                for (var j = -4; j <= 4; j++)
+                {
+                    TestScenes.Piece($"Floor {i} {j}", Primitive.Cube, new Vector3(i * 8 + 4, -0.1f, j * 8 + 4), new Vector3(7.5f, 0.2f, 7.5f), Blue, isStatic: true);
+                    TestScenes.Piece($"Wall {i} {j}", Primitive.Cube, new Vector3(i * 8 + 1, 1.5f, j * 8 + 4), new Vector3(0.2f, 3, 6), Red, isStatic: true);
+                }
+        });
+        window.Paint(host);
+        var order = window.OnWindow(() =>
+        {
+            var cam = Camera.Main!;
+            var view = Rendering.ViewCamera.Create(cam.Transform.Position, cam.Transform.Rotation, cam.FieldOfView, cam.NearClip,
+                cam.FarClip, WindowFixture.Width, WindowFixture.Height);
+            var boxes = new List<(Vector3 Min, Vector3 Max)>();
+            window.Painter.Scene.Static.DrawOrder(view, -1, boxes);
+            return boxes;
+        });
+        var eye = new Vector3(x, y, z);
+        var distances = order.Select(b => Vector3.Distance(eye, Vector3.Clamp(eye, b.Min, b.Max))).ToList();
+        Assert.InRange(order.Count, 2, 81);
+        Assert.Equal(distances.OrderBy(d => d), distances);
+        // Only cells in front of the camera: none lies wholly behind it.
+        var forward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f));
+        Assert.All(order, b =>
+        {
+            var reach = Vector3.Max((b.Min - eye) * forward, (b.Max - eye) * forward);
+            Assert.True(reach.X + reach.Y + reach.Z > 0, "a cell wholly behind the camera is drawn");
+        });
+    }
+
     private static System.Numerics.Vector2 Project(Vector3 world)
     {
         var cam = Camera.Main!;

@@ -62,6 +62,48 @@ public sealed class UiDumpTests : IDisposable
         Assert.False(after[1].GetProperty("interactable").GetBoolean());
     }
 
+    [Fact]
+    public void A_pulsing_button_is_listed_where_it_rests_and_a_drift_under_a_pixel_rewrites_nothing()
+    {
+        Button button = null!;
+        using var host = TestScenes.Host(_ =>
+        {
+            var canvas = new SceneObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var panel = new SceneObject("Panel", canvas).AddComponent<Image>();
+            panel.Anchor = Anchor.Center;
+            panel.Size = new Vector2(600, 400);
+            button = new SceneObject("Go", panel.Object).AddComponent<Button>();
+            button.Text = "Go";
+            button.Anchor = Anchor.Center;
+            button.Size = new Vector2(300, 100);
+        });
+        var dump = new UiDump(Path.Combine(_dir, "ui.json"));
+        var map = ScreenMapping.For(1280, 720);
+        host.Step();
+        dump.AfterFrame(host.Ui, map);
+        // A pulse grows and shrinks the button, and its panel pops, frame after frame.
+        foreach (var scale in new[] { 1.04f, 1.08f, 0.97f, 1.1f })
+        {
+            button.Scale = scale;
+            button.Object.Parent!.GetComponent<Image>()!.Scale = 2 - scale;
+            host.Step();
+            dump.AfterFrame(host.Ui, map);
+        }
+        // A quarter of a pixel to the side, then back.
+        button.Position = new Vector2(0.25f, 0);
+        host.Step();
+        dump.AfterFrame(host.Ui, map);
+        Assert.Equal(1, dump.Writes);
+        var go = Read(dump.Path).Single(w => w.GetProperty("name").GetString() == "Go");
+        Assert.Equal([490, 310, 300, 100], go.GetProperty("rect").EnumerateArray().Select(e => e.GetInt32()));
+
+        button.Position = new Vector2(3, 0);
+        host.Step();
+        dump.AfterFrame(host.Ui, map);
+        Assert.Equal(2, dump.Writes);
+    }
+
     private static JsonElement[] Read(string path)
     {
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path));

@@ -33,13 +33,13 @@ public static class BenchHosts
     /// </summary>
     public static GameHost? Story(int level) => Story(0, level);
 
-    /// <summary>The real gameplay scene on a story level of a mode once play has started; null when it did not start.</summary>
+    /// <summary>The real gameplay scene on a level of a school year once play has started; null when it did not.</summary>
     public static GameHost? Story(int mode, int level)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("currentMode", mode);
         prefs.SetInt("currentLevel", level);
-        prefs.SetInt($"mode{mode}_UnlockLevel", level + 1);
+        prefs.SetInt("mode" + mode + "_UnlockLevel", level + 1);
         prefs.SetInt("StartingCutScene", 1);
         var host = new GameHost(1f / 60f, 1, new Services { Prefs = prefs });
         GameApp.Configure(host);

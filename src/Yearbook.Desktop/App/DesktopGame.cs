@@ -97,6 +97,16 @@ public sealed class DesktopGame
             Settings = settings,
         };
 
+        // The first scene is built while the window opens: the engine and the game need no window, and opening one
+        // is a sixth of a second of the display's and the driver's work.
+        var building = Task.Run(() =>
+        {
+            var built = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
+            GameApp.Autoplay = o.Autoplay;
+            GameApp.Start(built);
+            return built;
+        });
+        FontAtlas.Prefetch(Path.Combine(AppContext.BaseDirectory, "assets"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (o.Fullscreen) flags |= ConfigFlags.FullscreenMode;
@@ -105,6 +115,7 @@ public sealed class DesktopGame
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("no display: the window could not be opened");
+            if (building.Wait(TimeSpan.FromSeconds(10)) && building.IsCompletedSuccessfully) building.Result.Dispose();
             return 1;
         }
         try
@@ -112,7 +123,7 @@ public sealed class DesktopGame
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.Fps);
-            return Loop(services, seed, replay, recorder);
+            return Loop(building, replay, recorder);
         }
         finally
         {
@@ -120,26 +131,37 @@ public sealed class DesktopGame
         }
     }
 
-    private int Loop(Platform.Services services, int seed, InputReplay? replay, InputRecorder? recorder)
+    private int Loop(Task<GameHost> building, InputReplay? replay, InputRecorder? recorder)
     {
         var o = _options;
         using var audio = new AudioPlayer();
         using var painter = new App.FramePainter(Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var host = new GameHost(1f / 60f, seed, services) { RethrowRoutineErrors = false };
+        GameHost built;
+        try
+        {
+            built = building.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Write($"The game stopped after an error: {e}");
+            return 1;
+        }
+        using var host = built;
         var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
         var input = new DesktopInput();
         var stats = o.Stats ? new FrameStats() : null;
+        var shown = false;
         host.Draw += () =>
         {
             Raylib.BeginDrawing();
             painter.Paint(host);
             if (_screenshotDue || host.QuitRequested) SaveScreenshot();
             Raylib.EndDrawing();
+            if (!shown && stats != null) Log.Write($"First frame shown {FrameStats.SinceProcessStart():0} ms after the process started.");
+            shown = true;
         };
         try
         {
-            GameApp.Autoplay = o.Autoplay;
-            GameApp.Start(host);
             var frame = 0;
             var replaying = replay != null;
             while (!Raylib.WindowShouldClose())

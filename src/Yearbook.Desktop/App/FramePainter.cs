@@ -71,6 +71,7 @@ public sealed class FramePainter : IDisposable
     public void Dispose()
     {
         _scaled.Dispose();
+        Ui.Dispose();
         Scene.Dispose();
         Pictures.Dispose();
         Fonts.Dispose();

@@ -28,6 +28,13 @@ public sealed class FrameStats
         public long Bytes;
     }
 
+    /// <summary>Milliseconds since the process started (for the first frame's time).</summary>
+    public static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
     /// <summary>Counts a frame that just ended, with the draw calls its 3D took.</summary>
     public void FrameEnded(int drawCalls)
     {

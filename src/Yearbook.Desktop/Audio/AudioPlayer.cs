@@ -7,6 +7,9 @@ namespace Yearbook.Desktop.Audio;
 /// Plays the engine's sources and one-shots through raylib: one sound per clip made from its WAV bytes, an
 /// alias per source (sources of the same clip play independently), a few aliases per clip for overlapping
 /// one-shots. Global pause and volume apply. With no sound device the game runs silently, said once.
+/// The device is opened on a worker thread while the window and the first scene are made (probing for it takes
+/// a sixth of a second or more); until it answers, nothing touches raylib's audio and the frames are silent, and
+/// sources already playing by then start when it does.
 /// </summary>
 public sealed class AudioPlayer : IDisposable
 {
@@ -16,6 +19,8 @@ public sealed class AudioPlayer : IDisposable
     private readonly List<AudioSource> _gone = new();
     private bool _paused;
     private int _generation;
+    private readonly Task<bool> _opening;
+    private bool _opened;
 
     private sealed class Clip
     {
@@ -32,16 +37,40 @@ public sealed class AudioPlayer : IDisposable
         public int Seen;
     }
 
-    /// <summary>Opens the sound device.</summary>
-    public AudioPlayer()
+    /// <summary>Starts opening the sound device.</summary>
+    public AudioPlayer() => _opening = Task.Run(static () =>
     {
         Raylib.InitAudioDevice();
-        Ready = Raylib.IsAudioDeviceReady();
+        return (bool)Raylib.IsAudioDeviceReady();
+    });
+
+    /// <summary>Whether sound can be heard (false until the device has answered).</summary>
+    public bool Ready { get; private set; }
+
+    // True once the device has answered, either way; said once when there is none.
+    private bool Opened()
+    {
+        if (_opened) return true;
+        if (!_opening.IsCompleted) return false;
+        _opened = true;
+        Ready = _opening.IsCompletedSuccessfully && _opening.Result;
         if (!Ready) Log.Write("No sound device: the game runs silently.");
+        return true;
     }
 
-    /// <summary>Whether sound can be heard.</summary>
-    public bool Ready { get; }
+    /// <summary>Waits for the device to answer (tests and shutdown).</summary>
+    public bool WaitUntilOpened(TimeSpan timeout)
+    {
+        try
+        {
+            _opening.Wait(timeout);
+        }
+        catch (AggregateException)
+        {
+            // A failed opening counts as no device.
+        }
+        return Opened();
+    }
 
     /// <summary>Sounds made so far (one per clip).</summary>
     public int ClipCount => _clips.Count;
@@ -49,7 +78,7 @@ public sealed class AudioPlayer : IDisposable
     /// <summary>Brings the sounds in line with the engine's audio after a frame.</summary>
     public void Update(AudioSystem audio)
     {
-        if (!Ready)
+        if (!Opened() || !Ready)
         {
             audio.ClearOneShots();
             return;
@@ -135,6 +164,8 @@ public sealed class AudioPlayer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        // The device is closed on this thread only once its opening is over.
+        WaitUntilOpened(Timeout.InfiniteTimeSpan);
         if (Ready)
         {
             foreach (var v in _voices.Values) Raylib.UnloadSoundAlias(v.Sound);

@@ -68,9 +68,12 @@ public sealed class SceneRenderer : IDisposable
         DrawnRenderers = 0;
         _texts.Clear();
         var render = host.Scenes.Active.Render;
-        _sky.Draw(render, width, height, quality.ColorGrading(host.Quality));
         var camera = Camera.Main;
-        if (camera == null) return false;
+        if (camera == null)
+        {
+            _sky.Draw(render, width, height, quality.ColorGrading(host.Quality));
+            return false;
+        }
         var far = camera.FarClip * quality.DistanceScale;
         CameraRotation = camera.Transform.Rotation;
         view = ViewCamera.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView,
@@ -119,6 +122,9 @@ public sealed class SceneRenderer : IDisposable
         _shader.Surfaces(_atlas, sun);
         DrawCalls += _static.Draw(view, mask, _shader.Material);
         _shader.Untextured();
+        // The sky after the opaque set, at the far plane: only the pixels nothing covered are shaded.
+        _sky.DrawBehind(render, quality.ColorGrading(settings));
+        DrawCalls++;
         if (quality.MaxShadows > 0 && _casters.Count > 0)
         {
             _casters.Sort(NearFirst);

@@ -10,6 +10,8 @@ namespace Yearbook.Desktop.Rendering;
 /// colour, only the cells it left and joined are merged again; the others keep their buffers. A cell with
 /// rounded pieces (spheres, tubes, capsules) is also merged with their coarse builds, drawn while even the
 /// biggest of them, at the nearest of them, is seen small (see <see cref="PrimitiveMeshes.SeenSmall"/>).
+/// Cells are culled by their box against the view (and a cell split over several buffers, buffer by buffer) and
+/// drawn nearest first, so software OpenGL's early depth test rejects what near walls hide behind them.
 /// </summary>
 public sealed class StaticGeometry : IDisposable
 {
@@ -43,9 +45,13 @@ public sealed class StaticGeometry : IDisposable
         public float RoundRadius, RoundSize;
         public int Seen;
         public bool Dirty;
-        public Vector3 Centre;
-        public float Radius;
+        public Vector3 Min, Max;
     }
+
+    // The cells in view this frame, by their distance from the eye (reused: drawing allocates nothing).
+    private readonly List<(float Distance, float Centre, Cell Cell)> _order = new();
+    private static readonly Comparison<(float Distance, float Centre, Cell Cell)> NearestFirst = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Centre.CompareTo(b.Centre);
 
     /// <summary>Number of merged buffers (cells, and parts of cells too big for one buffer).</summary>
     public int CellCount { get; private set; }
@@ -169,9 +175,7 @@ public sealed class StaticGeometry : IDisposable
         // Small pieces first, floors and walls last: software OpenGL tests depth before it shades, so the big
         // surfaces are not shaded where the things standing on and against them cover them.
         group.Sort(BySize);
-        var (min, max) = Fill(cell.Batches, group, meshes, coarse: false);
-        cell.Centre = (min + max) * 0.5f;
-        cell.Radius = (max - min).Length() * 0.5f;
+        (cell.Min, cell.Max) = Fill(cell.Batches, group, meshes, coarse: false);
         var roundMin = new Vector3(float.MaxValue);
         var roundMax = new Vector3(float.MinValue);
         cell.RoundSize = 0;
@@ -240,16 +244,15 @@ public sealed class StaticGeometry : IDisposable
     /// <summary>Vertices of the cells drawn by the last <see cref="Draw"/>.</summary>
     public int DrawnVertices { get; private set; }
 
-    /// <summary>Draws the cells the view sees on the layers of the mask; returns the draw calls made.</summary>
+    /// <summary>Draws the cells the view sees on the layers of the mask, nearest first; returns the draw calls made.</summary>
     public int Draw(in ViewCamera view, int cullingMask, Material material)
     {
         var calls = 0;
         DrawnVertices = 0;
-        for (var i = 0; i < _drawn.Count; i++)
+        Order(view, cullingMask);
+        for (var i = 0; i < _order.Count; i++)
         {
-            var c = _drawn[i];
-            if ((cullingMask & (1 << (c.Layer & 31))) == 0 || c.Batches.Count == 0) continue;
-            if (!view.SeesSphere(c.Centre, c.Radius)) continue;
+            var c = _order[i].Cell;
             var batches = c.Batches;
             if (c.RoundSize > 0)
             {
@@ -258,12 +261,39 @@ public sealed class StaticGeometry : IDisposable
             }
             for (var b = 0; b < batches.Count; b++)
             {
-                batches[b].Draw(material);
-                DrawnVertices += batches[b].Count;
+                var batch = batches[b];
+                // A cell past one buffer is culled part by part too.
+                if (batches.Count > 1 && !view.SeesBox(batch.Min, batch.Max)) continue;
+                batch.Draw(material);
+                DrawnVertices += batch.Count;
                 calls++;
             }
         }
         return calls;
+    }
+
+    /// <summary>
+    /// The boxes of the cells the view sees on the layers of the mask, in the order they are drawn (nearest first,
+    /// by the distance from the eye to each box, then to its centre).
+    /// </summary>
+    public void DrawOrder(in ViewCamera view, int cullingMask, List<(Vector3 Min, Vector3 Max)> into)
+    {
+        Order(view, cullingMask);
+        into.Clear();
+        foreach (var (_, _, c) in _order) into.Add((c.Min, c.Max));
+    }
+
+    private void Order(in ViewCamera view, int cullingMask)
+    {
+        _order.Clear();
+        for (var i = 0; i < _drawn.Count; i++)
+        {
+            var c = _drawn[i];
+            if ((cullingMask & (1 << (c.Layer & 31))) == 0 || c.Batches.Count == 0) continue;
+            if (!view.SeesBox(c.Min, c.Max)) continue;
+            _order.Add((view.DistanceTo(c.Min, c.Max), Vector3.DistanceSquared(view.Position, (c.Min + c.Max) * 0.5f), c));
+        }
+        _order.Sort(NearestFirst);
     }
 
     /// <summary>World bounds of a unit primitive under a matrix (a plane has no thickness).</summary>

@@ -75,6 +75,29 @@ public struct ViewCamera
         return true;
     }
 
+    /// <summary>
+    /// True when a world box may be seen: the box turned into the view's frame and tested against the far clip and
+    /// the four sides of the view (tighter than its sphere for long walls and flat floors).
+    /// </summary>
+    public readonly bool SeesBox(Vector3 min, Vector3 max)
+    {
+        var c = Vector3.Transform((min + max) * 0.5f, View);
+        var h = (max - min) * 0.5f;
+        // The turned box's reach along each view axis.
+        var e = new Vector3(
+            MathF.Abs(View.M11) * h.X + MathF.Abs(View.M21) * h.Y + MathF.Abs(View.M31) * h.Z,
+            MathF.Abs(View.M12) * h.X + MathF.Abs(View.M22) * h.Y + MathF.Abs(View.M32) * h.Z,
+            MathF.Abs(View.M13) * h.X + MathF.Abs(View.M23) * h.Y + MathF.Abs(View.M33) * h.Z);
+        if (c.Z + e.Z < Near || c.Z - e.Z > Far) return false;
+        if (MathF.Abs(c.X) - e.X - c.Z * TanHalfX - e.Z * TanHalfX > 0) return false;
+        if (MathF.Abs(c.Y) - e.Y - c.Z * TanHalfY - e.Z * TanHalfY > 0) return false;
+        return true;
+    }
+
+    /// <summary>Distance from the eye to the nearest point of a world box (0 inside it).</summary>
+    public readonly float DistanceTo(Vector3 min, Vector3 max) =>
+        Vector3.Distance(Position, Vector3.Clamp(Position, min, max));
+
     /// <summary>Screen point of a world point and its distance along the view; false when behind the camera.</summary>
     public readonly bool ToScreen(Vector3 world, out Vector2 screen, out float depth)
     {

@@ -21,11 +21,21 @@ public sealed unsafe class FontSet : IDisposable
     /// <summary>Loads the fonts from the assets folder beside the program; falls back to raylib's own with a log line.</summary>
     public FontSet(string assetsFolder)
     {
-        var points = CodePoints();
-        var regular = Path.Combine(assetsFolder, "DejaVuSans.ttf");
-        var bold = Path.Combine(assetsFolder, "DejaVuSans-Bold.ttf");
-        if (File.Exists(regular) && File.Exists(bold))
+        var regular = RegularFile(assetsFolder);
+        var bold = BoldFile(assetsFolder);
+        // Rasterised on a worker while the window opened, when the program asked for it; else here and now.
+        var (fastRegular, fastBold) = FontAtlas.TakePrefetched(assetsFolder);
+        if (fastRegular != null && fastBold != null)
         {
+            Regular = fastRegular.Upload();
+            Bold = fastBold.Upload();
+            Raylib.SetTextureFilter(Regular.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(Bold.Texture, TextureFilter.Bilinear);
+            _ownsFonts = true;
+        }
+        else if (File.Exists(regular) && File.Exists(bold))
+        {
+            var points = CodePoints();
             Regular = Raylib.LoadFontEx(regular, AtlasSize, points, points.Length);
             Bold = Raylib.LoadFontEx(bold, AtlasSize, points, points.Length);
             Raylib.SetTextureFilter(Regular.Texture, TextureFilter.Bilinear);
@@ -38,6 +48,12 @@ public sealed unsafe class FontSet : IDisposable
             Regular = Bold = Raylib.GetFontDefault();
         }
     }
+
+    /// <summary>The regular face's file in an assets folder.</summary>
+    public static string RegularFile(string assetsFolder) => Path.Combine(assetsFolder, "DejaVuSans.ttf");
+
+    /// <summary>The bold face's file in an assets folder.</summary>
+    public static string BoldFile(string assetsFolder) => Path.Combine(assetsFolder, "DejaVuSans-Bold.ttf");
 
     /// <summary>The regular face.</summary>
     public Font Regular { get; }

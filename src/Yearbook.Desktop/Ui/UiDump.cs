@@ -7,7 +7,10 @@ namespace Yearbook.Desktop.Ui;
 /// <summary>
 /// The game's accessibility tree: after every frame in which the visible UI changed, the widgets a person can
 /// see are written (atomically) as a JSON array of {name, kind, text, picture, rect in window pixels,
-/// interactable}. A cheap fingerprint of what the dump would hold decides whether to build it at all.
+/// interactable}. A cheap fingerprint of what the dump would hold decides whether to build it at all; it is taken
+/// of the whole pixels written, so a widget drifting by a fraction of a pixel rewrites nothing. Widgets are listed
+/// at their resting rectangle (<see cref="Widget.RestingRect"/>): a pulsing button is where it rests, not where its
+/// animation has it this frame.
 /// </summary>
 public sealed class UiDump(string path)
 {
@@ -59,14 +62,19 @@ public sealed class UiDump(string path)
             var w = list[i];
             if (!IsShown(w)) continue;
             h.Add(w.GetHashCode());
-            h.Add(w.ScreenRect);
+            var (x, y, width, height) = Pixels(map, w);
+            h.Add(x);
+            h.Add(y);
+            h.Add(width);
+            h.Add(height);
             h.Add(w.DumpInteractable);
             switch (w)
             {
                 case Label l: h.Add(l.Text); break;
                 case Button b: h.Add(b.Text); h.Add(b.Picture); if (b.Text.Length == 0) h.Add(b.DumpText); break;
                 case InputField f: h.Add(f.Text); h.Add(f.IsPassword); break;
-                case Slider s: h.Add(s.Value); break;
+                // The dump writes the value to two places.
+                case Slider s: h.Add(MathF.Round(s.Value, 2)); break;
                 case UiImage img: h.Add(img.Picture); break;
             }
         }
@@ -85,8 +93,8 @@ public sealed class UiDump(string path)
             foreach (var widget in ui.VisibleWidgets)
             {
                 if (!IsShown(widget)) continue;
-                var r = map.ToWindow(widget.ScreenRect);
-                Entry(w, widget.Object.Name, widget.Kind, widget.DumpText, widget.DumpPicture, r.X, r.Y, r.Width, r.Height,
+                var (x, y, width, height) = Pixels(map, widget);
+                Entry(w, widget.Object.Name, widget.Kind, widget.DumpText, widget.DumpPicture, x, y, width, height,
                     widget.DumpInteractable);
             }
             var toasts = ui.Toasts;
@@ -99,6 +107,13 @@ public sealed class UiDump(string path)
             w.WriteEndArray();
         }
         return ms.ToArray();
+    }
+
+    // The resting rectangle in whole window pixels, as written.
+    private static (float X, float Y, float Width, float Height) Pixels(ScreenMapping map, Widget w)
+    {
+        var r = map.ToWindow(w.RestingRect);
+        return (MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
     }
 
     private static void Entry(Utf8JsonWriter w, string name, string kind, string? text, string? picture,

@@ -9,10 +9,12 @@ namespace Yearbook.Desktop.Ui;
 /// <summary>
 /// Draws the visible widgets back to front, scaled from the reference layout: images (colour, rounded
 /// corners, outline, picture, fill amount), labels, buttons (held and disabled looks), sliders, input fields
-/// with a blinking caret, and toasts over everything. Opacity multiplies down the widget tree.
+/// with a blinking caret, and toasts over everything. Opacity multiplies down the widget tree. Untextured fills
+/// go through a colour-only shader (<see cref="FlatFillMode"/>), text and pictures through the default one.
 /// </summary>
-public sealed class UiPainter(FontSet fonts, PictureCache pictures)
+public sealed class UiPainter(FontSet fonts, PictureCache pictures) : IDisposable
 {
+    private readonly FlatFillMode _flat = new();
     private static readonly Rgba Ink = new(34, 36, 48);
     private static readonly Rgba Placeholder = new(140, 146, 160);
     private static readonly Rgba DisabledGrey = new(150, 154, 164);
@@ -51,8 +53,12 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
             }
         }
         DrawToasts(host, map);
+        _flat.Textured();
         if (_frame % 300 == 0) _labels.Sweep(_frame);
     }
+
+    /// <inheritdoc />
+    public void Dispose() => _flat.Dispose();
 
     private void DrawButton(Button b, Rectangle rect, float opacity, float scale)
     {
@@ -80,6 +86,8 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
         var fill = Math.Clamp(img.FillAmount, 0f, 1f);
         if (img.Picture is { } sprite)
         {
+            // Back to the default shader first: a picture not made yet is rendered right here.
+            _flat.Textured();
             var tex = pictures.Get(sprite, canRenderNow: true);
             if (tex is { } t && fill > 0 && tint.A > 0)
             {
@@ -89,6 +97,7 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
         }
         else if (tint.A > 0 && fill > 0)
         {
+            _flat.Fills();
             var color = Fade(tint, opacity);
             if (fill < 1 && img.FillMethod == FillMethod.Radial) Radial(rect, fill, color, null, false);
             else
@@ -100,6 +109,7 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
         }
         if (img.Outline.A > 0)
         {
+            _flat.Fills();
             var outline = Fade(img.Outline, opacity);
             var thick = MathF.Max(1, 2 * scale);
             if (img.Roundness > 0.001f) Raylib.DrawRectangleRoundedLinesEx(rect, Math.Clamp(img.Roundness, 0, 1), 10, thick, outline);
@@ -193,6 +203,7 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
         VerticalAlign valign, bool wrap, bool shadow, Color color, int maxLines = 0)
     {
         if (size < 1 || color.A == 0) return;
+        _flat.Textured();
         var (lines, widths) = _labels.Layout(owner, text, size, rect.Width, bold, wrap, _frame, maxLines);
         var lineHeight = FontSet.LineHeight(size);
         var total = lines.Count * lineHeight - (lineHeight - size);
@@ -218,8 +229,9 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
         }
     }
 
-    private static void DrawSlider(Slider s, Rectangle rect, float opacity)
+    private void DrawSlider(Slider s, Rectangle rect, float opacity)
     {
+        _flat.Fills();
         var trackHeight = MathF.Max(2, rect.Height * 0.28f);
         var track = new Rectangle(rect.X, rect.Y + (rect.Height - trackHeight) / 2, rect.Width, trackHeight);
         Raylib.DrawRectangleRounded(track, 1, 8, Fade(s.TrackColor, opacity));
@@ -234,6 +246,7 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
     private void DrawField(InputField f, Rectangle rect, float opacity, float scale, double now)
     {
         var fade = f.Interactable ? opacity : opacity * 0.6f;
+        _flat.Fills();
         Raylib.DrawRectangleRounded(rect, 0.3f, 8, Fade(new Rgba(255, 255, 255, 238), fade));
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, MathF.Max(1, (f.IsFocused ? 3 : 1.5f) * scale),
             Fade(f.IsFocused ? Gold : Placeholder, fade));
@@ -254,10 +267,12 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
             var to = x + Prefix(shown, f.SelectionEnd, size);
             Raylib.DrawRectangleRec(new Rectangle(from, y, to - from, size), Fade(new Rgba(120, 170, 255, 150), fade));
         }
+        _flat.Textured();
         fonts.Draw(text, new Vector2(MathF.Round(x), MathF.Round(y)), size, false, Fade(empty ? Placeholder : Ink, fade));
         // The caret blinks twice a second while the field takes typing.
         if (f.IsFocused && (long)(now * 2) % 2 == 0)
         {
+            _flat.Fills();
             var caretX = empty ? inner.X : x + Prefix(shown, f.CaretIndex, size) + (f.CaretIndex > 0 ? scale : 0);
             Raylib.DrawRectangleRec(new Rectangle(caretX, y, MathF.Max(1, 2 * scale), size), Fade(Ink, fade));
         }
@@ -301,6 +316,7 @@ public sealed class UiPainter(FontSet fonts, PictureCache pictures)
             var height = (wrap ? 86 : 54) * s;
             var centre = map.ToWindow(new Vector2(UiSystem.ReferenceWidth / 2, UiSystem.ReferenceHeight - 120 - i * 66));
             var panel = new Rectangle(centre.X - width / 2, centre.Y - height / 2, width, height);
+            _flat.Fills();
             Raylib.DrawRectangleRounded(panel, wrap ? 0.4f : 0.6f, 10, Fade(new Rgba(18, 22, 38, 225), alpha));
             DrawText(t, t.Text, new Rectangle(panel.X + 28 * s, panel.Y, panel.Width - 56 * s, panel.Height), size, true,
                 TextAlign.Center, VerticalAlign.Middle, wrap, false, Fade(new Rgba(255, 248, 232), alpha));

@@ -1,4 +1,3 @@
-using System.Collections;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Animation;
@@ -23,26 +22,62 @@ public sealed class AnimatorMasking : Component
     /// <summary>The layer this component blends.</summary>
     public const int MaskedLayer = 1;
 
-    /// <summary>Blends the layer towards 1 (apply it) or 0 (release it).</summary>
-    public void SetAnimatorMasking(int weightValue) => StartRoutine(DelayForMaskingWeight(weightValue));
+    // The blends running, by goal, in the order they started. A fight's looping clips ask for one on every loop,
+    // so they are stepped here each frame rather than each made a routine (which allocates).
+    private readonly List<int> _goals = new(4);
+    private int _addedFrame = -1;
+    private int _addedCount;
 
-    private IEnumerator DelayForMaskingWeight(int weightValue)
+    /// <summary>Blends the layer towards 1 (apply it) or 0 (release it).</summary>
+    public void SetAnimatorMasking(int weightValue)
     {
-        while (true)
+        if (!IsActiveAndEnabled) return;
+        // A blend takes its first step at once, like a routine running up to its first wait.
+        if (!Step(weightValue)) return;
+        var frame = Engine.Time.FrameCount;
+        if (_addedFrame != frame) _addedCount = 0;
+        _addedFrame = frame;
+        _addedCount++;
+        _goals.Add(weightValue);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        // Blends that began this frame took their step already.
+        var fresh = _addedFrame == Engine.Time.FrameCount ? _addedCount : 0;
+        var older = _goals.Count - fresh;
+        var kept = 0;
+        for (var i = 0; i < _goals.Count; i++)
         {
-            if (_fraction >= 1f)
-            {
-                _fraction = 0f;
-                yield break;
-            }
-            _fraction += Engine.Time.DeltaTime * _speed;
-            if (characterAnimator is { } a)
-            {
-                var from = a.GetLayerWeight(MaskedLayer);
-                a.SetLayerWeight(MaskedLayer, from + (weightValue - from) * Math.Clamp(_fraction, 0f, 1f));
-            }
-            yield return Wait.NextFrame;
+            if (i >= older || Step(_goals[i])) _goals[kept++] = _goals[i];
         }
+        _goals.RemoveRange(kept, _goals.Count - kept);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDeactivate()
+    {
+        // Switched off, the blends end where they are, as routines of an inactive object do.
+        _goals.Clear();
+        _addedCount = 0;
+    }
+
+    // One frame of a blend towards its goal; false when it has ended.
+    private bool Step(int weightValue)
+    {
+        if (_fraction >= 1f)
+        {
+            _fraction = 0f;
+            return false;
+        }
+        _fraction += Engine.Time.DeltaTime * _speed;
+        if (characterAnimator is { } a)
+        {
+            var from = a.GetLayerWeight(MaskedLayer);
+            a.SetLayerWeight(MaskedLayer, from + (weightValue - from) * Math.Clamp(_fraction, 0f, 1f));
+        }
+        return true;
     }
 
     /// <inheritdoc />

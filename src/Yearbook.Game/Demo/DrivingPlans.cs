@@ -22,7 +22,7 @@ public static class DrivingPlans
     /// Drives to the marked bay: first to a point a few metres in front of it, lined up with its lines, then
     /// slowly in; once the parking bar starts filling it brakes to a stop and waits for the bar.
     /// </summary>
-    public static DemoPlan Park(float lineUpDistance = 6f) => Drive(lineUpDistance, holdForTheBar: true);
+    public static DemoPlan Park(float lineUpDistance = 8f) => Drive(lineUpDistance, holdForTheBar: true);
 
     /// <summary>Rides the bicycle to the marker: pedals, and steers towards it with the stick.</summary>
     public static DemoPlan Ride() => Drive(0, holdForTheBar: false);
@@ -74,11 +74,12 @@ public static class DrivingPlans
             var goal = marker?.Object.Parent?.Transform;
             // In the bay and over the ring's middle: stop there.
             if (holdForTheBar && DemoView.Find<Image>(ParkingFill) is { FillAmount: > 0 }
-                && (goal == null || Flat(goal.Position - at).Length() < 0.6f))
+                && (goal == null || Flat(goal.Position - at).Length() < 0.3f))
             {
                 // In the bay: stop and stay stopped (braking at a standstill would start reversing).
                 if (speed > 0.05f) DemoView.Hold(InputAction.Brake);
                 else DemoView.Release(InputAction.Brake);
+                DemoView.Stick(Vector2.Zero);
                 return true;
             }
             DemoView.Release(InputAction.Brake);
@@ -100,6 +101,16 @@ public static class DrivingPlans
             var forward = Flat(vehicle.Forward);
             var right = new Vector3(forward.Z, 0, -forward.X);
             var angle = MathF.Atan2(Vector3.Dot(to, right), Vector3.Dot(to, forward));
+            if (linedUp && lineUpDistance > 0)
+            {
+                // Into the bay along its middle line: turn to the lines' heading, and towards the middle line as
+                // far off it as the car is, so it ends up straight between the lines rather than angled at the middle.
+                var axis = Vector3.Normalize(Flat(goal.Forward));
+                var axisRight = new Vector3(axis.Z, 0, -axis.X);
+                var heading = MathF.Atan2(Vector3.Dot(axis, right), Vector3.Dot(axis, forward));
+                var offLine = Vector3.Dot(Flat(goal.Position - at), axisRight);
+                angle = heading + MathF.Atan2(1.2f * offLine, MathF.Max(speed, 0.8f));
+            }
             var steer = Math.Clamp(angle / (25f * MathUtil.Deg2Rad), -1f, 1f);
             // Slow on the way into the bay and while turning hard.
             var wanted = linedUp && lineUpDistance > 0 ? Math.Clamp(distance * 0.7f, 1.2f, 3f) : Math.Clamp(distance * 0.8f, 2f, 6f);

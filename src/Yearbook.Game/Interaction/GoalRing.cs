@@ -9,8 +9,17 @@ public sealed class GoalRing : Component
     private float _time;
     private Vector3 _scale;
 
+    /// <summary>The ring's radius on the ground: walkers keep off it while it shows, so the player finds it free.</summary>
+    public float radius = 0.7f;
+
     /// <inheritdoc />
     protected override void OnStart() => _scale = Transform.LocalScale;
+
+    /// <inheritdoc />
+    protected override void OnActivate() => Engine.Host.Navigation.Crowd.KeepClear(Transform, radius);
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => Engine.Host.Navigation.Crowd.Release(Transform);
 
     /// <inheritdoc />
     protected override void OnUpdate()
@@ -29,6 +38,8 @@ public sealed class GoalRing : Component
         r.Mesh = Primitive.Torus;
         r.Color = InteractionMarker.Yellow;
         r.Emission = 0.7f;
-        return o.AddComponent<GoalRing>();
+        var ring = o.AddComponent<GoalRing>();
+        ring.radius = radius;
+        return ring;
     }
 }

@@ -6,7 +6,10 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Level;
 
-/// <summary>The level-complete screen: pays the level reward once, and again (doubled) for each double-reward video.</summary>
+/// <summary>
+/// The level-complete screen: pays the level reward once, and again (doubled) for each double-reward video, and
+/// shows apart from it what play itself paid into the totals.
+/// </summary>
 public sealed class GameCompleteScript : Component
 {
     /// <summary>Coins paid for completing a level; doubled when the reward is granted again.</summary>
@@ -26,6 +29,12 @@ public sealed class GameCompleteScript : Component
 
     /// <summary>The line that says more levels are coming, shown instead of a way on.</summary>
     public SceneObject? moreComing;
+
+    /// <summary>What play paid before the level was complete, counted from the level's start.</summary>
+    public LevelEarnings? earnings;
+
+    /// <summary>Shows what play paid, apart from the level reward (hidden when it paid nothing).</summary>
+    public Label? _PlayEarningsText;
 
     /// <summary>"You earned", which says so when this window cannot save the reward.</summary>
     public Label? earnedText;
@@ -49,6 +58,13 @@ public sealed class GameCompleteScript : Component
         animator = GetComponent<UiAnimator>() ?? GetComponentInChildren<UiAnimator>(includeInactive: true);
         SoundController.instance?.PlayGameCompleteSound();
         ShowAmounts();
+        earnings?.Close();
+        if (_PlayEarningsText != null)
+        {
+            var line = earnings?.Describe() ?? string.Empty;
+            _PlayEarningsText.Text = line;
+            _PlayEarningsText.Object.SetActive(line.Length > 0);
+        }
         PlayerPrefsHandler.AddCoins(_RewardCoins);
         PlayerPrefsHandler.AddTrophies(_RewardTrophies);
         // The reward is on disk before anything from outside (the promotion panel) is laid out.

@@ -185,7 +185,10 @@ public sealed partial class GamePlayUIManager
     public void OkBtnClicked(SceneObject ob)
     {
         ClickSound();
-        _HumanControlsScreen?.SetActive(true);
+        // Back to the walking controls, unless the player is at the wheel or the throwing line.
+        var m = Manager;
+        if (m == null || (m.currentControlsType == ControlsType.HumanControls && m.Controls.Current != ControlMode.Throwing))
+            _HumanControlsScreen?.SetActive(true);
         ob.SetActive(false);
     }
 

@@ -53,6 +53,12 @@ public sealed partial class PlayerController
     public void ShootingSettings()
     {
         gun?.SetActive(true);
+        // Both hands on the gun, whatever they held before (a reach for the gun lets go of its targets).
+        if (gun != null)
+        {
+            _IKPoints.rightHandObj = gun.FindDeep(ShootingPose.RightGrip)?.Transform ?? _IKPoints.rightHandObj;
+            _IKPoints.leftHandObj = gun.FindDeep(ShootingPose.LeftGrip)?.Transform ?? _IKPoints.leftHandObj;
+        }
         ShootingIdleState();
     }
 

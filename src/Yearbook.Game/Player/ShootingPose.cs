@@ -5,6 +5,12 @@ namespace Yearbook.Game.Player;
 /// <summary>Puts a gun, its spray and the hand and elbow targets where a shooting pose says.</summary>
 public static class ShootingPose
 {
+    /// <summary>Name of the gun's child the right hand holds.</summary>
+    public const string RightGrip = "RightHandTarget";
+
+    /// <summary>Name of the gun's child the left hand holds.</summary>
+    public const string LeftGrip = "LeftHandTarget";
+
     /// <summary>Applies a pose (or, without one, only switches the spray).</summary>
     public static void Apply(IkPointsInventory? p, SceneObject? gun, SceneObject? spray, IKPoints points, bool sprayOn)
     {

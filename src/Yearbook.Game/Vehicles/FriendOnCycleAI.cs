@@ -1,3 +1,4 @@
+using System.Numerics;
 using Yearbook.Game.Animation;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
@@ -6,7 +7,7 @@ namespace Yearbook.Game.Vehicles;
 
 /// <summary>
 /// A friend on her own bicycle who follows the player's: while following she heads for the player's bicycle
-/// every frame and pedals ("CycleMove", left foot on its pedal) until she is within her agent's stopping
+/// every frame (a place behind it and to one side) and pedals ("CycleMove", left foot on its pedal) until she is within her agent's stopping
 /// distance, where she stops with her left foot down ("CycleIdle").
 /// </summary>
 public sealed class FriendOnCycleAI : Component
@@ -16,6 +17,15 @@ public sealed class FriendOnCycleAI : Component
 
     /// <summary>Rider "speed" while pedalling.</summary>
     public const float MoveSpeed = 2f;
+
+    /// <summary>How far behind the player's bicycle she rides, metres.</summary>
+    public const float Behind = 3.2f;
+
+    /// <summary>How far to the side (her right of the player's line) she rides, metres.</summary>
+    public const float Beside = 1.3f;
+
+    // The agent stops at its stopping distance give or take rounding.
+    private const float ArrivedSlack = 0.02f;
 
     private bool follow;
 
@@ -73,9 +83,23 @@ public sealed class FriendOnCycleAI : Component
     protected override void OnUpdate()
     {
         if (!follow || agent == null || target == null) return;
-        agent.SetDestination(target.Position);
-        if (agent.RemainingDistance <= agent.StoppingDistance) Idle();
+        // She keeps to a place behind and to one side, never the player's own spot, so she is not in the way
+        // when the player stops or backs up.
+        agent.SetDestination(Slot(target));
+        // Where her place is out of reach (a hedge, a wall) she stops as near to it as she gets.
+        if (agent.RemainingDistance <= agent.StoppingDistance + ArrivedSlack || !agent.HasPath) Idle();
         else Move();
+    }
+
+    /// <summary>Where she rides relative to a bicycle: behind it and off to its right.</summary>
+    public static Vector3 Slot(Transform leader) =>
+        leader.Position - Flat(leader.Forward) * Behind + Flat(leader.Right) * Beside;
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        var len = v.Length();
+        return len > 1e-6f ? v / len : Vector3.UnitZ;
     }
 
     // Asked every frame: playing the state it is already in would start it over.

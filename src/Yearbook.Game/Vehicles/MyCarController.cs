@@ -1,3 +1,4 @@
+using System.Numerics;
 using Yearbook.Game.Frontend;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
@@ -7,7 +8,8 @@ namespace Yearbook.Game.Vehicles;
 /// <summary>
 /// The level's car as the level flow sees it: getting in and out (drive switch, engine, driver figure, door), and
 /// the parking task: inside a marked spot the HUD's parking bar fills by 0.01 a frame, and when it is full the car
-/// stops, the controls hide and the spot's <see cref="ParkingPoint.OnParking"/> runs.
+/// stops, the controls hide and the spot's <see cref="ParkingPoint.OnParking"/> runs. The car is in a spot while its
+/// sensor meets it and the whole car stands inside the spot's lines, lined up with them.
 /// </summary>
 public sealed class MyCarController : Component
 {
@@ -55,6 +57,17 @@ public sealed class MyCarController : Component
 
     /// <summary>The car's own trigger volume: a spot counts once this small box at the car's middle meets it.</summary>
     public Collider? parkingSensor;
+
+    /// <summary>The car's width and length on the ground, metres: a spot counts only with all of it inside the lines.</summary>
+    public Vector2 footprint;
+
+    /// <summary>True while the car is in a spot but across it or over its lines, so the bar does not fill.</summary>
+    public bool NotLinedUp => parkingFlag && !parkedFlag && !InTheLines();
+
+    /// <summary>Said once a spot when the car stops in it but across it or over its lines.</summary>
+    public const string LineUpMessage = "Line the car up inside the lines to park.";
+
+    private bool _toldToLineUp;
 
     private static GamePlayUIManager? Hud => GamePlayManager.instance?._UIManager;
 
@@ -133,7 +146,12 @@ public sealed class MyCarController : Component
     protected override void OnUpdate()
     {
         if (parkedFlag) return;
-        if (!parkingFlag)
+        if (parkingFlag && !_toldToLineUp && carUserControl is { ForwardSpeed: > -0.3f and < 0.3f } && !InTheLines())
+        {
+            _toldToLineUp = true;
+            Hud?.ShowNotificationMsg(LineUpMessage);
+        }
+        if (!parkingFlag || !InTheLines())
         {
             // Out of every spot: the bar is empty at once.
             if (progressValue != 0 || BarFill != 0) BarFill = 0;
@@ -162,11 +180,16 @@ public sealed class MyCarController : Component
     {
         if (parkedFlag || other.Object.Tag != ParkingTag || SensorMeets(other)) return;
         parkingFlag = false;
+        _toldToLineUp = false;
     }
 
     // The car hears the spot touching its body as well; only its sensor counts.
     private bool SensorMeets(Collider spot) =>
         parkingSensor == null || (parkingSensor.Enabled && spot.Enabled && parkingSensor.Bounds.Intersects(spot.Bounds));
+
+    // The sensor says the car's middle is over the bay; the lines say whether the car itself is parked in it.
+    private bool InTheLines() =>
+        tempParkingObject?.GetComponent<ParkingPoint>() is not { } spot || spot.Holds(Transform, footprint);
 
     private void ShowDriver(bool show)
     {

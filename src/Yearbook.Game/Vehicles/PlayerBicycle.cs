@@ -26,7 +26,11 @@ public sealed class PlayerBicycle : Component
     /// <summary>The rider's foot reach.</summary>
     public IKAnimation? riderIk;
 
+    /// <summary>Name of the driving screen's steering-wheel badge, which a bicycle does not show.</summary>
+    public const string DrivingBadge = "Driving Badge";
+
     private SceneObject? _hiddenParkingBar;
+    private SceneObject? _hiddenBadge;
 
     /// <summary>True while the player rides it (out and not stopped by the story).</summary>
     public bool Riding => drive is { AllowDrive: true };
@@ -45,13 +49,10 @@ public sealed class PlayerBicycle : Component
             drive.AllowDrive = true;
             if (drive.Body != null) drive.Body.IsKinematic = false;
         }
-        // The bicycle shares the driving screen; it has nothing to park.
-        var bar = GamePlayManager.instance?._UIManager._ParkingImage?.Object.Parent;
-        if (bar is { ActiveSelf: true })
-        {
-            bar.SetActive(false);
-            _hiddenParkingBar = bar;
-        }
+        // The bicycle shares the driving screen; it has nothing to park and no steering wheel.
+        var hud = GamePlayManager.instance?._UIManager;
+        _hiddenParkingBar = Hide(hud?._ParkingImage?.Object.Parent);
+        _hiddenBadge = Hide(hud?._VehicleControlsScreen?.FindDeep(DrivingBadge));
     }
 
     /// <inheritdoc />
@@ -60,6 +61,15 @@ public sealed class PlayerBicycle : Component
         if (drive != null) drive.AllowDrive = false;
         _hiddenParkingBar?.SetActive(true);
         _hiddenParkingBar = null;
+        _hiddenBadge?.SetActive(true);
+        _hiddenBadge = null;
+    }
+
+    private static SceneObject? Hide(SceneObject? o)
+    {
+        if (o is not { ActiveSelf: true }) return null;
+        o.SetActive(false);
+        return o;
     }
 
     /// <inheritdoc />

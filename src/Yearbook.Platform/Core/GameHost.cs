@@ -11,6 +11,9 @@ public sealed class GameHost : IDisposable
 {
     private readonly List<Component> _added = new();
     private readonly List<Component> _unstarted = new();
+    // Set when a component joined or an unstarted one became active: otherwise the waiting list (often thousands
+    // of components on switched-off objects) has nothing to start and is not walked.
+    private bool _startPending;
     private readonly List<Component> _update = new();
     private readonly List<Component> _physics = new();
     private readonly List<Component> _ik = new();
@@ -195,6 +198,7 @@ public sealed class GameHost : IDisposable
             if (info.IK) _ik.Add(c);
             if (info.Late) _late.Add(c);
             _unstarted.Add(c);
+            _startPending = true;
         }
         _added.Clear();
     }
@@ -210,7 +214,8 @@ public sealed class GameHost : IDisposable
     private void RunStartUps()
     {
         var n = _unstarted.Count;
-        if (n == 0) return;
+        if (n == 0 || !_startPending) return;
+        _startPending = false;
         var kept = 0;
         for (var i = 0; i < n; i++)
         {
@@ -222,7 +227,9 @@ public sealed class GameHost : IDisposable
                 c.OnStart();
                 continue;
             }
-            if (!c.Started) _unstarted[kept++] = c;
+            if (c.Started) continue;
+            if (kept != i) _unstarted[kept] = c;
+            kept++;
         }
         // Components that joined while start-ups ran stay at the end for the next frame.
         _unstarted.RemoveRange(kept, n - kept);
@@ -281,6 +288,7 @@ public sealed class GameHost : IDisposable
         var want = c.Enabled && objectActive;
         if (want == c.ActiveState) return;
         c.ActiveState = want;
+        if (want && !c.Started) _startPending = true;
         if (want) c.OnActivate();
         else
         {

@@ -224,19 +224,29 @@ public sealed class Transform
     /// <summary>Version of the world placement, bumped whenever it changes (renderers cache on it).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Active colliders on this object: the physics world hears when such a transform moves.</summary>
+    internal int ColliderCount;
+
     private void MarkDirty()
     {
         if (_dirty) { Version++; return; }
         _dirty = true;
         Version++;
+        if (ColliderCount > 0) Object.Host.Physics.Moved(this);
         foreach (var c in _children) c.MarkDirty();
     }
 
     private void Refresh()
     {
         if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                    Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotation, then translation, composed by hand: the same numbers as multiplying the three
+        // matrices, without the two full products (this runs for every bone a pose or an IK pass moves).
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var sc = _localScale;
+        local.M11 *= sc.X; local.M12 *= sc.X; local.M13 *= sc.X;
+        local.M21 *= sc.Y; local.M22 *= sc.Y; local.M23 *= sc.Y;
+        local.M31 *= sc.Z; local.M32 *= sc.Z; local.M33 *= sc.Z;
+        local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
         if (Parent == null)
         {
             _world = local;

@@ -29,6 +29,9 @@ public sealed class NavigationAgent : Component
     /// <summary>Height of the agent's body.</summary>
     public float Height { get; set; } = 1.8f;
 
+    /// <summary>Whether it makes room for the other agents and the bodies of the crowd, and they for it.</summary>
+    public bool Avoids { get; set; } = true;
+
     /// <summary>Whether it turns its object towards where it walks.</summary>
     public bool UpdateRotation { get; set; } = true;
 
@@ -137,6 +140,45 @@ public sealed class NavigationAgent : Component
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
+    // Steps out of the others' room, a bit each frame so it looks like a sidestep, and out of a kept-clear place at
+    // once; only onto open ground. Its goal inside a kept-clear place is as near as it gets: it stops at the edge.
+    private void MakeRoom(float dt)
+    {
+        if (!Avoids) return;
+        var world = Object.Host.Navigation;
+        world.Crowd.Separation(this, Transform.Position, _destination, out var sidestep, out var keepOff, out var goalKeptClear);
+        if (sidestep.LengthSquared() < 1e-8f && keepOff.LengthSquared() < 1e-8f) return;
+        var step = sidestep * MathF.Min(1f, SidestepRate * dt);
+        var most = MathF.Max(Speed, 1f) * dt;
+        if (step.Length() > most) step = Vector3.Normalize(step) * most;
+        step += keepOff;
+        // Pushed straight back against where it walks, it would stand there for good: it steps round to its right.
+        var walking = Flat(Velocity);
+        if (walking.LengthSquared() > 1e-6f && Vector3.Dot(step, walking) < -0.5f * step.Length() * walking.Length())
+        {
+            var right = Vector3.Normalize(new Vector3(walking.Z, 0, -walking.X));
+            step += right * (Speed * dt * 0.8f);
+        }
+        var pos = Transform.Position;
+        foreach (var tryStep in (ReadOnlySpan<Vector3>)[step, new Vector3(step.X, 0, 0), new Vector3(0, 0, step.Z)])
+        {
+            if (tryStep.LengthSquared() < 1e-8f || !world.IsWalkable(pos + tryStep, Radius, Height)) continue;
+            Transform.Position = pos + tryStep;
+            break;
+        }
+        if (!HasPath) return;
+        if (goalKeptClear)
+        {
+            HasPath = false;
+            RemainingDistance = StoppingDistance;
+            return;
+        }
+        RemainingDistance = _next < _corners.Count ? PathLength() : Flat(_destination - Transform.Position).Length();
+    }
+
+    // Share of the overlap an agent steps out of per second.
+    private const float SidestepRate = 8f;
+
     /// <inheritdoc />
     protected internal override void OnCreate()
     {
@@ -149,14 +191,28 @@ public sealed class NavigationAgent : Component
     }
 
     /// <inheritdoc />
+    protected internal override void OnActivate() => Object.Host.Navigation.Crowd.Join(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDeactivate() => Object.Host.Navigation.Crowd.Leave(this);
+
+    /// <inheritdoc />
     protected internal override void OnUpdate()
     {
         Velocity = Vector3.Zero;
-        if (!_hasDestination) return;
-        if (_pathVersion != Object.Host.Physics.StaticVersion) Repath();
-        if (!HasPath || IsStopped) return;
         var dt = Object.Host.Time.DeltaTime;
         if (dt <= 0) return;
+        if (!_hasDestination || (!HasPath && _pathVersion == Object.Host.Physics.StaticVersion) || IsStopped)
+        {
+            MakeRoom(dt);
+            return;
+        }
+        if (_pathVersion != Object.Host.Physics.StaticVersion) Repath();
+        if (!HasPath)
+        {
+            MakeRoom(dt);
+            return;
+        }
         var pos = Transform.Position;
         var start = pos;
         var budget = MathF.Min(Speed * dt, MathF.Max(0, RemainingDistance - StoppingDistance));
@@ -185,5 +241,6 @@ public sealed class NavigationAgent : Component
             var want = MathUtil.LookRotation(Flat(Velocity), Vector3.UnitY);
             Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, want, AngularSpeed * dt);
         }
+        MakeRoom(dt);
     }
 }

@@ -14,6 +14,9 @@ public sealed class NavigationWorld
 
     internal NavigationWorld(GameHost host) => _host = host;
 
+    /// <summary>The agents and the bodies and places they make room for.</summary>
+    public NavigationCrowd Crowd { get; } = new();
+
     /// <summary>Size of a grid cell in metres.</summary>
     public float CellSize { get; set; } = 0.5f;
 

@@ -14,6 +14,10 @@ public abstract class Collider : Component
     private bool _isTrigger;
     internal bool InWorld;
     internal int Id;
+    // Activation order in the world (a later activation counts as newer), and the broadphase's bookkeeping.
+    internal long Order;
+    internal int GridX0, GridZ0, GridX1, GridZ1, GridStamp;
+    internal bool GridLarge, GridMoved;
 
     /// <summary>Offset of the shape's centre from the object, in local space.</summary>
     public Vector3 Center
@@ -57,8 +61,17 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Set by shapes when a size changes, so the cached bounds are rebuilt.</summary>
-    private protected bool ShapeChanged;
+    /// <summary>Set by shapes when a size changes, so the cached bounds are rebuilt (and the collider re-filed).</summary>
+    private protected bool ShapeChanged
+    {
+        get => _shapeChanged;
+        set
+        {
+            _shapeChanged = value;
+            if (value && InWorld) Object.Host.Physics.Moved(this);
+        }
+    }
+    private bool _shapeChanged;
 
     /// <summary>The shape's centre in world space.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);

@@ -15,9 +15,10 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         var box = new Bounds(center - new Vector3(radius), center + new Vector3(radius));
-        for (var i = 0; i < _colliders.Count; i++)
+        _grid.Query(box, _near);
+        for (var i = 0; i < _near.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _near[i];
             if (!includeTriggers && c.IsTrigger) continue;
             if (!LayerMask.Contains(layerMask, c.Object.Layer)) continue;
             if (!box.Intersects(c.Bounds)) continue;
@@ -39,11 +40,15 @@ public sealed partial class PhysicsWorld
         if (len < 1e-9f || maxDistance <= 0) return false;
         var dir = direction / len;
         var best = float.MaxValue;
-        for (var i = 0; i < _colliders.Count; i++)
+        var end = origin + dir * maxDistance;
+        _grid.Query(new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end)), _near);
+        for (var i = 0; i < _near.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _near[i];
             if (!includeTriggers && c.IsTrigger) continue;
             if (!LayerMask.Contains(layerMask, c.Object.Layer)) continue;
+            // The box first: the exact shapes cost several times more.
+            if (!Broadphase.RayMeetsBox(origin, dir, MathF.Min(maxDistance, best), c.Bounds)) continue;
             if (ignoreRoot != null && c.Transform.IsChildOf(ignoreRoot.Transform)) continue;
             if (!c.RayShape(origin, dir, maxDistance, out var t, out var n) || t > maxDistance || t >= best) continue;
             best = t;

@@ -31,7 +31,13 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _triggers.Count; i++)
         {
             var t = _triggers[i];
-            var candidates = t.AttachedRigidbody == null ? _moving : _colliders;
+            // A still trigger can only meet what moves; a moving one looks around itself.
+            var candidates = _moving;
+            if (t.AttachedRigidbody != null)
+            {
+                _grid.Query(t.Bounds, _nearTrigger);
+                candidates = _nearTrigger;
+            }
             for (var j = 0; j < candidates.Count; j++)
             {
                 var c = candidates[j];

@@ -15,12 +15,15 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     // Colliders that move with a rigid body: the only ones a static trigger can meet.
     private readonly List<Collider> _moving = new();
+    private readonly Broadphase _grid;
+    // Colliders near what a query or a push is looking at, one list per caller (filled by the grid).
+    private readonly List<Collider> _near = new();
+    private readonly List<Collider> _nearTrigger = new();
     private int _nextId;
+    private long _nextOrder;
 
     // Made by the host only.
-    internal PhysicsWorld()
-    {
-    }
+    internal PhysicsWorld() => _grid = new Broadphase(_colliders);
 
     /// <summary>Gravity acceleration, metres per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
@@ -42,7 +45,10 @@ public sealed partial class PhysicsWorld
         c.AttachedRigidbody = FindBody(c);
         c.AttachedRigidbody?.Attached.Add(c);
         if (c.AttachedRigidbody != null) _moving.Add(c);
+        c.Order = ++_nextOrder;
         _colliders.Add(c);
+        c.Transform.ColliderCount++;
+        _grid.Insert(c);
         if (c.IsTrigger) _triggers.Add(c);
         else if (c.IsStatic) StaticVersion++;
     }
@@ -52,6 +58,8 @@ public sealed partial class PhysicsWorld
         if (!c.InWorld) return;
         c.InWorld = false;
         _colliders.Remove(c);
+        c.Transform.ColliderCount--;
+        _grid.Remove(c);
         if (c.IsTrigger) _triggers.Remove(c);
         else if (c.IsStatic) StaticVersion++;
         c.AttachedRigidbody?.Attached.Remove(c);
@@ -66,6 +74,17 @@ public sealed partial class PhysicsWorld
         else _triggers.Remove(c);
         if (c.IsStatic) StaticVersion++;
     }
+
+    // A transform carrying colliders moved (its own or a parent's placement changed).
+    internal void Moved(Transform t)
+    {
+        var list = t.Object.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Collider { InWorld: true } c) _grid.Moved(c);
+    }
+
+    // A collider's shape changed size or offset.
+    internal void Moved(Collider c) => _grid.Moved(c);
 
     internal void Add(Rigidbody b)
     {
@@ -127,6 +146,7 @@ public sealed partial class PhysicsWorld
         if (b.UseGravity) v += Gravity * dt;
         v += (b.TakeForce() + b.ConstantForce) / b.Mass * dt;
         if (b.Drag > 0) v /= 1 + b.Drag * dt;
+        if (b.KeepHeight) v.Y = 0;
         var move = v * dt;
         // Small sub-steps, so a fast body cannot pass through a thin floor.
         var smallest = float.MaxValue;
@@ -157,7 +177,8 @@ public sealed partial class PhysicsWorld
         b.IsGrounded = grounded;
     }
 
-    // How far the body must move to leave every static or kinematic collider it sinks into.
+    // How far the body must move to leave every static or kinematic collider it sinks into. Colliders are tried in
+    // activation order; after each push the grid is asked again around the new place, going on past the last one tried.
     private Vector3 PushOut(Rigidbody b, ref Vector3 v, ref bool grounded)
     {
         var total = Vector3.Zero;
@@ -169,14 +190,18 @@ public sealed partial class PhysicsWorld
             for (var pass = 0; pass < 3; pass++)
             {
                 var moved = false;
-                for (var j = 0; j < _colliders.Count; j++)
+                var box = CoreBox(a, e, r);
+                _grid.Query(box, _near);
+                var after = long.MinValue;
+                for (var j = 0; j < _near.Count; j++)
                 {
-                    var other = _colliders[j];
+                    var other = _near[j];
+                    if (other.Order <= after) continue;
                     if (other.IsTrigger || other.AttachedRigidbody == b) continue;
                     if (other.AttachedRigidbody is { IsKinematic: false }) continue;
-                    var box = new Bounds(Vector3.Min(a, e) - new Vector3(r), Vector3.Max(a, e) + new Vector3(r));
                     if (!box.Intersects(other.Bounds)) continue;
                     if (!other.Penetration(a, e, r, out var n, out var depth)) continue;
+                    if (b.KeepHeight && !Across(ref n, ref depth)) continue;
                     var push = n * (depth + 1e-4f);
                     a += push;
                     e += push;
@@ -185,12 +210,31 @@ public sealed partial class PhysicsWorld
                     if (into < 0) v -= n * into;
                     if (n.Y > 0.5f) grounded = true;
                     moved = true;
+                    after = other.Order;
+                    box = CoreBox(a, e, r);
+                    _grid.Query(box, _near);
+                    j = -1;
                 }
                 if (!moved) break;
             }
         }
         return total;
     }
+
+    // A body that keeps its height is pushed back across the ground only: the push turns level, and grows so that
+    // it still clears the overlap; what lies under it (a floor, a low kerb's top it already stands over) is no wall.
+    private static bool Across(ref Vector3 n, ref float depth)
+    {
+        var level = new Vector3(n.X, 0, n.Z);
+        var length = level.Length();
+        if (length < 0.25f) return false;
+        n = level / length;
+        depth /= length;
+        return true;
+    }
+
+    private static Bounds CoreBox(Vector3 a, Vector3 e, float r) =>
+        new(Vector3.Min(a, e) - new Vector3(r), Vector3.Max(a, e) + new Vector3(r));
 
     /// <summary>
     /// How far a solid collider has to move to leave the static and kinematic colliders around it (characters
@@ -204,22 +248,29 @@ public sealed partial class PhysicsWorld
         for (var pass = 0; pass < 3; pass++)
         {
             var moved = false;
-            for (var j = 0; j < _colliders.Count; j++)
+            var box = CoreBox(a, e, r);
+            _grid.Query(box, _near);
+            var after = long.MinValue;
+            for (var j = 0; j < _near.Count; j++)
             {
-                var other = _colliders[j];
+                var other = _near[j];
+                if (other.Order <= after) continue;
                 if (other == self || other.IsTrigger) continue;
                 if (self.AttachedRigidbody != null && other.AttachedRigidbody == self.AttachedRigidbody) continue;
                 if (other.AttachedRigidbody is { IsKinematic: false }) continue;
-                if (ignoreRoot != null && other.Transform.IsChildOf(ignoreRoot.Transform)) continue;
-                var box = new Bounds(Vector3.Min(a, e) - new Vector3(r), Vector3.Max(a, e) + new Vector3(r));
                 var bounds = other.Bounds;
                 if (!box.Intersects(bounds) || bounds.Max.Y <= stepTop) continue;
+                if (ignoreRoot != null && other.Transform.IsChildOf(ignoreRoot.Transform)) continue;
                 if (!other.Penetration(a, e, r, out var n, out var depth)) continue;
                 var push = n * (depth + 1e-4f);
                 a += push;
                 e += push;
                 total += push;
                 moved = true;
+                after = other.Order;
+                box = CoreBox(a, e, r);
+                _grid.Query(box, _near);
+                j = -1;
             }
             if (!moved) break;
         }
@@ -228,7 +279,9 @@ public sealed partial class PhysicsWorld
 
     internal void Clear()
     {
+        for (var i = 0; i < _colliders.Count; i++) _colliders[i].Transform.ColliderCount--;
         _colliders.Clear();
+        _grid.Clear();
         _moving.Clear();
         _triggers.Clear();
         _bodies.Clear();

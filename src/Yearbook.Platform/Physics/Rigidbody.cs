@@ -42,6 +42,12 @@ public sealed class Rigidbody : Component
     }
     private bool _kinematic;
 
+    /// <summary>
+    /// Whether it keeps its height: it moves only across the ground, and whatever it runs into (a kerb, a step, a
+    /// post) stops it or slides it sideways instead of lifting it over.
+    /// </summary>
+    public bool KeepHeight { get; set; }
+
     /// <summary>Linear drag: the share of velocity lost per second, roughly.</summary>
     public float Drag { get; set; }
 

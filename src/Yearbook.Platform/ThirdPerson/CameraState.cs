@@ -40,6 +40,9 @@ public sealed class CameraState
     /// <summary>Whether the camera keeps a fixed angle to the target's facing instead of following look input.</summary>
     public bool FollowTargetYaw { get; set; }
 
+    /// <summary>With <see cref="FollowTargetYaw"/>: whether look input turns the view round the target for a while.</summary>
+    public bool LookAround { get; set; }
+
     /// <summary>The fixed angle to the target's facing, degrees (0 behind, 180 in front).</summary>
     public float YawOffset { get; set; }
 }

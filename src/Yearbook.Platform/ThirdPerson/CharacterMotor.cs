@@ -96,7 +96,15 @@ public sealed class CharacterMotor : Component
         _speed = 0;
         _verticalSpeed = 0;
         Velocity = Vector3.Zero;
+        // The walkers of the navigation grid step out of the way of whoever this motor walks.
+        Object.Host.Navigation.Crowd.KeepClear(Transform, BodyRadius);
     }
+
+    /// <inheritdoc />
+    protected internal override void OnDeactivate() => Object.Host.Navigation.Crowd.Release(Transform);
+
+    /// <summary>Room the walked body takes among the walkers of the navigation grid, metres.</summary>
+    public float BodyRadius { get; set; } = 0.3f;
 
     /// <inheritdoc />
     protected internal override void OnUpdate()

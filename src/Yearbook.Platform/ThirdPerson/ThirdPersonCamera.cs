@@ -50,6 +50,14 @@ public sealed class ThirdPersonCamera : Component
     public float MinHeightAboveTarget { get; set; } = 0.35f;
 
     private float _sinceLook;
+    private float _lookYaw;
+    private float _lookPitch;
+
+    /// <summary>How far round a followed target the player may look by dragging, degrees either way.</summary>
+    public const float MaxLookAround = 160f;
+
+    /// <summary>Degrees the view is turned away from straight behind a followed target by dragging.</summary>
+    public float LookAroundYaw => _lookYaw;
 
     /// <summary>Turn around the target, degrees.</summary>
     public float Yaw { get; set; }
@@ -135,9 +143,25 @@ public sealed class ThirdPersonCamera : Component
         var t = _snap ? 1f : 1f - MathF.Exp(-BlendSpeed * dt);
         if (s.FollowTargetYaw)
         {
-            var want = Target.EulerAngles.Y + s.YawOffset;
+            // Dragging looks round the vehicle; let go, it swings back behind it after a while.
+            var look = s.LookAround ? Object.Host.Input.Actions.Look : Vector2.Zero;
+            var k = s.LookSensitivity * SensitivityScale;
+            if (_snap || !s.LookAround) _lookYaw = _lookPitch = 0;
+            if (look != Vector2.Zero)
+            {
+                _lookYaw = Math.Clamp(_lookYaw + look.X * k, -MaxLookAround, MaxLookAround);
+                _lookPitch = Math.Clamp(_lookPitch + (InvertY ? -look.Y : look.Y) * k, s.MinPitch - s.Pitch, s.MaxPitch - s.Pitch);
+                _sinceLook = 0;
+            }
+            else if ((_sinceLook += dt) > SettleAfter)
+            {
+                var back = MathF.Exp(-2f * dt);
+                _lookYaw *= back;
+                _lookPitch *= back;
+            }
+            var want = Target.EulerAngles.Y + s.YawOffset + _lookYaw;
             Yaw = _snap ? want : Yaw + MathUtil.Wrap180(want - Yaw) * t;
-            Pitch += (s.Pitch - Pitch) * t;
+            Pitch += (s.Pitch + _lookPitch - Pitch) * t;
         }
         else
         {

@@ -48,29 +48,31 @@ public abstract class Widget : Component
     public float Opacity { get; set; } = 1f;
 
     /// <summary>The rectangle on the reference screen.</summary>
-    public UiRect ScreenRect
+    public UiRect ScreenRect => Placed(scaled: true);
+
+    /// <summary>The rectangle as laid out, before any scale of it or above it: where a pulsing or popping widget rests.</summary>
+    public UiRect RestingRect => Placed(scaled: false);
+
+    private UiRect Placed(bool scaled)
     {
-        get
+        var parent = ParentWidget;
+        var p = parent?.Placed(scaled) ?? UiRect.Screen;
+        UiRect r;
+        if (Anchor == Anchor.Stretch)
+            r = new UiRect(p.X + Position.X, p.Y + Position.Y, p.Width - 2 * Position.X, p.Height - 2 * Position.Y);
+        else
         {
-            var parent = ParentWidget;
-            var p = parent?.ScreenRect ?? UiRect.Screen;
-            UiRect r;
-            if (Anchor == Anchor.Stretch)
-                r = new UiRect(p.X + Position.X, p.Y + Position.Y, p.Width - 2 * Position.X, p.Height - 2 * Position.Y);
-            else
-            {
-                var (ax, ay) = Factors(Anchor);
-                var x = p.X + p.Width * ax + Position.X - Size.X * ax;
-                var y = p.Y + p.Height * ay + Position.Y - Size.Y * ay;
-                r = new UiRect(x, y, Size.X, Size.Y);
-            }
-            if (Scale != 1f)
-            {
-                var c = r.Center;
-                r = new UiRect(c.X - r.Width * Scale / 2, c.Y - r.Height * Scale / 2, r.Width * Scale, r.Height * Scale);
-            }
-            return r;
+            var (ax, ay) = Factors(Anchor);
+            var x = p.X + p.Width * ax + Position.X - Size.X * ax;
+            var y = p.Y + p.Height * ay + Position.Y - Size.Y * ay;
+            r = new UiRect(x, y, Size.X, Size.Y);
         }
+        if (scaled && Scale != 1f)
+        {
+            var c = r.Center;
+            r = new UiRect(c.X - r.Width * Scale / 2, c.Y - r.Height * Scale / 2, r.Width * Scale, r.Height * Scale);
+        }
+        return r;
     }
 
     /// <summary>Opacity including that of the widgets above.</summary>

@@ -12,6 +12,8 @@ public sealed class CarController : Component
 {
     private Rigidbody? _body;
     private float _speed;
+    private float _setSpeed;
+    private bool _blocked;
 
     /// <summary>The drive switch: the player's input moves the car only while it is set.</summary>
     public bool AllowDrive { get; set; }
@@ -46,6 +48,24 @@ public sealed class CarController : Component
     /// <summary>Distance between the axles, metres: shorter turns tighter.</summary>
     public float Wheelbase { get; set; } = 2.6f;
 
+    /// <summary>
+    /// Turn rate at walking pace, degrees per second (0: no limit but the steering geometry). It eases as the speed
+    /// grows: at <see cref="TurnEaseSpeed"/> it is half of this.
+    /// </summary>
+    public float MaxTurnRate { get; set; }
+
+    /// <summary>Speed at which the turn-rate limit has halved, metres per second.</summary>
+    public float TurnEaseSpeed { get; set; } = 4f;
+
+    /// <summary>
+    /// Turn rate with the steering held at a crawl or a standstill, degrees per second (0 for a car, which needs
+    /// to roll to turn; a bicycle can be turned by its rider at a walk).
+    /// </summary>
+    public float CrawlTurnRate { get; set; }
+
+    /// <summary>Speed under which <see cref="CrawlTurnRate"/> holds, metres per second.</summary>
+    public float CrawlSpeed { get; set; } = 1.5f;
+
     /// <summary>Signed speed along the car's forward axis, metres per second.</summary>
     public float ForwardSpeed => _speed;
 
@@ -54,6 +74,12 @@ public sealed class CarController : Component
 
     /// <summary>Speed as a share of the top speed, 0 to 1.</summary>
     public float Speed01 => MaxSpeedKmh > 0 ? MathUtil.Clamp01(SpeedKmh / MaxSpeedKmh) : 0;
+
+    /// <summary>Times the car ran into something solid hard enough to lose speed (a wall, a post, another car).</summary>
+    public int Bumps { get; private set; }
+
+    /// <summary>Speed lost in one step that counts as a bump, metres per second.</summary>
+    public const float BumpSpeedLoss = 1f;
 
     /// <summary>The car's rigid body.</summary>
     public Rigidbody? Body => _body;
@@ -70,10 +96,15 @@ public sealed class CarController : Component
         if (_body.IsKinematic)
         {
             _speed = 0;
+            _setSpeed = 0;
             return;
         }
         // What is left of the speed after the last step's collisions.
         _speed = Vector3.Dot(_body.Velocity, forward);
+        // Pressing on against what stopped it is the same bump, not a new one.
+        var hit = MathF.Abs(_setSpeed) - MathF.Abs(_speed) > BumpSpeedLoss;
+        if (hit && !_blocked) Bumps++;
+        _blocked = hit || (_blocked && MathF.Abs(_speed) < BumpSpeedLoss);
         float throttle = 0, steer = 0;
         if (AllowDrive)
         {
@@ -91,14 +122,31 @@ public sealed class CarController : Component
             _speed = _speed > 0 ? MathUtil.MoveTowards(_speed, 0, BrakeDeceleration * dt)
                 : MathUtil.MoveTowards(_speed, maxReverse * throttle, Acceleration * dt);
         else _speed = MathUtil.MoveTowards(_speed, 0, RollingDeceleration * dt);
-        if (MathF.Abs(steer) > 0.01f && MathF.Abs(_speed) > 0.01f)
+        var yawRate = YawRate(steer, throttle);
+        if (yawRate != 0)
         {
-            // A bicycle model: the turn rate follows speed and steering angle.
-            var yawRate = _speed / Wheelbase * MathF.Tan(steer * MaxSteerAngle * MathUtil.Deg2Rad) * MathUtil.Rad2Deg;
             Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawRate * dt * MathUtil.Deg2Rad) * Transform.Rotation;
             forward = Flat(Transform.Forward);
         }
         _body.Velocity = forward * _speed + new Vector3(0, _body.Velocity.Y, 0);
+        _setSpeed = _speed;
+    }
+
+    /// <summary>
+    /// Turn rate in degrees per second for a steering input at the current speed: the steering geometry (a bicycle
+    /// model: speed over wheelbase times the tangent of the wheel angle), held under the limit that eases with speed,
+    /// and at least the crawl rate. Backwards the nose swings the other way, as with any car.
+    /// </summary>
+    public float YawRate(float steer, float throttle = 0)
+    {
+        if (MathF.Abs(steer) <= 0.01f) return 0;
+        var speed = MathF.Abs(_speed);
+        var rate = speed / Wheelbase * MathF.Tan(MathF.Abs(steer) * MaxSteerAngle * MathUtil.Deg2Rad) * MathUtil.Rad2Deg;
+        if (MaxTurnRate > 0) rate = MathF.Min(rate, MaxTurnRate * MathF.Abs(steer) / (1 + speed / MathF.Max(TurnEaseSpeed, 1e-3f)));
+        if (CrawlTurnRate > 0 && speed < CrawlSpeed) rate = MathF.Max(rate, CrawlTurnRate * MathF.Abs(steer));
+        else if (speed <= 0.01f) return 0;
+        var backwards = _speed < -0.01f || (speed <= 0.01f && throttle < -0.01f);
+        return rate * MathF.Sign(steer) * (backwards ? -1 : 1);
     }
 
     private static Vector3 Flat(Vector3 v)

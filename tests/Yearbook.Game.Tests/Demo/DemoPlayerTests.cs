@@ -14,6 +14,18 @@ public class DemoPlayerTests
         return data;
     }
 
+    private static int Number(string? text) => int.Parse(text ?? "0", System.Globalization.CultureInfo.InvariantCulture);
+
+    // The amount written before a word ("30 trophies", "120 coins and 30 trophies").
+    private static int Amount(string line, string word)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(line, @"(\d+) " + word);
+        return m.Success ? Number(m.Groups[1].Value) : 0;
+    }
+
+    // A brush in passing is fine; standing inside each other is not.
+    private const int MaxFramesInsideEachOther = 12;
+
     private static TestGame StartWithDemo(int mode, int level)
     {
         var game = new TestGame();
@@ -33,10 +45,15 @@ public class DemoPlayerTests
     public void The_demo_player_finishes_every_level_through_the_players_controls(int mode, int level)
     {
         using var game = StartWithDemo(mode, level);
+        var granted = (Coins: 0, Trophies: 0);
+        Yearbook.Game.Progress.PlayerPrefsHandler.CoinsGranted.Subscribe(n => granted.Coins += n);
+        Yearbook.Game.Progress.PlayerPrefsHandler.TrophiesGranted.Subscribe(n => granted.Trophies += n);
         // Every task shows the way: a marker to walk to, or an activity on screen to play.
         var guided = new Dictionary<string, bool>();
+        var spacing = new PeopleSpacing();
         game.Until(() =>
         {
+            spacing.Watch();
             var flow = GamePlayManager.instance;
             var task = game.Text("Current Task Text");
             if (flow is { Flow: LevelFlowState.Playing, _CurrentLevel: { } current, _CurrentPlayer: { } player } && task != null)
@@ -49,6 +66,15 @@ public class DemoPlayerTests
             return game.IsVisible("Next Button");
         }, "the level-complete screen", 600);
         Assert.All(guided, g => Assert.True(g.Value, $"the task \"{g.Key}\" shows no goal and no activity"));
+        // The complete screen's reward and what it says play paid add up to what the store gained.
+        game.Frame();
+        var shown = (Coins: Number(game.Text("Coins Reward Text")), Trophies: Number(game.Text("Trophies Reward Text")));
+        var play = game.Text("Play Earnings Text") ?? string.Empty;
+        shown.Coins += Amount(play, "coin");
+        shown.Trophies += Amount(play, "troph");
+        Assert.Equal(granted, shown);
+        Assert.True(spacing.SittingOnAir.Count == 0, "seated on nothing: " + string.Join(", ", spacing.SittingOnAir.Take(3)));
+        Assert.True(spacing.Worst.Frames <= MaxFramesInsideEachOther, $"{spacing.Worst.Who} stood inside each other for {spacing.Worst.Frames} frames");
         var name = "Mode " + Yearbook.Game.Progress.GameModes.Names[mode] + " Level " + (level + 1);
         Assert.Contains(name, game.Progressions("Complete"));
         Assert.Empty(game.Progressions("Fail"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Yearbook.Game.Activities.Paperwork;
 using Yearbook.Game.Content.Levels.SeniorYear;
+using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
@@ -85,6 +86,8 @@ public sealed class CollegeApplicationLevelTests : DataFolderFixture
             game.Until(() => game.Text("Current Task Text") == Task(3), "the hand-in task");
             game.WalkThrough(new Vector3(0.5f, 0, 2.5f), new Vector3(-1.0f, 0, 4.6f));
             game.Interact();
+            // Three of the five boxes: Ms Park does not say every box is filled in.
+            game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == CollegeApplicationLevel.ThanksWithGaps, "her thanks", 10);
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 60);
             Assert.Equal(1, PlayerPrefsHandler.CurrentLevel);
             Assert.Equal(2, PlayerPrefsHandler.Mode3_UnlockLevel);

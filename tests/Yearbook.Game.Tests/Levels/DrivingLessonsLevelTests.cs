@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
+using Yearbook.Game.Content.Levels.JuniorYear;
+using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Platform;
@@ -28,6 +30,13 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
             Assert.False(manager._CurrentPlayer!.Object.ActiveSelf);
             Assert.True(car.carAudio!.EngineOn);
             Assert.Contains("yellow", game.Text("Current Task Text"));
+            // The hint at the wheel: after "Got it!" the driving controls stay and the walking ones do not come.
+            Yearbook.Game.Ads.Data_Korvane.OnHintReward.Raise();
+            game.Frame();
+            game.Press("Hint OK Button");
+            game.Frame();
+            Assert.False(game.IsVisible("Human Controls"));
+            Assert.True(game.IsVisible("Vehicle Controls"));
 
             var bay = manager._CurrentLevel!.Object.FindDeep("Lesson Bay")!.Transform;
             var start = car.Transform.Position;
@@ -51,6 +60,9 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
 
             game.WalkTo(manager._CurrentLevel.Object.FindDeep("Meet Ms Rivera")!.Transform.Position, within: 0.3f);
             game.Until(() => game.IsVisible("Skip Button"), "Ms Rivera's verdict");
+            // The drive began against the fence: her verdict does not praise a clean one.
+            Assert.True(car.carUserControl!.Bumps > 0);
+            game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == DrivingLessonsLevel.VerdictAfterBumps, "her first words", 10);
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 60);
         }
 

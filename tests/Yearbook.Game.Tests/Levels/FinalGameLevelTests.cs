@@ -27,11 +27,17 @@ public sealed class FinalGameLevelTests : DataFolderFixture
             Shoot(game, goals: 3);
             game.Until(() => game.IsVisible("Match Pop-up"), "the reward pop-up");
             Assert.True(game.IsVisible("New Record Badge"));
+            Assert.Equal("Best: 3", game.Text("Best Text"));
             Assert.Equal("30", game.Text("Match Reward"));
             Assert.Equal(trophies + 30, PlayerPrefsHandler.Trophies);
             Assert.Same(GamePlayManager.instance!._WinCelebration, GamePlayManager.instance._CurrentLevel!.Object.FindChild("Win Confetti"));
             Assert.True(GamePlayManager.instance._WinCelebration!.ActiveSelf);
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen");
+            game.Frame();
+            // The level's reward, and apart from it what the shoot-out paid: together what the store gained.
+            Assert.Equal("10", game.Text("Trophies Reward Text"));
+            Assert.Equal("Also won while playing: 30 trophies", game.Text("Play Earnings Text"));
+            Assert.Equal(trophies + 30 + 10, PlayerPrefsHandler.Trophies);
         }
 
         var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "prefs.json"))).RootElement;
@@ -53,6 +59,8 @@ public sealed class FinalGameLevelTests : DataFolderFixture
         Shoot(game, goals: 3);
         game.Until(() => game.IsVisible("Match Pop-up"), "the reward pop-up");
         Assert.False(game.IsVisible("New Record Badge"));
+        Assert.Equal("Best: " + best, game.Text("Best Text"));
         Assert.Equal(best, PlayerPrefsHandler.BasketballBest);
+        Assert.False(GamePlayManager.instance!._WinCelebration!.ActiveSelf, "confetti without a new best");
     }
 }

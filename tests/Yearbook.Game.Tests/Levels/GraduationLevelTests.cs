@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Levels.SeniorYear;
+using Yearbook.Game.Content.Story;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
@@ -25,6 +26,8 @@ public sealed class GraduationLevelTests : DataFolderFixture
             game.UntilPlaying();
             game.Frame();
             var manager = GamePlayManager.instance!;
+            // Nothing of the gym's hoops hangs over the stage.
+            Assert.False(manager._CurrentLevel!.Object.FindDeep("North Hoop") is { ActiveInHierarchy: true });
 
             game.Until(() => game.Text("Current Task Text") == Task(0), "the first task");
             game.WalkTo(At("Near Principal"), 0.4f);
@@ -36,16 +39,31 @@ public sealed class GraduationLevelTests : DataFolderFixture
             game.Until(() => game.Text("Current Task Text") == Task(2), "the diploma task");
             var pose = At("Graduate Pose");
             Assert.True(Vector3.Distance(pose, manager._CurrentPlayer!.Transform.Position) < 0.1f, "she glides into place");
+            // The step says what E does there, and the first press does it.
+            game.Until(() => game.Text("Interact Prompt Text")?.EndsWith("Take the diploma", StringComparison.Ordinal) == true,
+                "the diploma's prompt", 3);
+            Assert.True(game.IsVisible("Interact Button"));
             game.Interact();
             game.Seconds(0.5f);
             var mia = manager._CurrentPlayer!;
             Assert.Equal("Right End", mia._IKPoints.rightHandObj!.Object.Name);
             Assert.Equal("Left End", mia._IKPoints.leftHandObj!.Object.Name);
             game.Until(() => manager._CurrentLevel!.levelEndCutScene!.ActiveInHierarchy, "the cap toss");
+            // The credits roll before the complete screen: first the heading, at last the thanks.
+            game.Until(() => game.IsVisible("Credits Line 1"), "the credits", 10);
+            Assert.False(game.IsVisible("Next Button"));
+            game.Until(() => game.Text("Credits Line " + Credits.Lines.Length) == "Thank you for playing!" &&
+                game.Find<Yearbook.Platform.Label>("Credits Line " + Credits.Lines.Length)!.ScreenRect.Y < 700, "the end of the credits", 20);
+            Assert.False(game.IsVisible("Next Button"));
             game.Until(() => manager._WinCelebration!.ActiveInHierarchy, "the confetti", 20);
             game.Until(() => game.IsVisible("Next Button"), "the complete screen", 20);
             game.Frame();
             Assert.Equal(GraduationLevel.TheEnd, game.Text("Game Complete Screen Title"));
+            // The title stays on one line inside its ribbon, and the way on starts the story again.
+            var title = game.Find<Yearbook.Platform.Label>("Game Complete Screen Title")!;
+            Assert.True(Yearbook.Platform.Engine.Ui.MeasureText(title.Text, title.FontSize) <= title.ScreenRect.Width,
+                $"the title at {title.FontSize} does not fit {title.ScreenRect.Width}");
+            Assert.Equal(GraduationLevel.StartAgain, game.Find<Yearbook.Platform.Button>("Next Button")!.Text);
             Assert.False(manager._WinCelebration!.ActiveInHierarchy);
         }
 

@@ -36,9 +36,14 @@ public sealed class PromNightLevelTests : TempDataFolder
             var manager = GamePlayManager.instance!;
             var root = manager._CurrentLevel!.Object;
             game.WalkThrough(new Vector3(-2.5f, 0, -1.5f), new Vector3(-1, 0, 1.9f), new Vector3(1.5f, 0, 1.9f), new Vector3(1.5f, 0, 0),
-                new Vector3(2.1f, 0, -3), root.FindDeep("Front Door")!.Transform.Position);
-            game.Until(() => manager.Controls.Current == ControlMode.Driving, "Mia to get in the car", 5);
+                new Vector3(2.1f, 0, -3), root.FindDeep("Front Door")!.Transform.Position + new Vector3(0, 0, 0.3f));
+            // Getting in is seen: she stands at the car with its door open before the controls switch.
             var car = manager._Vehicle!;
+            game.Until(() => car.carDoor!.IsInState("CarDoorOpen") &&
+                Vector3.Distance(ShopLevels.Player.Transform.Position, car.playerGetOutPos!.Position) < 0.3f, "Mia at the car's open door", 6);
+            Assert.True(car.carDoor!.IsInState("CarDoorOpen"));
+            Assert.Equal(ControlMode.Walking, manager.Controls.Current);
+            game.Until(() => manager.Controls.Current == ControlMode.Driving, "Mia to get in the car", 8);
             Assert.True(car.carUserControl!.AllowDrive);
             Assert.False(ShopLevels.Player.Object.ActiveSelf);
 

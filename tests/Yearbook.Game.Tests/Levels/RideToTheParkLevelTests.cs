@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
+using Yearbook.Game.Content.Sets;
+using Yearbook.Game.Content.Vehicles;
 using Yearbook.Game.Level;
 using Yearbook.Game.Tests.Support;
 using Yearbook.Game.Vehicles;
@@ -39,6 +41,7 @@ public sealed class RideToTheParkLevelTests : DataFolderFixture
             Assert.True(game.IsVisible("Vehicle Controls"));
             // A bicycle has nothing to park.
             Assert.False(game.IsVisible("Parking Bar"));
+            Assert.False(game.IsVisible(PlayerBicycle.DrivingBadge));
             game.Until(() => game.Text("Current Task Text")?.Contains("Maple Road") == true, "the ride's task", 5);
 
             // Backwards into the turning circle: the wall stops her, she stays on the street.
@@ -48,12 +51,33 @@ public sealed class RideToTheParkLevelTests : DataFolderFixture
             game.Host.Input.SetKey(Key.S, false);
             Assert.True(bike.Transform.Position.Z > -10f, $"the bicycle left the street at {bike.Transform.Position}");
 
+            // Straight at the white parked car with W held: its bumper stops her in front of it.
+            var parkedCar = new Vector3(-MapleRoadSet.HalfRoad + 1.2f, 0, 31);
+            game.DriveTo(parkedCar with { Z = 13 }, within: 1f, slowTo: 3f, vehicle: bike);
+            game.DriveTo(parkedCar with { Z = 19 }, within: 1f, slowTo: 3f, vehicle: bike);
+            game.Host.Input.SetKey(Key.W, true);
+            game.Seconds(6);
+            game.Host.Input.SetKey(Key.W, false);
+            var stopped = bike.Transform.Position;
+            var bumper = parkedCar.Z - CarFactory.Size.Z / 2 - BicycleFactory.Size.Z / 2;
+            Assert.InRange(stopped.Z, bumper - 1.5f, bumper + 0.1f);
+            Assert.InRange(stopped.X, parkedCar.X - 1f, parkedCar.X + 1f);
+            // Back off with the stick turned: she reverses and turns, and Zoe is not in the way.
+            var heading = bike.Transform.Forward;
+            game.Host.Input.SetKey(Key.S, true);
+            game.Host.Input.SetKey(Key.D, true);
+            game.Seconds(2.5f);
+            game.Host.Input.SetKey(Key.S, false);
+            game.Host.Input.SetKey(Key.D, false);
+            Assert.True(bike.Transform.Position.Z < stopped.Z - 0.8f, $"she did not back off from {stopped} ({bike.Transform.Position})");
+            Assert.True(Vector3.Dot(heading, bike.Transform.Forward) < MathF.Cos(20f * MathUtil.Deg2Rad), "reversing did not steer");
+
             // Pedalling with W: the rider pedals and Zoe sets off after her.
             var gate = root.FindDeep("Park Gate")!.Transform.Position;
             game.DriveTo(new Vector3(0, 0, 30), within: 1.5f, slowTo: 5f, vehicle: bike);
             Assert.True(zoe.cycleAnimator!.IsInState("CycleMove") || zoe.cycleAnimator.IsInState("CycleIdle"));
             Assert.True(Vector3.Distance(zoe.Transform.Position, bike.Transform.Position) < 15f, "Zoe kept up");
-            game.DriveTo(gate, within: 0.8f, slowTo: 5f, vehicle: bike);
+            game.DriveTo(gate, within: 1.2f, slowTo: 5f, vehicle: bike);
             game.Until(() => !bike.Riding, "the bicycle to stop at the gate", 5);
             game.Until(() => game.IsVisible("Skip Button"), "the chat at the gate", 10);
             game.Until(() => manager.Controls.Current == ControlMode.Walking, "Mia to get off", 40);

@@ -51,19 +51,34 @@ public sealed class WaterFightLevelTests : DataFolderFixture
             game.Host.Input.SetKey(Key.F, true);
             game.Seconds(1);
             Assert.True(mia.gunParticles!.ActiveInHierarchy);
+            // She holds it up with both hands (once her arms have come round to it).
+            game.Seconds(2);
+            var animator = mia.GetComponent<Animator>()!;
+            foreach (var (hand, grip) in new[] { (HumanBone.RightHand, ShootingPose.RightGrip), (HumanBone.LeftHand, ShootingPose.LeftGrip) })
+            {
+                var at = animator.GetBoneTransform(hand)!.Position;
+                var target = mia.gun!.FindDeep(grip)!.Transform.Position;
+                Assert.True(System.Numerics.Vector3.Distance(at, target) < 0.06f, $"{hand} at {at}, its grip at {target}");
+            }
+            Assert.True(mia.gun!.Transform.Position.Y > mia.Transform.Position.Y + 1f, "the gun is not raised to aim");
             var soakedShooter = false;
+            var markedHit = false;
             var sprayedAt = false;
             game.Until(() =>
             {
                 // Aim as a player does with the mouse: turn the camera towards the nearest shooter.
                 AimAtNearest(game, mia, shooters);
                 soakedShooter |= shooters.Exists(s => s.IsFlinching);
+                markedHit |= shooters.Exists(s => s.GetComponent<SprayTarget>()!.IsSprayed && s.GetComponent<SprayHitMarker>()!.Showing);
                 sprayedAt |= shooters.Exists(s => s.IsAiming);
                 return !game.IsVisible(SplashRound.BarName);
             }, "the whistle", WaterFightLevel.RoundSeconds + 10);
             game.Host.Input.SetKey(Key.F, false);
             Assert.True(sprayedAt, "no shooter ever sprayed Mia");
             Assert.True(soakedShooter, "Mia's water never made a shooter flinch");
+            Assert.True(markedHit, "a hit never showed its marker over the shooter");
+            Assert.All(shooters, s => Assert.False(s.GetComponent<SprayHitMarker>()!.Showing && !s.GetComponent<SprayTarget>()!.IsSprayed
+                && s.GetComponent<SprayTarget>()!.Soak == 0));
             Assert.True(mia.GetComponent<SprayTarget>()!.Soak > 0, "Mia's shirt stayed dry");
             Assert.All(shooters, s => Assert.True(s.endFlag));
 

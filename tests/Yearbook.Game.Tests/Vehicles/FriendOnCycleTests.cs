@@ -31,22 +31,27 @@ public class FriendOnCycleTests
         return (game, bike!, friend!);
     }
 
-    [Theory]
-    [InlineData(2f, 0f, "CycleIdle", 0f)]
-    [InlineData(9f, 2f, "CycleMove", 1f)]
-    public void The_friend_stands_within_her_stopping_distance_and_pedals_beyond_it(float behind, float speed, string state, float leftFoot)
+    [Fact]
+    public void The_friend_stands_at_her_place_behind_and_beside_and_pedals_when_away_from_it()
     {
-        var (game, _, friend) = Riding(behind);
+        var (game, bike, friend) = Riding(behind: 9f);
         using var _game = game;
+        friend.Transform.Position = FriendOnCycleAI.Slot(bike.Transform);
         friend.Follow = true;
         game.Frames(2);
-        Assert.Equal(speed, friend.playerAnimator!.GetFloat("speed"));
-        Assert.True(friend.cycleAnimator!.IsInState(state), friend.cycleAnimator.GetCurrentStateName());
-        Assert.Equal(leftFoot, friend.playerIk!.leftFootWeight);
+        Assert.Equal(0f, friend.playerAnimator!.GetFloat("speed"));
+        Assert.True(friend.cycleAnimator!.IsInState("CycleIdle"), friend.cycleAnimator.GetCurrentStateName());
+        Assert.Equal(0f, friend.playerIk!.leftFootWeight);
+
+        friend.Transform.Position = bike.Transform.Position - new Vector3(0, 0, 9);
+        game.Frames(2);
+        Assert.Equal(2f, friend.playerAnimator.GetFloat("speed"));
+        Assert.True(friend.cycleAnimator.IsInState("CycleMove"), friend.cycleAnimator.GetCurrentStateName());
+        Assert.Equal(1f, friend.playerIk.leftFootWeight);
     }
 
     [Fact]
-    public void She_catches_up_stops_behind_the_bicycle_and_puts_her_left_foot_down()
+    public void She_catches_up_stops_behind_and_beside_the_bicycle_and_makes_room_when_it_backs_up()
     {
         var (game, bike, friend) = Riding(behind: 12f);
         using var _game = game;
@@ -56,11 +61,26 @@ public class FriendOnCycleTests
         var pedal = friend.Object.FindDeep("Pedal L")!.Transform.Position;
         var foot = friend.playerAnimator!.GetBoneTransform(HumanBone.LeftFoot)!.Position;
         Assert.True(Vector3.Distance(foot, pedal) < 0.05f, $"left foot {foot} is off its pedal {pedal}");
+        // Her hands on the grips, and so the rider's on the player's bicycle.
+        foreach (var (rider, bicycle) in new[] { (friend.playerAnimator, friend.Object), (bike.riderAnimator!, bike.Object) })
+            foreach (var (hand, grip) in new[] { (HumanBone.LeftHand, "Grip Hold L"), (HumanBone.RightHand, "Grip Hold R") })
+            {
+                var palm = rider.GetBoneTransform(hand)!.Position;
+                var hold = bicycle.FindDeep(grip)!.Transform.Position;
+                Assert.True(Vector3.Distance(palm, hold) < 0.05f, $"{bicycle.Name}: {hand} at {palm}, its grip at {hold}");
+            }
 
         game.Until(() => friend.cycleAnimator!.IsInState("CycleIdle"), "her to catch up", 10);
-        var gap = Vector3.Distance(friend.Transform.Position, bike.Transform.Position);
-        Assert.InRange(gap, 2.5f, 3.2f);
+        var (back, side) = Place(bike, friend);
+        Assert.InRange(back, 2.2f, 4.2f);
+        Assert.InRange(MathF.Abs(side), 0.8f, 1.8f);
         Assert.Equal(0f, friend.playerIk!.leftFootWeight);
+
+        // The bicycle backs up to where she stands: she gets out of its way.
+        bike.Transform.Position -= new Vector3(0, 0, 3.5f);
+        game.Seconds(2);
+        Assert.True(Vector3.Distance(friend.Transform.Position, bike.Transform.Position) > 2.5f,
+            $"she stayed in the way at {friend.Transform.Position}, the bicycle at {bike.Transform.Position}");
 
         // Not following: she stays where she is while the bicycle rides off.
         friend.Follow = false;
@@ -68,5 +88,12 @@ public class FriendOnCycleTests
         bike.Transform.Position += new Vector3(0, 0, 6);
         game.Frames(20);
         Assert.Equal(at, friend.Transform.Position);
+    }
+
+    // How far behind the bicycle she is, and how far to its side.
+    private static (float Back, float Side) Place(PlayerBicycle bike, FriendOnCycleAI friend)
+    {
+        var d = friend.Transform.Position - bike.Transform.Position;
+        return (-Vector3.Dot(d, bike.Transform.Forward), Vector3.Dot(d, bike.Transform.Right));
     }
 }

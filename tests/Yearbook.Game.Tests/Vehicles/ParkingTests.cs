@@ -97,4 +97,34 @@ public class ParkingTests
         Assert.Equal(0f, Bar(game));
         Assert.False(car.parkingFlag);
     }
+
+    // Where the car stands in the yellow bay (its middle off the bay's, its heading off the lines') and whether the bar fills.
+    [Theory]
+    [InlineData(0f, 0f, 0f, true)]
+    [InlineData(0f, 0f, 8f, true)]
+    [InlineData(0f, 0f, -8f, true)]
+    [InlineData(0f, 0f, 180f, true)]
+    [InlineData(0.3f, 0.3f, 0f, true)]
+    [InlineData(0f, 0f, 90f, false)]
+    [InlineData(0f, 0f, 30f, false)]
+    [InlineData(0f, 0f, 14f, false)]
+    [InlineData(0.75f, 0f, 0f, false)]
+    [InlineData(0f, 0.9f, 0f, false)]
+    public void The_bar_fills_only_with_the_car_inside_the_lines_and_lined_up(float sideways, float along, float yaw, bool fills)
+    {
+        var (game, car, spot) = AtTheWheel();
+        using var _ = game;
+        car.Transform.Position = spot.Transform.Position + new Vector3(sideways, 0, along);
+        car.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        game.Frame();
+        spot.Object.SetActive(true);
+        game.Frames(20);
+        Assert.True(car.parkingFlag);
+        Assert.Equal(fills, Bar(game) > 0);
+        if (!fills)
+        {
+            Assert.True(car.NotLinedUp);
+            Assert.Equal(MyCarController.LineUpMessage, game.Text("Notification Text"));
+        }
+    }
 }

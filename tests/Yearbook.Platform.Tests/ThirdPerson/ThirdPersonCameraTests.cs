@@ -159,4 +159,32 @@ public class ThirdPersonCameraTests
         Assert.Equal(new[] { 8, 8, 8, 0 }, new[] { root.Layer, child.Layer, grandchild.Layer, other.Layer });
         Assert.Throws<ArgumentOutOfRangeException>(() => root.SetLayerRecursively(32));
     }
+
+    [Fact]
+    public void Dragging_looks_round_a_followed_vehicle_and_the_view_swings_back_behind_it_when_let_go()
+    {
+        using var host = new GameHost(frameTime: 0.02f);
+        var r = Build();
+        var chase = r.Follow.AddState("Chase");
+        chase.FollowTargetYaw = true;
+        chase.LookAround = true;
+        r.Follow.ChangeState("Chase", smooth: false);
+        host.Step();
+        Assert.Equal(0f, MathUtil.Wrap180(r.Follow.Yaw), 1);
+        for (var i = 0; i < 30; i++)
+        {
+            host.Input.Next.Look = new Vector2(8f, 0);
+            host.Step();
+        }
+        Assert.True(r.Follow.LookAroundYaw > 30f, $"looked round by {r.Follow.LookAroundYaw}");
+        Assert.True(MathUtil.Wrap180(r.Follow.Yaw) > 20f, $"the view at {r.Follow.Yaw}");
+        host.StepSeconds(r.Follow.SettleAfter + 4f);
+        Assert.Equal(0f, MathUtil.Wrap180(r.Follow.Yaw), 0);
+
+        // A state that does not look round (a selfie) keeps its angle whatever the drag.
+        r.Follow.ChangeState("Selfie", smooth: false);
+        host.Input.Next.Look = new Vector2(8f, 0);
+        host.Step();
+        Assert.Equal(180f, MathUtil.Wrap360(r.Follow.Yaw), 1);
+    }
 }

@@ -30,6 +30,7 @@ public class CarControllerTests
         Assert.Equal(1f, car.Speed01, 2);
         Assert.True(car.Transform.Position.Z > 100f);
         Assert.Equal(0f, car.Transform.Position.Y, 2);
+        Assert.Equal(0, car.Bumps);
     }
 
     [Theory]
@@ -125,6 +126,8 @@ public class CarControllerTests
         host.StepSeconds(10f);
         Assert.InRange(car.Transform.Position.Z, 27f, 29.75f - 2.1f + 0.05f);
         Assert.True(car.SpeedKmh < 1f);
+        // Pressing on against the wall is still the one bump.
+        Assert.Equal(1, car.Bumps);
     }
 
     [Fact]
@@ -148,5 +151,53 @@ public class CarControllerTests
         sound.SwitchOff();
         host.Step();
         Assert.False(sound.Source.IsPlaying);
+    }
+
+    // A kerb, a step and a post the car runs at head-on: it keeps to the ground and stops in front of each.
+    [Theory]
+    [InlineData(10f, 0.15f, 0.3f)]
+    [InlineData(10f, 0.3f, 3f)]
+    [InlineData(0.24f, 1f, 0.24f)]
+    public void A_car_that_keeps_its_height_stops_at_low_kerbs_steps_and_posts(float width, float height, float depth)
+    {
+        using var host = new GameHost(frameTime: 0.02f);
+        var car = Car();
+        car.Body!.UseGravity = false;
+        car.Body.KeepHeight = true;
+        var obstacle = new SceneObject("obstacle", null, new Vector3(0, height / 2, 20 + depth / 2));
+        obstacle.AddComponent<BoxCollider>().Size = new Vector3(width, height, depth);
+        car.Throttle = 1;
+        host.StepSeconds(8f);
+        Assert.Equal(0f, car.Transform.Position.Y, 3);
+        Assert.InRange(car.Transform.Position.Z, 16f, 20f - 2.1f + 0.3f);
+        Assert.True(car.SpeedKmh < 2f);
+    }
+
+    [Fact]
+    public void A_limited_turn_rate_eases_with_speed_a_crawl_still_turns_and_reversing_swings_the_nose_the_other_way()
+    {
+        using var host = new GameHost(frameTime: 0.02f);
+        var car = Car();
+        car.Wheelbase = 1f;
+        car.MaxSteerAngle = 45f;
+        float RateAt(float speed)
+        {
+            car.Body!.Velocity = new Vector3(0, 0, speed);
+            car.Transform.Rotation = Quaternion.Identity;
+            host.Step();
+            return car.YawRate(1f);
+        }
+        Assert.Equal(0f, RateAt(0f));
+        var unlimited = RateAt(8f);
+
+        car.MaxTurnRate = 90;
+        car.TurnEaseSpeed = 4;
+        car.CrawlTurnRate = 40;
+        Assert.Equal(40f, RateAt(0f), 1);
+        var slow = RateAt(2f);
+        var fast = RateAt(8f);
+        Assert.True(fast < unlimited * 0.6f, $"{fast} at speed against {unlimited} unlimited");
+        Assert.InRange(fast, 20f, slow - 5f);
+        Assert.True(RateAt(-1f) < 0, "reversing turns the nose the other way");
     }
 }

@@ -67,6 +67,9 @@ public sealed class BasketBallMatch : Component, ILevelActivity
     /// <summary>True once the level ended: no more goals, shots or pay.</summary>
     public bool IsOver => _levelEnded;
 
+    /// <summary>True once this shoot-out ended with more goals than the record it had to beat.</summary>
+    public bool NewRecord { get; private set; }
+
     /// <summary>The record this shoot-out has to beat.</summary>
     public int RecordToBeat { get; private set; }
 
@@ -122,7 +125,13 @@ public sealed class BasketBallMatch : Component, ILevelActivity
         if (rewardText != null) rewardText.Text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         PlayerPrefsHandler.AddTrophies(reward);
         var beaten = goalCount > PlayerPrefsHandler.BasketballBest;
-        if (beaten) PlayerPrefsHandler.BasketballBest = goalCount;
+        NewRecord = beaten;
+        if (beaten)
+        {
+            PlayerPrefsHandler.BasketballBest = goalCount;
+            // The board shows the new best under the pop-up that cheers it.
+            SetLabel(bestText, BestPrefix, goalCount);
+        }
         newRecordBadge?.SetActive(beaten && bestText != null);
         GamePlayManager.instance?._UIManager?.RefreshCoinsCounterTextValue();
         completePopUp?.SetActive(true);

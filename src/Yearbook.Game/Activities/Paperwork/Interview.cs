@@ -61,6 +61,15 @@ public sealed class Interview : Component, ILevelActivity
         interviewCanvas?.SetActive(true);
     }
 
+    /// <summary>Log-ins turned down before the one that went through.</summary>
+    public int FailedTries { get; private set; }
+
+    /// <summary>True once the help button filled the details in.</summary>
+    public bool HelpUsed { get; private set; }
+
+    /// <summary>True when the log-in went through on the first try, unhelped.</summary>
+    public bool FirstTry => LoggedIn && FailedTries == 0 && !HelpUsed;
+
     /// <summary>The log-in button (or Enter in a field): compares both fields with the required values.</summary>
     public void LogIn()
     {
@@ -76,6 +85,7 @@ public sealed class Interview : Component, ILevelActivity
             interviewCanvas?.SetActive(false);
             return;
         }
+        FailedTries++;
         ShowNotificationMsg(WrongLogInMessage);
     }
 
@@ -83,6 +93,7 @@ public sealed class Interview : Component, ILevelActivity
     public void Help()
     {
         if (_ended || LoggedIn) return;
+        HelpUsed = true;
         if (userNameField != null)
         {
             userNameField.Text = requiredUserNameString;

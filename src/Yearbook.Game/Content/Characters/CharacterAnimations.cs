@@ -64,6 +64,8 @@ public static class CharacterAnimations
         layer.AddAnyStateTransition(pickUp, 0.2f).When("PickUp", AnimatorConditionMode.If);
         pickUp.AddTransition(idle, 0.25f).AfterExitTime(1f);
         layer.AddAnyStateTransition(happy, 0.2f).When("Happy", AnimatorConditionMode.If);
+        // A cheer lasts while she stands; walking off ends it.
+        happy.AddTransition(walk, 0.25f).When("Speed", AnimatorConditionMode.Greater, WalkSpeed);
         // Sitting holds until asked to stand or the character walks off, so Play("Sit") stays seated.
         layer.AddAnyStateTransition(sit, 0.4f).When("Sit", AnimatorConditionMode.If);
         sit.AddTransition(idle, 0.4f).When("StandUp", AnimatorConditionMode.If);

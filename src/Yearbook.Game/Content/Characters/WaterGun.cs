@@ -51,8 +51,8 @@ public static class WaterGun
         var gun = Build(rig.Bone(HumanBone.Chest).Object, out spray);
         gun.SetActive(false);
         var h = rig.Look.Height / 1.7f;
-        var rightGrip = new SceneObject("RightHandTarget", gun, new Vector3(0, -0.04f, -0.08f));
-        var leftGrip = new SceneObject("LeftHandTarget", gun, new Vector3(0, 0.01f, 0.06f));
+        var rightGrip = new SceneObject(ShootingPose.RightGrip, gun, new Vector3(0, -0.04f, -0.08f));
+        var leftGrip = new SceneObject(ShootingPose.LeftGrip, gun, new Vector3(0, 0.01f, 0.06f));
         var rightElbow = new SceneObject("RightElbowHint", root, new Vector3(0.5f, 1.0f * h, -0.3f));
         var leftElbow = new SceneObject("LeftElbowHint", root, new Vector3(-0.5f, 1.0f * h, -0.2f));
         points.rightElbowObj = rightElbow.Transform;
@@ -66,7 +66,24 @@ public static class WaterGun
         target.aimHeight = rig.Look.Height * 0.72f;
         target.shirt = Shirt(root);
         spray.GetComponent<WaterSpray>()!.owner = target;
+        HitMarker(root, target, rig.Look.Height);
         return gun;
+    }
+
+    // A ring of spray over the head, shown while water hits.
+    private static void HitMarker(SceneObject root, SprayTarget target, float height)
+    {
+        var ring = new SceneObject("Hit Marker", root, new Vector3(0, height + 0.35f, 0));
+        Piece(ring, "Hit Ring", Primitive.Torus, Vector3.Zero, new Vector3(0.5f, 0.12f, 0.5f), new Rgba(120, 210, 255, 230));
+        for (var i = 0; i < 4; i++)
+        {
+            var a = i * MathF.PI / 2;
+            Piece(ring, "Hit Drop", Primitive.Sphere, new Vector3(MathF.Cos(a) * 0.34f, 0.12f, MathF.Sin(a) * 0.34f),
+                new Vector3(0.09f, 0.13f, 0.09f), new Rgba(200, 240, 255, 230));
+        }
+        var marker = root.AddComponent<SprayHitMarker>();
+        marker.target = target;
+        marker.marker = ring.Transform;
     }
 
     // The torso and sleeves carry the top's colour.

@@ -95,7 +95,7 @@ internal static class HudScreensBuilder
 
     private static void Complete(SceneObject canvas, GamePlayUIManager ui)
     {
-        var (screen, card) = HudParts.Modal(canvas, "Game Complete Screen", "Level Complete!", new Vector2(720, 600),
+        var (screen, card) = HudParts.Modal(canvas, "Game Complete Screen", "Level Complete!", new Vector2(720, 640),
             UiKit.Green);
         for (var i = 0; i < 3; i++)
             UiKit.Picture(card, "Complete Star " + (i + 1), HudIcons.Star(), Anchor.Top, new Vector2(-110 + i * 110, i == 1 ? 52 : 68),
@@ -107,8 +107,11 @@ internal static class HudScreensBuilder
             new Vector2(360, 76), UiKit.Pink, () => ui.WatchVideoBtnClicked(GamePlayUIManager.DoubleRewardNo));
         var next = UiKit.Button(card, "Next Button", "Next Level", Anchor.Bottom, new Vector2(0, -96), new Vector2(280, 76),
             UiKit.Green, () => ui.GameCompleteScreenBtnsClicked(0), 32);
+        var playEarnings = UiKit.Text(card, "Play Earnings Text", string.Empty, 24, UiKit.Cream, Anchor.Top,
+            new Vector2(0, 386), new Vector2(640, 34));
+        playEarnings.Object.SetActive(false);
         var moreComing = UiKit.Text(card, "More Coming", "More levels are coming soon!", 24, UiKit.Gold, Anchor.Top,
-            new Vector2(0, 386), new Vector2(520, 34), bold: true).Object;
+            new Vector2(0, 420), new Vector2(520, 34), bold: true).Object;
         moreComing.SetActive(false);
         UiKit.Button(card, "Replay Button", "Replay", Anchor.Bottom, new Vector2(-240, -96), new Vector2(150, 76),
             UiKit.Sky, () => ui.GameCompleteScreenBtnsClicked(1), 28);
@@ -127,6 +130,9 @@ internal static class HudScreensBuilder
         script._TrophiesRewardText = trophies;
         script.nextButton = next;
         script.moreComing = moreComing;
+        script._PlayEarningsText = playEarnings;
+        // Counts from the level's start on the always-on canvas; the screen itself wakes only at the end.
+        script.earnings = canvas.AddComponent<LevelEarnings>();
         script.earnedText = earned;
         var pop = card.AddComponent<UiAnimator>();
         pop.ScaleFrom = 0.7f;

@@ -220,8 +220,23 @@ public sealed class LevelApi
     public void CompleteScreenTitle(string title)
     {
         var label = _hud._GameCompleteScreen?.FindDeep("Game Complete Screen Title")?.GetComponent<Label>();
-        if (label != null) label.Text = title;
-        else Log.Write("The level-complete screen has no title to change.");
+        if (label == null)
+        {
+            Log.Write("The level-complete screen has no title to change.");
+            return;
+        }
+        label.Text = title;
+        // A longer title gets smaller letters, so it stays on one line inside its ribbon.
+        var room = label.ScreenRect.Width * 0.9f;
+        var wide = Engine.Ui.MeasureText(title, label.FontSize);
+        if (room > 0 && wide > room) label.FontSize = MathF.Max(18f, label.FontSize * room / wide);
+    }
+
+    /// <summary>Words on the complete screen's way on ("Next Level"), for a level after which the story starts over.</summary>
+    public void CompleteScreenNextText(string text)
+    {
+        if (_hud._GameCompleteScreen?.FindDeep("Next Button")?.GetComponent<Button>() is { } next) next.Text = text;
+        else Log.Write("The level-complete screen has no way on to name.");
     }
 
     /// <summary>Ends the level as won: fade out, the end cut-scene when the level has one, then completion.</summary>

@@ -50,10 +50,10 @@ public static class LevelFailCutScene
         var miaMoves = mia.GetComponent<Animator>();
         var boydMoves = boyd.GetComponent<Animator>();
 
-        var at = Stage;
+        // Shots are placed in the stage's own space: Mr Boyd standing over Mia on the bench.
         CutSceneCamera.Create(root, "Caught Camera",
-            new CameraShot(6f, at + new Vector3(-0.6f, 1.1f, 0.6f), at + new Vector3(-0.5f, 1.0f, 0.5f),
-                at + new Vector3(-0.2f, 1.7f, -3.6f), at + new Vector3(-0.5f, 1.5f, -2.8f)));
+            new CameraShot(6f, new Vector3(-0.6f, 1.1f, 0.6f), new Vector3(-0.5f, 1.0f, 0.5f),
+                new Vector3(-0.2f, 1.7f, -3.6f), new Vector3(-0.5f, 1.5f, -2.8f)));
         cut.cutSceneStartWaitTime = 1.2f;
         cut.OnCutSceneStart.Add(() =>
         {

@@ -83,6 +83,10 @@ public static class LibrarySet
             Piece(lib, "Ceiling Light", Primitive.Cube, new Vector3(0, Height - 0.05f, z), new Vector3(3f, 0.06f, 0.5f),
                 new Rgba(255, 250, 235), 0, emission: 0.9f);
 
+        // The other students' chairs, so they sit on something.
+        Vector3[] students = [tables[0] + new Vector3(-1.0f, 0, 0), tables[2] + new Vector3(-1.0f, 0, 0.5f)];
+        foreach (var at in students) Box(lib, "Chair", at, new Vector3(0.45f, 0.45f, 0.45f), Palette.WoodDark);
+
         RoomShell.Close(lib, "Library", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, WallPanel);
         return new Marks(
             Door: new Vector3(0.2f, 0, 1.2f),
@@ -90,7 +94,7 @@ public static class LibrarySet
             SeatFront: seat + new Vector3(-0.7f, 0, 0),
             LibrarianSpot: new Vector3(0.2f, 0, Depth - 3.0f),
             Table: table,
-            Students: [tables[0] + new Vector3(-1.0f, 0, 0), tables[2] + new Vector3(-1.0f, 0, 0.5f)]);
+            Students: students);
     }
 
     private static readonly Rgba UiInk = new(34, 36, 48);

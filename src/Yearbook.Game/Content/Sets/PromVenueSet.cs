@@ -88,8 +88,8 @@ public static class PromVenueSet
         Piece(venue, "Pediment", Primitive.Cube, new Vector3(0, 6.6f, HallFront - 1.6f), new Vector3(10, 1.2f, 3.4f), walls, 0);
         for (var x = -4f; x <= 4f; x += 2.66f)
             Cylinder(venue, "Column", new Vector3(x, 0.6f, HallFront - 2.6f), 0.6f, 5.4f, Palette.Porcelain, solid: true);
-        Box(venue, "Steps", new Vector3(0, 0, HallFront - 1.6f), new Vector3(10, 0.3f, 3.2f), Palette.Pavement);
-        Box(venue, "Top Step", new Vector3(0, 0.3f, HallFront - 1.1f), new Vector3(9, 0.3f, 2.2f), Palette.Pavement);
+        Box(venue, "Steps", new Vector3(0, 0, HallFront - 1.6f), new Vector3(10, 0.3f, 3.2f), Palette.Pavement, solid: true);
+        Box(venue, "Top Step", new Vector3(0, 0.3f, HallFront - 1.1f), new Vector3(9, 0.3f, 2.2f), Palette.Pavement, solid: true);
         Box(venue, "Doors", new Vector3(0, 0.6f, HallFront - 0.02f), new Vector3(2.6f, 3f, 0.1f), Palette.WoodDark);
         Piece(venue, "Door Glow", Primitive.Cube, new Vector3(0, 2.1f, HallFront - 0.06f), new Vector3(2.2f, 2.4f, 0.02f), dusk, 0, 0.8f);
         foreach (var x in new[] { -9f, -6f, 6f, 9f })

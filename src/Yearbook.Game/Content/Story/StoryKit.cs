@@ -43,6 +43,17 @@ public static class StoryKit
         return point;
     }
 
+    /// <summary>Puts another text in one line of a dialogue point (a variant for how a task went), before it is told.</summary>
+    public static void Rewrite(DialoguesPoint point, int line, string text)
+    {
+        if (line < 0 || line >= point.dialoguesData.Length)
+        {
+            Log.Write($"No line {line} in the dialogue {point.Object.Name} to rewrite.");
+            return;
+        }
+        point.dialoguesData[line].dialogueString = text;
+    }
+
     private static int[] Sequence(DialogueLine[] lines)
     {
         var sequence = new int[Math.Max(lines.Length, 1)];

@@ -36,6 +36,7 @@ public static class BicycleFactory
         var body = o.AddComponent<Rigidbody>();
         // The streets are flat: the bicycle keeps to the ground and is stopped by walls, hedges and cars.
         body.UseGravity = false;
+        body.KeepHeight = true;
         body.Mass = 90;
         var box = o.AddComponent<BoxCollider>();
         box.Size = Size;
@@ -48,6 +49,10 @@ public static class BicycleFactory
         drive.RollingDeceleration = 0.8f;
         drive.MaxSteerAngle = 26;
         drive.Wheelbase = 1.04f;
+        // Turns at a walk, and gentler the faster it goes, so a first ride neither stalls at the kerb nor swerves.
+        drive.MaxTurnRate = 90;
+        drive.TurnEaseSpeed = 4.4f;
+        drive.CrawlTurnRate = 45;
         o.AddComponent<VehicleInput>().forward = InputAction.Pedal;
         var bicycle = o.AddComponent<PlayerBicycle>();
         bicycle.drive = drive;
@@ -65,10 +70,10 @@ public static class BicycleFactory
     {
         var parts = Build(parent, name, color, rider);
         var agent = parts.Object.AddComponent<NavigationAgent>();
-        // A little faster than the player's top speed, so she catches up; she stops a couple of lengths behind.
+        // A little faster than the player's top speed, so she catches up; she stops near her place behind.
         agent.Speed = 5f;
         agent.AngularSpeed = 200;
-        agent.StoppingDistance = 3f;
+        agent.StoppingDistance = 0.8f;
         agent.Radius = 0.45f;
         var friend = parts.Object.AddComponent<FriendOnCycleAI>();
         friend.playerIk = parts.RiderIk;
@@ -147,7 +152,7 @@ public static class BicycleFactory
 
         if (rider == null) return new Parts(o, cycle, wheels, null, null, null);
         var figure = CharacterFactory.Build(o, rider);
-        figure.Transform.LocalPosition = new Vector3(0, 0, seatTop.Z - 0.04f);
+        figure.Transform.LocalPosition = new Vector3(0, 0, seatTop.Z + 0.1f);
         var animator = figure.GetComponent<Animator>()!;
         animator.Controller = RiderAnimations.CreateController();
         var ik = figure.AddComponent<IKAnimation>();

@@ -29,6 +29,7 @@ public static class CarFactory
         var body = o.AddComponent<Rigidbody>();
         // The lots are flat: the car keeps to the ground and is stopped by walls, posts and other cars.
         body.UseGravity = false;
+        body.KeepHeight = true;
         body.Mass = 1200;
         var box = o.AddComponent<BoxCollider>();
         box.Size = Size;
@@ -71,6 +72,7 @@ public static class CarFactory
         car.playerGetOutPos = new SceneObject("Get Out Spot", o, new Vector3(-1.6f, 0, 0.1f)).Transform;
         car.playerGetOutPos.LocalRotation = MathUtil.FromEuler(0, -90, 0);
         car.parkingSensor = sensor;
+        car.footprint = new Vector2(Size.X, Size.Z);
         body.IsKinematic = true;
         return (car, ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160));
     }
@@ -116,9 +118,19 @@ public static class CarFactory
         var trim = color.Shade(0.75f);
         Part(car, "Chassis", Primitive.Cube, new Vector3(0, 0.55f, 0), new Vector3(1.8f, 0.6f, 4.2f), color, shadow: true);
         Part(car, "Bonnet", Primitive.Cube, new Vector3(0, 0.9f, 1.35f), new Vector3(1.72f, 0.12f, 1.4f), color);
-        Part(car, "Cabin", Primitive.Cube, new Vector3(0, 1.15f, -0.35f), new Vector3(1.66f, 0.6f, 2.2f), color);
-        Part(car, "Windows", Primitive.Cube, new Vector3(0, 1.17f, -0.35f), new Vector3(1.68f, 0.42f, 2.24f), Palette.Glass);
-        Part(car, "Windscreen", Primitive.Cube, new Vector3(0, 1.15f, 0.76f), new Vector3(1.5f, 0.5f, 0.05f), Palette.Glass);
+        // The cabin is pillars and tinted glass, so whoever sits inside can be seen.
+        foreach (var z in new[] { 0.72f, -0.35f, -1.42f })
+            foreach (var x in new[] { -0.8f, 0.8f })
+                Part(car, "Pillar", Primitive.Cube, new Vector3(x, 1.15f, z), new Vector3(0.07f, 0.6f, 0.09f), trim);
+        Part(car, "Belt", Primitive.Cube, new Vector3(0, 0.88f, -0.35f), new Vector3(1.66f, 0.06f, 2.2f), color);
+        Part(car, "Window L", Primitive.Cube, new Vector3(-0.82f, 1.17f, -0.9f), new Vector3(0.02f, 0.46f, 1.02f), WindowGlass);
+        Part(car, "Window R", Primitive.Cube, new Vector3(0.82f, 1.17f, -0.35f), new Vector3(0.02f, 0.46f, 2.1f), WindowGlass);
+        Part(car, "Rear Window", Primitive.Cube, new Vector3(0, 1.17f, -1.44f), new Vector3(1.56f, 0.46f, 0.02f), WindowGlass);
+        Part(car, "Windscreen", Primitive.Cube, new Vector3(0, 1.15f, 0.76f), new Vector3(1.5f, 0.5f, 0.05f), WindowGlass);
+        Part(car, "Dashboard", Primitive.Cube, new Vector3(0, 0.95f, 0.62f), new Vector3(1.56f, 0.16f, 0.22f), new Rgba(40, 40, 46));
+        foreach (var x in new[] { -0.38f, 0.38f })
+            Part(car, "Seat Back", Primitive.Cube, new Vector3(x, 1.0f, -0.55f), new Vector3(0.5f, 0.55f, 0.1f), new Rgba(50, 52, 60));
+        Part(car, "Back Seat", Primitive.Cube, new Vector3(0, 1.0f, -1.3f), new Vector3(1.5f, 0.5f, 0.12f), new Rgba(50, 52, 60));
         Part(car, "Roof", Primitive.Cube, new Vector3(0, 1.46f, -0.35f), new Vector3(1.62f, 0.06f, 2.1f), trim);
         Part(car, "Bumper Front", Primitive.Cube, new Vector3(0, 0.36f, 2.12f), new Vector3(1.84f, 0.22f, 0.12f), Palette.Metal);
         Part(car, "Bumper Back", Primitive.Cube, new Vector3(0, 0.36f, -2.12f), new Vector3(1.84f, 0.22f, 0.12f), Palette.Metal);
@@ -137,9 +149,12 @@ public static class CarFactory
         var h = new SceneObject("Door Hinge", car, new Vector3(-0.91f, 0, 0.55f));
         hinge = h.Transform;
         Part(h, "Door Panel", Primitive.Cube, new Vector3(0, 0.62f, -0.55f), new Vector3(0.05f, 0.62f, 1.1f), color.Shade(0.92f));
-        Part(h, "Door Window", Primitive.Cube, new Vector3(0, 1.15f, -0.55f), new Vector3(0.05f, 0.4f, 1.0f), Palette.Glass);
+        Part(h, "Door Window", Primitive.Cube, new Vector3(0, 1.17f, -0.55f), new Vector3(0.03f, 0.46f, 1.06f), WindowGlass);
         Part(h, "Door Handle", Primitive.Cube, new Vector3(-0.04f, 0.8f, -0.9f), new Vector3(0.04f, 0.05f, 0.2f), Palette.Chrome);
     }
+
+    // Tinted and see-through.
+    private static readonly Rgba WindowGlass = Palette.Glass.WithAlpha(0.35f);
 
     private static void Part(SceneObject parent, string name, Primitive mesh, Vector3 at, Vector3 size, Rgba color,
         float emission = 0, Quaternion? rotation = null, bool shadow = false) =>

@@ -3,7 +3,10 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Vehicles;
 
-/// <summary>The camera behind a car or a bicycle, turning with it; inactive until its control mode starts.</summary>
+/// <summary>
+/// The camera behind a car or a bicycle, turning with it, and round it while the player drags; inactive until its
+/// control mode starts.
+/// </summary>
 public static class ChaseCamera
 {
     /// <summary>Builds a chase camera at the scene's root following a vehicle from a distance and a height.</summary>
@@ -16,6 +19,8 @@ public static class ChaseCamera
         var follow = o.AddComponent<ThirdPersonCamera>();
         var state = follow.DefaultState;
         state.FollowTargetYaw = true;
+        // Dragging outside the controls looks round the vehicle.
+        state.LookAround = true;
         state.Distance = distance;
         state.Height = height;
         state.Pitch = pitch;

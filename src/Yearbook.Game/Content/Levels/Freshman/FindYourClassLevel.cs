@@ -74,7 +74,8 @@ public static class FindYourClassLevel
         var zoe = CharacterFactory.Build(root, CharacterLibrary.Zoe);
         zoe.Transform.Position = room + new Vector3(4.3f, 0.02f, 4.5f);
         var classmate = CharacterFactory.Build(root, CharacterLibrary.Jake);
-        classmate.Transform.Position = room + new Vector3(2.3f, 0.02f, 3.0f);
+        // On the seat behind the front-left desk, not in the desk.
+        classmate.Transform.Position = room + new Vector3(2.0f, 0.02f, 2.4f);
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;

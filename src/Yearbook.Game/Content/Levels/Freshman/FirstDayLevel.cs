@@ -71,6 +71,8 @@ public static class FirstDayLevel
             firstMethodName = nameof(IKAnimation.CompleteAnimationViaIK), firstMethodDelay = JakeWaveLook,
         });
         var jakeSpot = Mark(root, "Jake At Stop", street.BusStop + new Vector3(-1.1f, 0, -0.3f), 180);
+        // The race starts with both of them outside Mia's door.
+        var startLine = Mark(root, "Race Start", home.FrontDoor + new Vector3(-1.2f, 0, -1.3f), 90);
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
@@ -86,11 +88,11 @@ public static class FirstDayLevel
         var door = PlayerTriggerZone.Create(playArea, "Front Door", home.FrontDoor, new Vector3(1.4f, 2f, 0.8f));
         var busStop = PlayerTriggerZone.Create(playArea, "Bus Stop", street.BusStop, new Vector3(3f, 2f, 2f));
 
-        ctx.Script(level => Script(level, sleepy, fresh, home, runner, jakeLooks, jakeSpot, sink, backpack, door, busStop, sinkStand, tap, mirror));
+        ctx.Script(level => Script(level, sleepy, fresh, home, runner, jakeLooks, new Race(startLine, jakeSpot), sink, backpack, door, busStop, sinkStand, tap, mirror));
     }
 
     private static IEnumerator Script(LevelApi level, PlayerController sleepy, PlayerController fresh, HomeSet.Marks home,
-        SimpleFollowingAI jakeRunner, IKAnimation jake, Transform jakeSpot, InteractionPoint sink, InteractionPoint backpack,
+        SimpleFollowingAI jakeRunner, IKAnimation jake, Race race, InteractionPoint sink, InteractionPoint backpack,
         PlayerTriggerZone door, PlayerTriggerZone busStop, Transform sinkStand, Transform tap, Transform mirror)
     {
         level.Characters(fresh);
@@ -120,14 +122,34 @@ public static class FirstDayLevel
         level.ReleasePlayer();
 
         level.Task("door");
+        level.Meanwhile(JakeComesToTheStartLine(jakeRunner, race.Start));
         yield return level.Entered(door);
 
         level.Task("bus");
-        jakeRunner.MoveToTarget(jakeSpot);
+        // Off they go together: Jake from the start line beside her, however far he got on his way to it.
+        if (jakeRunner.agent is { } legs && Vector3.Distance(legs.Transform.Position, race.Start.Position) > 0.6f)
+        {
+            legs.Warp(race.Start.Position);
+            legs.Transform.Rotation = race.Start.Rotation;
+        }
+        jakeRunner.MoveToTarget(race.Stop);
         jake.SetLookAtObject(level.PlayerHead);
-        level.Meanwhile(JakeWavesAtTheStop(jakeRunner, jake, jakeSpot));
+        level.Meanwhile(JakeWavesAtTheStop(jakeRunner, jake, race.Stop));
         yield return level.Entered(busStop);
         level.Complete();
+    }
+
+    // Where the race to the bus stop starts and where Jake ends it.
+    private sealed record Race(Transform Start, Transform Stop);
+
+    // While Mia gets ready, Jake walks over from his door and waits for her outside hers.
+    private static IEnumerator JakeComesToTheStartLine(SimpleFollowingAI runner, Transform start)
+    {
+        runner.MoveToTarget(start);
+        yield return Wait.Until(() => runner.agent is not { HasPath: true });
+        runner.PlayIdleAnimation();
+        if (runner.agent is { } legs && Vector3.Distance(legs.Transform.Position, start.Position) < 0.6f)
+            legs.Transform.Rotation = start.Rotation;
     }
 
     /// <summary>Seconds of each look Jake throws back over his shoulder on the way to the stop.</summary>
@@ -140,7 +162,8 @@ public static class FirstDayLevel
     private static IEnumerator JakeWavesAtTheStop(SimpleFollowingAI runner, IKAnimation jake, Transform spot)
     {
         var sinceGlance = float.MaxValue;
-        while (Vector3.Distance(jake.Transform.Position, spot.Position) >= 0.6f)
+        // Until he is there, or as near as the goal ring in front of the stop lets him come.
+        while (Vector3.Distance(jake.Transform.Position, spot.Position) >= 0.6f && runner.agent is { HasPath: true })
         {
             sinceGlance += Engine.Time.DeltaTime;
             if (sinceGlance >= JakeGlance + 1.4f && jake._IKPoints.lookAtObject is { } mia

@@ -44,6 +44,9 @@ public static class DrivingLessonsLevel
         new(1, "The road? With other cars on it? I can't wait!"),
     ];
 
+    /// <summary>Ms Rivera's first words when the car ran into something on the way.</summary>
+    public const string VerdictAfterBumps = "In the bay at last! Those poor parked cars felt every bump, though.";
+
     /// <summary>Builds the level under its root.</summary>
     public static void Build(LevelBuildContext ctx)
     {
@@ -82,7 +85,10 @@ public static class DrivingLessonsLevel
         ctx.Script(level => Script(level, car, spot, new Instructor(passenger, rivera), meet, chat));
     }
 
-    /// <summary>A parking spot lying along a heading: its trigger box in the middle of the bay and a marker over it.</summary>
+    /// <summary>
+    /// A parking spot lying along a heading: its trigger box in the middle of the bay, a marker over it, and the
+    /// lines of a standard bay that the car must stand inside.
+    /// </summary>
     public static ParkingPoint ParkingSpot(SceneObject parent, string name, Vector3 middle, float yaw)
     {
         var o = new SceneObject(name, parent);
@@ -95,7 +101,10 @@ public static class DrivingLessonsLevel
         box.Center = new Vector3(0, 1f, 0);
         box.IsTrigger = true;
         InteractionMarker.Create(o, InteractionMarker.MaxHeight, 1.25f);
-        return o.AddComponent<ParkingPoint>();
+        var point = o.AddComponent<ParkingPoint>();
+        point.width = ParkingLotSet.BayWidth;
+        point.length = ParkingLotSet.BayDepth;
+        return point;
     }
 
     // Ms Rivera in the passenger seat, and standing by the car once the lesson is over.
@@ -115,6 +124,8 @@ public static class DrivingLessonsLevel
         yield return level.SwitchControls(0);
         car.PlayCarDoorAnimation("CarDoorClose");
 
+        // She speaks of the drive as it went.
+        if (car.carUserControl is { Bumps: > 0 }) StoryKit.Rewrite(chat, 0, VerdictAfterBumps);
         level.Task("verdict");
         yield return level.Entered(meet);
         var animator = rivera.Standing.GetComponent<Animator>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Animation;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
@@ -12,6 +13,9 @@ namespace Yearbook.Game.Content.Levels.JuniorYear;
 /// <summary>The end of the interview: Mr Rossi and Mia shake hands by the counter, and Mia can hardly believe it.</summary>
 public static class HandshakeScene
 {
+    /// <summary>Name of the point the two right hands hold on to.</summary>
+    public const string GripName = "Handshake Grip";
+
     /// <summary>Seconds from the start of the handshake to its end.</summary>
     public const float Length = 5.5f;
 
@@ -38,21 +42,47 @@ public static class HandshakeScene
             new CameraShot(2.9f, spot + new Vector3(-0.4f, 1.4f, 0), spot + new Vector3(-0.3f, 1.4f, 0),
                 spot + new Vector3(1.6f, 1.6f, -1.6f), spot + new Vector3(1.3f, 1.55f, -1.3f)));
 
+        // Right hand in right hand between them, pumped three times; then Mia lets go and cheers.
+        var height = (CharacterLibrary.Mia.Height + CharacterLibrary.CafeManager.Height) / 2;
+        var grip = new SceneObject(GripName, root, spot + new Vector3(0, height * 0.6f, 0));
+        var pump = grip.AddComponent<Pump>();
+        pump.Enabled = false;
+        var miaHand = new SceneObject("Mia's Hand", grip, new Vector3(-0.03f, 0, 0));
+        miaHand.Transform.LocalRotation = MathUtil.FromEuler(0, 90, 90);
+        var rossiHand = new SceneObject("Mr Rossi's Hand", grip, new Vector3(0.03f, 0, 0));
+        rossiHand.Transform.LocalRotation = MathUtil.FromEuler(0, -90, -90);
+        var miaReach = Shaker(mia, miaHand.Transform, rossi);
+        var rossiReach = Shaker(rossi, rossiHand.Transform, mia);
+
         var cheer = Step(root, "Cheer", () =>
         {
+            miaReach.AnimateViaIK(false);
+            rossiReach.AnimateViaIK(false);
             miaMoves?.Play("Happy");
-            rossiMoves?.SetTrigger("Wave");
+            rossiMoves?.SetBool("Talk", true);
             caption.Object.SetActive(true);
         });
         cut.cutSceneStartWaitTime = Length;
         cut.OnCutSceneStart.Add(() =>
         {
             levelRossi.SetActive(false);
-            miaMoves?.Play("Reach");
-            rossiMoves?.Play("Reach");
+            pump.Enabled = true;
             Run(cheer, 2.6f);
         });
         cut.OnEnds.Add(() => levelRossi.SetActive(true));
         return cut;
+    }
+
+    // A right arm held out to a hand target at full weight from the start, eyes on the other one.
+    private static IKAnimation Shaker(SceneObject figure, Transform hand, SceneObject other)
+    {
+        var reach = figure.AddComponent<IKAnimation>();
+        reach.SetRightHandObject(hand);
+        reach.SetLookAtObject(other.GetComponent<Animator>()?.GetBoneTransform(HumanBone.Head) ?? other.Transform);
+        reach.ikActive = true;
+        reach.rightHandWeight = 1f;
+        reach.rightElbowWeight = 1f;
+        reach.lookAtWeight = 0.6f;
+        return reach;
     }
 }

@@ -65,6 +65,9 @@ public static class JobInterviewLevel
         new(1, "Yes! Thank you so much!"),
     ];
 
+    /// <summary>Mr Rossi's greeting when the log-in took more than one try or the help button.</summary>
+    public const string GreetingAfterTrouble = "You must be Mia! Marco Rossi. That kiosk gives everyone a hard time, don't worry.";
+
     /// <summary>Builds the level under its root.</summary>
     public static void Build(LevelBuildContext ctx)
     {
@@ -160,7 +163,8 @@ public static class JobInterviewLevel
         interview.StartInterview();
         yield return loggedIn;
 
-        // The log-in brings Mr Rossi in for the interview itself.
+        // The log-in brings Mr Rossi in for the interview itself; he greets her as the log-in went.
+        if (!interview.FirstTry) StoryKit.Rewrite(chat, 0, GreetingAfterTrouble);
         cast.Rossi?.SetTrigger("Wave");
         cast.Rossi?.SetBool("Talk", true);
         yield return level.Talk(chat);

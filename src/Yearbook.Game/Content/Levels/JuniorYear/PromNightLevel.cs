@@ -69,6 +69,9 @@ public static class PromNightLevel
         new(2, "Then we're dancing till they turn the lights on."),
     ];
 
+    /// <summary>Seconds Mia stands at the car's open door before she is at the wheel.</summary>
+    public const float GettingInSeconds = 1f;
+
     // Far enough off that the bedroom's camera never sees it.
     private static readonly Vector3 VenueOffset = new(170, 0, -40);
 
@@ -138,7 +141,17 @@ public static class PromNightLevel
 
         level.Task("out");
         yield return level.Entered(door);
-        // Behind the fade she is at the wheel, at the foot of the hall's drive.
+        // Out of the door she is by the car at the foot of the hall's drive: the door swings open and she gets
+        // in; behind the controls' fade she is at the wheel and the door shuts.
+        level.HoldPlayer();
+        yield return level.WhileFaded(() =>
+        {
+            if (level.Player is not { } she || car.playerGetOutPos is not { } side) return;
+            she.Transform.Position = side.Position;
+            she.Transform.Rotation = side.Rotation * MathUtil.FromEuler(0, 180, 0);
+            car.PlayCarDoorAnimation("CarDoorOpen");
+        });
+        yield return LevelApi.Seconds(GettingInSeconds);
         spot.Object.SetActive(true);
         yield return level.SwitchControls(1);
 

@@ -27,6 +27,10 @@ public static class Taxi
                 Box(taxi, "Wheel", new Vector3(x, 0, z), new Vector3(0.62f, 0.62f, 0.22f), Tyre);
         Box(taxi, "Headlights", new Vector3(1.9f, 0.55f, 0), new Vector3(0.04f, 0.14f, 1.3f), Palette.Porcelain);
         foreach (var r in taxi.GetComponentsInChildren<MeshRenderer>()) r.IsStatic = false;
+        // Solid, so nobody walks into it; it only moves behind a fade.
+        var body = taxi.AddComponent<BoxCollider>();
+        body.Size = new Vector3(3.8f, 1.4f, 1.6f);
+        body.Center = new Vector3(0, 0.7f, 0);
         return taxi;
     }
 }

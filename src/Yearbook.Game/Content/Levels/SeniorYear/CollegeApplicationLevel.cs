@@ -45,8 +45,11 @@ public static class CollegeApplicationLevel
         new(1, "I keep my notes on my phone. I've got this!"),
     ];
 
-    /// <summary>Ms Park, when the form is on her desk.</summary>
+    /// <summary>Ms Park, when the form is on her desk with every box filled in.</summary>
     public const string Thanks = "Perfect, every box filled in! I'll send it off to Riverside State today. Proud of you, Mia!";
+
+    /// <summary>Ms Park, when the form is on her desk with boxes still empty.</summary>
+    public const string ThanksWithGaps = "Good start! We'll fill in the last boxes with your parents, then it goes to Riverside State. Proud of you, Mia!";
 
     /// <summary>Builds the level under its root.</summary>
     public static void Build(LevelBuildContext ctx)
@@ -125,6 +128,7 @@ public static class CollegeApplicationLevel
         yield return level.Used(desk);
         level.HoldPlayer();
         park?.SetTrigger("Wave");
+        if (Array.Exists(form.dataFields, f => !f.filledFlag)) thanks.dialogue.dialogueString = ThanksWithGaps;
         thanks.StartDialogue(1.5f);
         yield return Wait.NextFrame;
         yield return LevelApi.Until(() => level.Dialogues?.Object.ActiveInHierarchy != true);

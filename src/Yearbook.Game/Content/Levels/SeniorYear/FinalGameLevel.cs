@@ -9,7 +9,7 @@ namespace Yearbook.Game.Content.Levels.SeniorYear;
 /// <summary>
 /// SeniorYear level 1, "The Final Game": the same gym on championship night, bleachers full and banners up.
 /// Seven shots with an aim that sweeps half as fast again; the board shows Mia's best shoot-out so far, the
-/// pop-up cheers a new record, and confetti rains down as the level completes.
+/// pop-up cheers a new record, and confetti rains down as the level completes on a new best.
 /// </summary>
 public static class FinalGameLevel
 {
@@ -61,9 +61,12 @@ public static class FinalGameLevel
         });
 
         // The completion shows the celebration only for its own delay (none after a match), so the confetti
-        // starts with the pop-up and the completion takes it down.
+        // starts with the pop-up and the completion takes it down; it rains only for a new best.
         var confetti = Confetti.Create(ctx.Root, "Win Confetti", built.Gym.FreeThrowSpot + new System.Numerics.Vector3(0, 0, 1.5f));
         ctx.WinCelebration(confetti);
-        match.onMatchEnd.Add(() => confetti.SetActive(true));
+        match.onMatchEnd.Add(() =>
+        {
+            if (match.NewRecord) confetti.SetActive(true);
+        });
     }
 }

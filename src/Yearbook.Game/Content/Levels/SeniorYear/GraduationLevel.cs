@@ -40,6 +40,12 @@ public static class GraduationLevel
     /// <summary>The complete screen's title after the last level of the story.</summary>
     public const string TheEnd = "The End. Congratulations, graduate!";
 
+    /// <summary>The complete screen's way on after the last level: the story from its first day.</summary>
+    public const string StartAgain = "Start Again";
+
+    /// <summary>Seconds of the credits that roll over the last shot.</summary>
+    public const float CreditsSeconds = 10f;
+
     /// <summary>What the principal and Mia say at the steps.</summary>
     public static readonly DialogueLine[] Word =
     [
@@ -124,8 +130,12 @@ public static class GraduationLevel
         level.ShowControls(false);
         yield return level.GlideTo(spots.Pose);
 
+        // She stays in her place, with the hand button and its prompt there for the one press that takes it.
+        level.HoldPlayer();
+        level.ShowControls(true);
         level.Task("diploma");
         yield return level.Used(spots.Take);
+        level.ShowControls(false);
         var mia = cast.Mia;
         mia.SetRightHandObject(diploma.RightEnd);
         mia.SetLeftHandObject(diploma.LeftEnd);
@@ -148,6 +158,7 @@ public static class GraduationLevel
         level.Notify("Principal Grant: \"Congratulations, Mia!\" The whole gym cheers.");
         yield return LevelApi.Seconds(1.5f);
         level.CompleteScreenTitle(TheEnd);
+        level.CompleteScreenNextText(StartAgain);
         level.Complete();
     }
 
@@ -180,7 +191,8 @@ public static class GraduationLevel
         }
     }
 
-    // The end of the story: the class on the stage throws its caps in the air, seen from the front row.
+    // The end of the story: the class on the stage throws its caps in the air, seen from the front row, and the
+    // credits roll.
     private static SceneObject CapToss(SceneObject levelRoot, GraduationStageSet.Marks set)
     {
         var cut = StoryKit.CutScene(levelRoot, "Cap Toss Cut-Scene", CutSceneType.LevelComplete, userCanSkip: true);
@@ -220,7 +232,10 @@ public static class GraduationLevel
             AppController_Korvane.ButtonsOff(caps.ToArray(), true);
             foreach (var m in movers) m?.Play("Happy");
         });
-        cut.cutSceneStartWaitTime = 5.4f;
+        // The caps fly, then the credits roll over the class on the stage before the complete screen.
+        const float tossShots = 5.4f;
+        Credits.Build(root, tossShots, CreditsSeconds);
+        cut.cutSceneStartWaitTime = tossShots + CreditsSeconds + 0.5f;
         cut.OnCutSceneStart.Add(() => Run(toss, 1.6f));
         return root;
     }

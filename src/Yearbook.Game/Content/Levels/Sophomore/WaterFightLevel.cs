@@ -56,7 +56,8 @@ public static class WaterFightLevel
         record.playerPos = Mark(root, "Player Start", yard.Entrance, 0);
         record.endingCameraStateName = "Front";
 
-        var ava = CharacterFactory.Build(root, CharacterLibrary.Senior, yard.SplashStall + new System.Numerics.Vector3(-2.6f, 0, 0), 90);
+        // Behind the counter, in front of the stall's back wall, facing the yard.
+        var ava = CharacterFactory.Build(root, CharacterLibrary.Senior, yard.SplashStall + new System.Numerics.Vector3(-1.75f, 0, 0), 90);
 
         var shooters = new List<ShooterAI>();
         foreach (var (look, spot, attack, hit) in Shooters)
