@@ -47,10 +47,11 @@ public static class Program
             Console.Error.WriteLine($"no display: {problem}");
             return 1;
         }
-        // The sets' surface textures are made while the window opens and the menu plays, off the main thread,
-        // so the first level does not wait for them.
-        _ = Task.Run(static () =>
+        // The sets' surface textures are made off the main thread while the menu plays, once the window has shown
+        // its first frame, so neither the start nor the first level waits for them.
+        _ = Task.Run(static async () =>
         {
+            await Task.Delay(1500);
             foreach (var material in Game.Content.Materials.SurfaceMaterials.All) _ = material.Pixels;
         });
         return DesktopGame.Run(options);
