@@ -1,6 +1,7 @@
 using Yearbook.Desktop.App;
 using Yearbook.Desktop.Cli;
 using Yearbook.Desktop.Native;
+using Yearbook.Desktop.Pictures;
 
 namespace Yearbook.Desktop;
 
@@ -22,6 +23,16 @@ public static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        try
+        {
+            options.UseFullPaths();
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Console.Error.WriteLine($"Yearbook: a path on the command line cannot be used: {e.Message}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
         var output = OutputPaths.Problem(options);
         if (output != null)
         {
@@ -29,6 +40,7 @@ public static class Program
             Console.Error.WriteLine(OptionParser.Usage);
             return 2;
         }
+        if (options.WriteIcon != null) return WriteIcon(options.WriteIcon);
         // Asking the display takes about 0.05 s; the registry check below needs no display, so both go at once.
         var display = Task.Run(X11Display.Problem);
         try
@@ -54,6 +66,25 @@ public static class Program
             await Task.Delay(1500);
             foreach (var material in Game.Content.Materials.SurfaceMaterials.All) _ = material.Pixels;
         });
+        using var working = CaptureFolder.Enter();
         return DesktopGame.Run(options);
+    }
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Yearbook: the icon cannot be written to {path}: {e.Message}");
+            return 1;
+        }
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        if (GameIcon.Save(path)) return 0;
+        Console.Error.WriteLine($"Yearbook: the icon cannot be written to {path}");
+        return 1;
     }
 }

@@ -28,6 +28,7 @@ public static class GameApp
     public static void Configure(GameHost host)
     {
         host.Services.Settings.AdSimulation.Creatives = AdCreatives.All;
+        Progress.PlayerPrefsHandler.LoadKeyBindings();
         host.Scenes.Register(StartupScene, "Startup", StartupSceneBuilder.Build);
         host.Scenes.Register(MenuScene, "Menu", MenuSceneBuilder.Build);
         host.Scenes.Register(GameplayScene, "Gameplay", GameplaySceneBuilder.Build);

@@ -14,6 +14,21 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public void Relative_paths_are_taken_from_the_start_folder_and_the_windows_own_working_folder_is_removed_on_exit()
+    {
+        var start = GameProcess.FreshFolder();
+        var temp = GameProcess.FreshFolder();
+        var run = GameProcess.Run(["--data-dir", "data", "--frames", "5", "--screenshot", "last.png", "--fps", "0"],
+            new Dictionary<string, string?> { ["TMPDIR"] = temp }, workingDirectory: start);
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(File.Exists(Path.Combine(start, "last.png")), run.Stderr);
+        Assert.True(File.Exists(Path.Combine(start, "data", "prefs.json")));
+        // The native library's own F12 capture lands in the private folder, never where the player started.
+        Assert.Empty(Directory.GetDirectories(temp, "yearbook-window-*"));
+        Assert.Equal(["data", "last.png"], Directory.EnumerateFileSystemEntries(start).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void The_game_runs_its_frames_and_saves_a_screenshot_of_the_scene()
     {
         var dir = GameProcess.FreshFolder();

@@ -6,6 +6,7 @@ using Yearbook.Desktop.Native;
 using Yearbook.Desktop.Services;
 using Yearbook.Desktop.Ui;
 using Yearbook.Game;
+using Yearbook.Game.Progress;
 using Yearbook.Platform;
 
 namespace Yearbook.Desktop.App;
@@ -19,6 +20,7 @@ public sealed class DesktopGame
 {
     private readonly ProgramOptions _options;
     private bool _screenshotDue;
+    private bool _pictureDue;
 
     private DesktopGame(ProgramOptions options) => _options = options;
 
@@ -84,9 +86,10 @@ public sealed class DesktopGame
         if (o.SettingsFile != null && FileKinds.Of(o.SettingsFile) is var settingsKind && settingsKind is FileKind.Missing or FileKind.Folder)
             Log.Write($"Settings file {o.SettingsFile} {(settingsKind == FileKind.Folder ? "is a folder" : "not found")}; using defaults.");
         var settings = GameSettings.Load(settingsPath);
+        var prefs = new FilePreferenceStore(dataDir, notices, readOnly: !folderLock.Owned);
         var services = new Platform.Services
         {
-            Prefs = new FilePreferenceStore(dataDir, notices, readOnly: !folderLock.Owned),
+            Prefs = prefs,
             Notices = notices,
             Analytics = new FileAnalytics(dataDir),
             RemoteConfig = new FixedRemoteConfig(settings.RemoteConfig),
@@ -96,7 +99,10 @@ public sealed class DesktopGame
             Quit = new FlagQuit(),
             Settings = settings,
         };
+        services.Set<IProgressArchive>(new ProgressArchive(prefs));
 
+        // Read before the host starts on its worker: the window opens as the player left it.
+        var openingFlags = WindowSettings.Opening(o, prefs, out var width, out var height);
         // The first scene is built while the window opens: the engine and the game need no window, and opening one
         // is a sixth of a second of the display's and the driver's work.
         var building = Task.Run(() =>
@@ -108,10 +114,8 @@ public sealed class DesktopGame
         });
         FontAtlas.Prefetch(Path.Combine(AppContext.BaseDirectory, "assets"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (o.Fullscreen) flags |= ConfigFlags.FullscreenMode;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(o.Fullscreen ? 0 : o.Width, o.Fullscreen ? 0 : o.Height, "Yearbook");
+        Raylib.SetConfigFlags(openingFlags);
+        Raylib.InitWindow(o.Fullscreen ? 0 : width, o.Fullscreen ? 0 : height, "Yearbook");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("no display: the window could not be opened");
@@ -120,7 +124,10 @@ public sealed class DesktopGame
         }
         try
         {
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(PlayerPrefsHandler.MinWindowWidth, PlayerPrefsHandler.MinWindowHeight);
+            var icon = Pictures.GameIcon.Paint();
+            Raylib.SetWindowIcon(icon);
+            Raylib.UnloadImage(icon);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(o.Fps);
             return Loop(building, replay, recorder);
@@ -147,6 +154,8 @@ public sealed class DesktopGame
             return 1;
         }
         using var host = built;
+        var window = new WindowSettings(o, host);
+        window.Opened();
         var dump = o.UiDump != null ? new UiDump(o.UiDump) : null;
         var input = new DesktopInput();
         var stats = o.Stats ? new FrameStats() : null;
@@ -156,6 +165,7 @@ public sealed class DesktopGame
             Raylib.BeginDrawing();
             painter.Paint(host);
             if (_screenshotDue || host.QuitRequested) SaveScreenshot();
+            if (_pictureDue) SavePicture(host);
             Raylib.EndDrawing();
             if (!shown && stats != null) Log.Write($"First frame shown {FrameStats.SinceProcessStart():0} ms after the process started.");
             shown = true;
@@ -178,6 +188,9 @@ public sealed class DesktopGame
                     seconds = frame == 0 ? host.FrameTime : Math.Clamp(Raylib.GetFrameTime(), InputRecording.MinFrameSeconds, 1f);
                     host.Input.Next = input.Read(painter.Mapping, seconds);
                 }
+                window.Update();
+                audio.Muted = !window.Focused;
+                if (Raylib.IsKeyPressed(KeyboardKey.F12)) _pictureDue = true;
                 recorder?.Add(seconds, host.Input.Next);
                 frame++;
                 var last = o.Frames > 0 && frame >= o.Frames;
@@ -197,7 +210,35 @@ public sealed class DesktopGame
         }
         finally
         {
+            window.Remember();
             stats?.Report();
+        }
+    }
+
+    // F12: a PNG of the window in the player's pictures folder, named in a toast.
+    private void SavePicture(GameHost host)
+    {
+        _pictureDue = false;
+        var folder = PicturesFolder.Find();
+        string? path = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var stamp = DateTime.Now.ToString("yyyy-MM-dd HH-mm-ss", System.Globalization.CultureInfo.InvariantCulture);
+            path = Path.Combine(folder, $"Yearbook {stamp}.png");
+            for (var n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"Yearbook {stamp} ({n}).png");
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var saved = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (!saved) throw new IOException("the picture could not be written");
+            Log.Write($"Screenshot saved to {path}");
+            host.Ui.ShowToast($"Screenshot saved: {Path.GetFileName(path)} in {folder}", 4f);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Write($"The screenshot could not be saved to {path ?? folder}: {e.Message}");
+            host.Ui.ShowToast($"The screenshot could not be saved in {folder}.", 4f);
         }
     }
 

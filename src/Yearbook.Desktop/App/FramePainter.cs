@@ -46,7 +46,7 @@ public sealed class FramePainter : IDisposable
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
-        Mapping = ScreenMapping.For(width, height);
+        Mapping = ScreenMapping.For(width, height, host.Ui.UiScale);
         host.Ui.ScreenSize = new System.Numerics.Vector2(width, height);
         Pictures.BeginFrame();
         var quality = QualityProfile.For(host.Quality.Level);

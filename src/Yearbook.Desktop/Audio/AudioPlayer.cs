@@ -72,6 +72,11 @@ public sealed class AudioPlayer : IDisposable
         return Opened();
     }
 
+    /// <summary>While true nothing is heard (the window is behind another); applied once the device answered.</summary>
+    public bool Muted { get; set; }
+
+    private bool _mutedApplied;
+
     /// <summary>Sounds made so far (one per clip).</summary>
     public int ClipCount => _clips.Count;
 
@@ -82,6 +87,11 @@ public sealed class AudioPlayer : IDisposable
         {
             audio.ClearOneShots();
             return;
+        }
+        if (Muted != _mutedApplied)
+        {
+            _mutedApplied = Muted;
+            Raylib.SetMasterVolume(Muted ? 0 : 1);
         }
         _generation++;
         var master = audio.Volume;

@@ -8,7 +8,7 @@ public static class OptionParser
     /// <summary>One line saying how to start the program.</summary>
     public const string Usage =
         "usage: Yearbook [--data-dir DIR] [--settings FILE] [--seed N] [--frames N] [--fps N] [--screenshot FILE] " +
-        "[--size WxH] [--fullscreen] [--record FILE] [--replay FILE] [--ui-dump FILE] [--autoplay] [--stats] [--help]";
+        "[--size WxH] [--fullscreen] [--record FILE] [--replay FILE] [--ui-dump FILE] [--autoplay] [--stats] [--write-icon FILE] [--help]";
 
     /// <summary>The help text: the usage line and what each option does.</summary>
     public const string Help = Usage + """
@@ -18,15 +18,16 @@ public static class OptionParser
           --settings FILE    settings file (default: settings.json in the config folder)
           --seed N           seed of the game's random numbers (default 1)
           --frames N         quit after N frames
-          --fps N            frame-rate cap, 0 for none (default 60)
+          --fps N            frame-rate cap, 0 for none (default: the settings' frame cap, 60)
           --screenshot FILE  save the last frame as a PNG (FILE ends in .png)
-          --size WxH         window size in pixels (default 1280x720)
+          --size WxH         window size in pixels (default: the size it had last, 1280x720)
           --fullscreen       cover the whole screen
           --record FILE      write the input of every frame to FILE
           --replay FILE      play recorded input again, frame by frame
           --ui-dump FILE     write the visible widgets as JSON whenever they change
           --autoplay         watch the game play a level: pick one in the menu and it plays itself
           --stats            log frame time, draw calls and bytes allocated a frame (last second) on exit
+          --write-icon FILE  write the game's icon as a PNG and quit (no window)
           --help             show this text
         """;
 
@@ -63,6 +64,7 @@ public static class OptionParser
                 case "--record": if (!Text(arg, Value(), v => o.Record = v, out error)) return null; break;
                 case "--replay": if (!Text(arg, Value(), v => o.Replay = v, out error)) return null; break;
                 case "--ui-dump": if (!Text(arg, Value(), v => o.UiDump = v, out error)) return null; break;
+                case "--write-icon": if (!Text(arg, Value(), v => o.WriteIcon = v, out error)) return null; break;
                 case "--seed":
                     if (!Number(arg, Value(), int.MinValue, out var seed, out error)) return null;
                     o.Seed = seed;
@@ -75,11 +77,13 @@ public static class OptionParser
                 case "--fps":
                     if (!Number(arg, Value(), 0, out var fps, out error)) return null;
                     o.Fps = fps;
+                    o.FpsGiven = true;
                     break;
                 case "--size":
                     if (!Size(Value(), out var w, out var h, out error)) return null;
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 default:
                     error = arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'";
@@ -91,12 +95,13 @@ public static class OptionParser
                 return null;
             }
         }
-        // The frame is saved as a PNG; under another name raylib would save nothing at all.
-        if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-        {
-            error = $"option '--screenshot' saves a PNG, so the file name must end in .png, not '{o.Screenshot}'";
-            return null;
-        }
+        // The frame and the icon are saved as PNGs; under another name raylib would save nothing at all.
+        foreach (var (option, file) in new[] { ("--screenshot", o.Screenshot), ("--write-icon", o.WriteIcon) })
+            if (file != null && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                error = $"option '{option}' saves a PNG, so the file name must end in .png, not '{file}'";
+                return null;
+            }
         if (o.Record != null && o.Replay != null && Path.GetFullPath(o.Record) == Path.GetFullPath(o.Replay))
         {
             error = "--record and --replay cannot name the same file";

@@ -11,7 +11,8 @@ public static class OutputPaths
 {
     /// <summary>Null when every output path can be written; otherwise one line saying which one cannot and why.</summary>
     public static string? Problem(ProgramOptions o) =>
-        Check(o.UiDump, "write the ui dump") ?? Check(o.Record, "write the recording") ?? Check(o.Screenshot, "save the screenshot");
+        Check(o.UiDump, "write the ui dump") ?? Check(o.Record, "write the recording") ?? Check(o.Screenshot, "save the screenshot")
+        ?? Check(o.WriteIcon, "write the icon");
 
     private static string? Check(string? path, string what)
     {

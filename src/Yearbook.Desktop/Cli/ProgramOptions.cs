@@ -45,8 +45,31 @@ public sealed class ProgramOptions
     /// <summary>Whether frame time, draw calls and allocation are written to the log on exit.</summary>
     public bool Stats { get; set; }
 
+    /// <summary>Where to write the game's icon as a PNG (and do nothing else), if asked.</summary>
+    public string? WriteIcon { get; set; }
+
+    /// <summary>Resolves every path against the folder the game was started in, so a later change of folder keeps them.</summary>
+    public void UseFullPaths()
+    {
+        DataDir = Full(DataDir);
+        SettingsFile = Full(SettingsFile);
+        Screenshot = Full(Screenshot);
+        Record = Full(Record);
+        Replay = Full(Replay);
+        UiDump = Full(UiDump);
+        WriteIcon = Full(WriteIcon);
+    }
+
+    private static string? Full(string? path) => string.IsNullOrEmpty(path) ? path : Path.GetFullPath(path);
+
     /// <summary>Whether only the help text was asked for.</summary>
     public bool Help { get; set; }
+
+    /// <summary>True when --size was given: it wins over the kept window size for this run.</summary>
+    public bool SizeGiven { get; set; }
+
+    /// <summary>True when --fps was given: it wins over the frame cap of the settings for this run.</summary>
+    public bool FpsGiven { get; set; }
 
     /// <summary>True when the seed was given (a replay otherwise uses the recorded one).</summary>
     public bool SeedGiven { get; set; }

@@ -9,7 +9,7 @@ namespace Yearbook.Desktop.Input;
 /// <summary>
 /// Reads the mouse, keyboard and first gamepad into the engine's input frame. The mouse acts as touch; WASD
 /// and arrows are keys the engine turns into the joystick; Esc is the pause/back key; a gamepad's left stick
-/// walks, its right stick turns the camera, A is Enter and E (interact), Start is Esc.
+/// walks, its right stick turns the camera, and its buttons arrive as keys of their own (A also as Enter).
 /// </summary>
 public sealed class DesktopInput
 {
@@ -29,6 +29,19 @@ public sealed class DesktopInput
         (KeyboardKey.Four, Key.Four), (KeyboardKey.Five, Key.Five),
         (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
         (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.LeftControl), (KeyboardKey.V, Key.V),
+        (KeyboardKey.B, Key.B), (KeyboardKey.C, Key.C), (KeyboardKey.G, Key.G), (KeyboardKey.I, Key.I), (KeyboardKey.J, Key.J),
+        (KeyboardKey.K, Key.K), (KeyboardKey.L, Key.L), (KeyboardKey.N, Key.N), (KeyboardKey.O, Key.O), (KeyboardKey.T, Key.T),
+        (KeyboardKey.U, Key.U), (KeyboardKey.Y, Key.Y), (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.Six, Key.Six), (KeyboardKey.Seven, Key.Seven), (KeyboardKey.Eight, Key.Eight), (KeyboardKey.Nine, Key.Nine),
+        (KeyboardKey.Zero, Key.Zero), (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.LeftAlt),
+    };
+
+    // The gamepad's buttons arrive as keys of their own; what they do is the bindings' business.
+    private static readonly (GamepadButton From, Key To)[] Buttons =
+    {
+        (GamepadButton.RightFaceDown, Key.GamepadA), (GamepadButton.RightFaceLeft, Key.GamepadX),
+        (GamepadButton.RightTrigger2, Key.GamepadRightTrigger), (GamepadButton.MiddleRight, Key.GamepadStart),
+        (GamepadButton.LeftTrigger1, Key.GamepadLeftShoulder),
     };
 
     private readonly StringBuilder _typed = new();
@@ -63,24 +76,19 @@ public sealed class DesktopInput
     {
         if (!Raylib.IsGamepadAvailable(0)) return;
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        f.Stick = DeadZone(stick);
+        // The d-pad walks like the stick, whatever keys the walk has.
+        var pad = new Vector2(Pad(GamepadButton.LeftFaceRight) - Pad(GamepadButton.LeftFaceLeft), Pad(GamepadButton.LeftFaceUp) - Pad(GamepadButton.LeftFaceDown));
+        f.Stick = pad != Vector2.Zero ? Vector2.Normalize(pad) : DeadZone(stick);
         var look = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
         f.Look = look * LookSpeed * frameSeconds;
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown))
-        {
-            f.SetKey(Key.Enter, true);
-            f.SetKey(Key.E, true);
-            f.SetKey(Key.GamepadA, true);
-        }
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft)) f.SetKey(Key.X, true);
-        // The right trigger sprays the water gun (the shoot action's key).
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightTrigger2)) f.SetKey(Key.F, true);
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) f.SetKey(Key.Escape, true);
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) f.SetKey(Key.Up, true);
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) f.SetKey(Key.Down, true);
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) f.SetKey(Key.Left, true);
-        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight)) f.SetKey(Key.Right, true);
+        if (f.Stick != Vector2.Zero || look != Vector2.Zero) f.SetKey(Key.GamepadSticks, true);
+        foreach (var (from, to) in Buttons)
+            if (Raylib.IsGamepadButtonDown(0, from)) f.SetKey(to, true);
+        // A also confirms in the menus.
+        if (f.IsDown(Key.GamepadA)) f.SetKey(Key.Enter, true);
     }
+
+    private static float Pad(GamepadButton button) => Raylib.IsGamepadButtonDown(0, button) ? 1 : 0;
 
     private static Vector2 DeadZone(Vector2 v)
     {

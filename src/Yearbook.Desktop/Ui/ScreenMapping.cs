@@ -10,10 +10,10 @@ namespace Yearbook.Desktop.Ui;
 /// </summary>
 public readonly record struct ScreenMapping(float Scale, float OffsetX, float OffsetY)
 {
-    /// <summary>The mapping for a window size.</summary>
-    public static ScreenMapping For(float width, float height)
+    /// <summary>The mapping for a window size (and the UI scale).</summary>
+    public static ScreenMapping For(float width, float height, float uiScale = 1)
     {
-        var l = ScreenLayout.Fit(new Vector2(width, height));
+        var l = ScreenLayout.Fit(new Vector2(width, height), uiScale);
         return new ScreenMapping(l.Scale, l.OffsetX, l.OffsetY);
     }
 

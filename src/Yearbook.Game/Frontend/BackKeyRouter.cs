@@ -18,15 +18,19 @@ public sealed class BackKeyRouter : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!Engine.Input.Actions.WasPressed(InputAction.Pause)) return;
+        if (Engine.Input.Actions.WasPressed(InputAction.Pause)) Topmost()?.Press();
+    }
+
+    /// <summary>The back button Esc would press now, or null (a blocker shows, or no back button is visible).</summary>
+    public Button? Topmost()
+    {
         for (var i = 0; i < blockers.Length; i++)
-            if (blockers[i].ActiveInHierarchy) return;
+            if (blockers[i].ActiveInHierarchy) return null;
         for (var i = 0; i < backButtons.Length; i++)
         {
             var b = backButtons[i];
-            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
-            b.Press();
-            return;
+            if (b.IsActiveAndEnabled && b.Interactable) return b;
         }
+        return null;
     }
 }

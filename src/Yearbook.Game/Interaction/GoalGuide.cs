@@ -137,7 +137,8 @@ public sealed class GoalGuide : Component
         var label = Label();
         if (point is { PlayerInside: true })
         {
-            if (_prompted != point && label != null) label.Text = point.PromptLine;
+            // The line also changes with the key: rebound, or the gamepad picked up.
+            if (label != null && (_prompted != point || !ReferenceEquals(label.Text, point.PromptLine))) label.Text = point.PromptLine;
             _prompted = point;
             prompt?.SetActive(true);
             return;

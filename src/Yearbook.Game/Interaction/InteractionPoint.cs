@@ -7,7 +7,7 @@ namespace Yearbook.Game.Interaction;
 
 /// <summary>
 /// A place where the player does the next thing: a trigger volume on its object, a marker floating over it,
-/// and the interact action (E, the gamepad's A or the HUD's hand button) that runs its calls while the player stands inside.
+/// and the interact action (E as bound, the gamepad's A or the HUD's hand button) that runs its calls while the player stands inside.
 /// Used once by default: it switches itself off after firing.
 /// </summary>
 public sealed class InteractionPoint : Component
@@ -25,8 +25,21 @@ public sealed class InteractionPoint : Component
     /// <summary>What the action does here, as the prompt says it ("Wash up").</summary>
     public string prompt = "Interact";
 
-    /// <summary>The prompt's line while the player stands here: the key, then what it does.</summary>
-    public string PromptLine => _promptLine ??= "E  " + prompt;
+    /// <summary>The prompt's line while the player stands here: the key as bound, then what it does.</summary>
+    public string PromptLine
+    {
+        get
+        {
+            if (_promptLine == null || _promptRevision != ActionKeys.Revision)
+            {
+                _promptRevision = ActionKeys.Revision;
+                _promptLine = ActionKeys.For(InputAction.Interact) + "  " + prompt;
+            }
+            return _promptLine;
+        }
+    }
+
+    private int _promptRevision;
 
     /// <summary>The prompt's line just after the action was taken.</summary>
     public string DoneLine => _doneLine ??= "\u2713  " + prompt;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Yearbook.Game.Progress;
+using Yearbook.Game.Story;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Level;
@@ -114,10 +115,13 @@ public sealed partial class GamePlayUIManager : Component
         _ObjectiveScreen?.SetActive(true);
         // Appends to what the label holds: the panel starts empty.
         var start = _ObjectiveText?.Text ?? string.Empty;
-        for (var i = 1; i <= statement.Length; i++)
+        var speed = PlayerPrefsHandler.TextSpeed;
+        var step = Typewriter.CharactersPerStep(speed, statement.Length);
+        for (var shown = 0; shown < statement.Length;)
         {
-            if (_ObjectiveText != null) _ObjectiveText.Text = start + statement[..i];
-            yield return Wait.Seconds(TypewriterDelay);
+            shown = Math.Min(statement.Length, shown + step);
+            if (_ObjectiveText != null) _ObjectiveText.Text = start + statement[..shown];
+            yield return Wait.Seconds(TypewriterDelay * Typewriter.StepLength(speed));
         }
         yield return Wait.Seconds(ObjectiveHold);
         _ObjectiveScreen?.SetActive(false);

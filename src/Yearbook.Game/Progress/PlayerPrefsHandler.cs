@@ -57,6 +57,7 @@ public static partial class PlayerPrefsHandler
     {
         QualityState = GameQuality.Low;
         AdsAbTestingVariant = "mediation";
+        lock (Warned) Warned.Clear();
         LoggedLowCounts.Clear();
     }
 

@@ -47,4 +47,16 @@ public enum InputAction
 
     /// <summary>Type at a keyboard (homework), held.</summary>
     Type,
+
+    /// <summary>Walk forward (a key pushing the stick up).</summary>
+    MoveForward,
+
+    /// <summary>Walk back (a key pushing the stick down).</summary>
+    MoveBack,
+
+    /// <summary>Walk left (a key pushing the stick left).</summary>
+    MoveLeft,
+
+    /// <summary>Walk right (a key pushing the stick right).</summary>
+    MoveRight,
 }

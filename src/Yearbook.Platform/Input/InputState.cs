@@ -57,13 +57,39 @@ public sealed class InputState
         {
             var v = _current.Stick + ScreenStick;
             if (Typing) return v.Length() > 1 ? Vector2.Normalize(v) : v;
-            if (IsKeyDown(Key.W) || IsKeyDown(Key.Up)) v.Y += 1;
-            if (IsKeyDown(Key.S) || IsKeyDown(Key.Down)) v.Y -= 1;
-            if (IsKeyDown(Key.D) || IsKeyDown(Key.Right)) v.X += 1;
-            if (IsKeyDown(Key.A) || IsKeyDown(Key.Left)) v.X -= 1;
+            if (KeyHeld(InputAction.MoveForward)) v.Y += 1;
+            if (KeyHeld(InputAction.MoveBack)) v.Y -= 1;
+            if (KeyHeld(InputAction.MoveRight)) v.X += 1;
+            if (KeyHeld(InputAction.MoveLeft)) v.X -= 1;
             var len = v.Length();
             return len > 1 ? v / len : v;
         }
+    }
+
+    private bool KeyHeld(InputAction action)
+    {
+        var keys = InputBindings.Keys;
+        for (var i = 0; i < keys.Length; i++)
+            if (keys[i].Action == action && _current.IsDown(keys[i].Key)) return true;
+        return false;
+    }
+
+    /// <summary>True when the gamepad was the device used last (its buttons or sticks), false for keyboard and mouse.</summary>
+    public bool GamepadLast { get; private set; }
+
+    private const ulong GamepadKeyBits = 1UL << (int)Key.GamepadA | 1UL << (int)Key.GamepadX | 1UL << (int)Key.GamepadRightTrigger
+        | 1UL << (int)Key.GamepadStart | 1UL << (int)Key.GamepadLeftShoulder | 1UL << (int)Key.GamepadSticks;
+
+    // Only a change counts: a key still held from before says nothing about the device used now.
+    private void NoteDevice()
+    {
+        var pressed = _current.KeysDown & ~_previous.KeysDown;
+        var gamepad = (pressed & GamepadKeyBits) != 0;
+        // The gamepad's A also holds Enter for the menus, so Enter alone beside a gamepad key is the gamepad's.
+        var keyboard = (pressed & ~GamepadKeyBits & ~(gamepad ? 1UL << (int)Key.Enter : 0)) != 0
+            || (_current.PointerDown && !_previous.PointerDown) || _current.Pointer != _previous.Pointer;
+        if (gamepad) GamepadLast = true;
+        else if (keyboard) GamepadLast = false;
     }
 
     /// <summary>The value the on-screen joystick widget is dragged to this frame (set by the game's joystick).</summary>
@@ -129,6 +155,7 @@ public sealed class InputState
             _current.Typed = (_current.Typed ?? string.Empty) + _injectedText;
             _injectedText = null;
         }
+        NoteDevice();
         // Typed text and look deltas belong to one frame only.
         Next.Typed = null;
         Next.Look = Vector2.Zero;

@@ -99,9 +99,83 @@ public enum Key
     /// <summary>The V key.</summary>
     V,
 
-    /// <summary>The X key (also the gamepad's X button).</summary>
+    /// <summary>The X key.</summary>
     X,
 
-    /// <summary>The gamepad's A button (which also presses E and Enter).</summary>
+    /// <summary>The gamepad's A button (which also presses Enter for the menus).</summary>
     GamepadA,
+
+    // Keys from here on were added after recordings began: a recording's bits of the ones above keep their meaning.
+
+    /// <summary>The gamepad's X button.</summary>
+    GamepadX,
+
+    /// <summary>The gamepad's right trigger.</summary>
+    GamepadRightTrigger,
+
+    /// <summary>The gamepad's Start button.</summary>
+    GamepadStart,
+
+    /// <summary>The gamepad's left shoulder button.</summary>
+    GamepadLeftShoulder,
+
+    /// <summary>The B key.</summary>
+    B,
+
+    /// <summary>The C key.</summary>
+    C,
+
+    /// <summary>The G key.</summary>
+    G,
+
+    /// <summary>The I key.</summary>
+    I,
+
+    /// <summary>The J key.</summary>
+    J,
+
+    /// <summary>The K key.</summary>
+    K,
+
+    /// <summary>The L key.</summary>
+    L,
+
+    /// <summary>The N key.</summary>
+    N,
+
+    /// <summary>The O key.</summary>
+    O,
+
+    /// <summary>The T key.</summary>
+    T,
+
+    /// <summary>The U key.</summary>
+    U,
+
+    /// <summary>The Y key.</summary>
+    Y,
+
+    /// <summary>The Z key.</summary>
+    Z,
+
+    /// <summary>The 6 key.</summary>
+    Six,
+
+    /// <summary>The 7 key.</summary>
+    Seven,
+
+    /// <summary>The 8 key.</summary>
+    Eight,
+
+    /// <summary>The 9 key.</summary>
+    Nine,
+
+    /// <summary>The 0 key.</summary>
+    Zero,
+
+    /// <summary>Either alt key.</summary>
+    LeftAlt,
+
+    /// <summary>Held while either of the gamepad's sticks is tilted (the device in use is then the gamepad).</summary>
+    GamepadSticks,
 }

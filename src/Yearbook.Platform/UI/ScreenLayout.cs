@@ -10,10 +10,13 @@ namespace Yearbook.Platform;
 /// </summary>
 public readonly record struct ScreenLayout(float Scale, float OffsetX, float OffsetY)
 {
-    /// <summary>The layout in a window of that size in pixels.</summary>
-    public static ScreenLayout Fit(Vector2 window)
+    /// <summary>
+    /// The layout in a window of that size in pixels; a UI scale below 1 draws it that much smaller, centred (for a
+    /// large screen seen from close by).
+    /// </summary>
+    public static ScreenLayout Fit(Vector2 window, float uiScale = 1)
     {
-        var s = MathF.Min(window.X / UiSystem.ReferenceWidth, window.Y / UiSystem.ReferenceHeight);
+        var s = MathF.Min(window.X / UiSystem.ReferenceWidth, window.Y / UiSystem.ReferenceHeight) * Math.Clamp(uiScale, 0.5f, 1f);
         if (s <= 0) s = 1;
         return new ScreenLayout(s, (window.X - UiSystem.ReferenceWidth * s) / 2, (window.Y - UiSystem.ReferenceHeight * s) / 2);
     }

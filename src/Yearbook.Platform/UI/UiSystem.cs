@@ -69,8 +69,11 @@ public sealed class UiSystem
     /// <summary>The window's size in pixels (the reference size until the backend sets it).</summary>
     public Vector2 ScreenSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
 
+    /// <summary>How much of the window's fit the layout takes, 0.5 to 1 (1: it fills the window on its shorter side).</summary>
+    public float UiScale { get; set; } = 1;
+
     /// <summary>How the reference layout and the screen-space layer sit in the window now.</summary>
-    public ScreenLayout Layout => ScreenLayout.Fit(ScreenSize);
+    public ScreenLayout Layout => ScreenLayout.Fit(ScreenSize, UiScale);
 
     /// <summary>Changes whenever something the ui dump shows may have changed (cheap hint for the backend).</summary>
     public int Revision { get; private set; }

@@ -76,7 +76,7 @@ public static class GameProcess
     /// program that user can read), as the tests' own user otherwise.
     /// </summary>
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool cleanEnvironment = false,
-        int timeoutSeconds = 120, bool unprivileged = false)
+        int timeoutSeconds = 120, bool unprivileged = false, string? workingDirectory = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Yearbook.dll");
         Assert.True(File.Exists(program), $"the built program is missing at {program}");
@@ -87,6 +87,7 @@ public static class GameProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? string.Empty,
         };
         if (asNobody)
         {

@@ -10,11 +10,14 @@ namespace Yearbook.Game.Tests.Frontend;
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
-    /// <summary>Starts the game into the menu; stored fills the preference store first, now sets the clock.</summary>
-    public MenuGame(Action<MemoryPreferenceStore>? stored = null, DateTime? now = null)
+    /// <summary>
+    /// Starts the game into the menu; stored fills the preference store first, now sets the clock, a data folder
+    /// keeps the store in its prefs.json.
+    /// </summary>
+    public MenuGame(Action<MemoryPreferenceStore>? stored = null, DateTime? now = null, string? dataFolder = null)
     {
         Now = now ?? new DateTime(2026, 5, 20, 9, 30, 0);
-        Game = new TestGame();
+        Game = dataFolder == null ? new TestGame() : TestGame.WithDataFolder(dataFolder);
         var services = Game.Host.Services;
         services.Settings.AdSimulation.LoadSeconds = 0.1f;
         services.Settings.AdSimulation.VideoSeconds = 1f;

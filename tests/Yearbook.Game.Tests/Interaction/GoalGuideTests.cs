@@ -1,26 +1,58 @@
 using System.Numerics;
 using Yearbook.Game.Content.Levels.Freshman;
 using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Interaction;
 
 public class GoalGuideTests
 {
-    [Fact]
-    public void The_prompt_says_what_the_key_does_at_the_point_and_ticks_when_used()
+    // First Day, walked up to the sink.
+    private static TestGame AtTheSink()
     {
-        using var game = new TestGame();
+        var game = new TestGame();
         game.Prefs.SetInt("StartingCutScene", 1);
         game.Load(GameApp.GameplayScene);
         game.Until(() => game.Text("Current Task Text") == FirstDayLevel.Tasks[0], "the first task");
         Assert.False(game.IsVisible("Interact Prompt"));
         game.WalkThrough(new Vector3(-1, 0, 1.9f), new Vector3(1.5f, 0, 1.9f), new Vector3(2.8f, 0, 2.5f));
         game.Frame();
+        return game;
+    }
+
+    [Fact]
+    public void The_prompt_says_what_the_key_does_at_the_point_and_ticks_when_used()
+    {
+        using var game = AtTheSink();
         Assert.Equal("E  Wash up", game.Text("Interact Prompt Text"));
         game.Interact();
         Assert.Equal("\u2713  Wash up", game.Text("Interact Prompt Text"));
         game.Seconds(1.5f);
         Assert.False(game.IsVisible("Interact Prompt"));
+    }
+
+    [Fact]
+    public void The_prompt_names_the_key_as_bound_and_the_gamepad_button_after_the_gamepad_was_used()
+    {
+        using var game = AtTheSink();
+        Assert.Equal("E  Wash up", game.Text("Interact Prompt Text"));
+
+        InputBindings.Bind(InputAction.Interact, 0, Key.G);
+        game.Frame();
+        Assert.Equal("G  Wash up", game.Text("Interact Prompt Text"));
+
+        // A tilt of the right stick makes the gamepad the device in use.
+        game.Host.Input.SetKey(Key.GamepadSticks, true);
+        game.Host.Input.Next.Look = new Vector2(1, 0);
+        game.Frame();
+        game.Host.Input.SetKey(Key.GamepadSticks, false);
+        game.Frame();
+        Assert.Equal("(A)  Wash up", game.Text("Interact Prompt Text"));
+        // Any keyboard key makes it the keyboard again: E does nothing now, G interacts.
+        game.TapKey(Key.E);
+        Assert.Equal("G  Wash up", game.Text("Interact Prompt Text"));
+        game.TapKey(Key.G);
+        Assert.Equal("\u2713  Wash up", game.Text("Interact Prompt Text"));
     }
 
     [Fact]

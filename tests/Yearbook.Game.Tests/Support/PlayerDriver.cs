@@ -46,11 +46,14 @@ public static class PlayerDriver
     }
 
     /// <summary>Presses the interact key for one frame, as the E key or the HUD's interact button does.</summary>
-    public static void Interact(this TestGame game)
+    public static void Interact(this TestGame game) => game.TapKey(Key.E);
+
+    /// <summary>Holds a key for one frame, then lets it go for one.</summary>
+    public static void TapKey(this TestGame game, Key key)
     {
-        game.Host.Input.SetKey(Key.E, true);
+        game.Host.Input.SetKey(key, true);
         game.Frame();
-        game.Host.Input.SetKey(Key.E, false);
+        game.Host.Input.SetKey(key, false);
         game.Frame();
     }
 }

@@ -60,14 +60,18 @@ public static class FightHudBuilder
         var grab = UiKit.Button(hud, GrabButton, "GRAB", Anchor.Bottom, new Vector2(0, -190), new Vector2(260, 96), UiKit.Gold, fontSize: 40);
         grab.Roundness = 0.5f;
         grab.Object.AddComponent<ScreenActionButton>().action = InputAction.Grab;
-        UiKit.Text(grab.Object, "Grab Key", "E", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.BottomRight, new Vector2(-16, -8), new Vector2(30, 26), bold: true);
+        var grabKey = UiKit.Text(grab.Object, "Grab Key", "E", 20, UiKit.Ink.WithAlpha(0.7f), Anchor.BottomRight, new Vector2(-24, -8), new Vector2(60, 26),
+            TextAlign.Right, bold: true);
+        grabKey.Object.AddComponent<Interaction.ActionKeyLabel>().action = InputAction.Grab;
         grab.Object.SetActive(false);
         m.grabBtn = grab.Object;
 
         var power = UiKit.Button(hud, PowerButton, "PUSH!", Anchor.BottomRight, new Vector2(-60, -150), new Vector2(190, 190), UiKit.Red, fontSize: 44);
         power.Roundness = 1f;
         power.Object.AddComponent<ScreenActionButton>().action = InputAction.Power;
-        UiKit.Text(power.Object, "Power Key", "Space", 20, UiKit.Cream.WithAlpha(0.8f), Anchor.Bottom, new Vector2(0, -26), new Vector2(90, 26), bold: true);
+        var powerKey = UiKit.Text(power.Object, "Power Key", "Space", 20, UiKit.Cream.WithAlpha(0.8f), Anchor.Bottom, new Vector2(0, -26),
+            new Vector2(120, 26), bold: true);
+        powerKey.Object.AddComponent<Interaction.ActionKeyLabel>().action = InputAction.Power;
         power.Object.SetActive(false);
         m.powerUpBtn = power.Object;
 

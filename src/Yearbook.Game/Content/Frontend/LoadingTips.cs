@@ -21,7 +21,8 @@ public static class LoadingTips
         "Coins buy new looks. Open the side panel to visit the shop.",
         "Watch a video on the level-complete screen to double your reward.",
         "Failed a level? You can skip it with a video and keep going.",
-        "Press Esc to pause at any time.",
+        // Named as bound now: the screens are built after the player's keys are loaded.
+        $"Press {Interaction.ActionKeys.For(Platform.InputAction.Pause)} to pause at any time.",
         "Trophies show how well you did. Collect them all!",
     ];
 }

@@ -74,6 +74,7 @@ public static class HudBuilder
         var taskText = UiKit.Text(task, "Current Task Text", string.Empty, 22, UiKit.Cream, Anchor.Stretch, new Vector2(22, 4),
             Vector2.Zero);
         taskText.Shadow = true;
+        taskText.Object.AddComponent<LargerText>();
         task.SetActive(false);
         ui._CurrentTaskUI = task;
 

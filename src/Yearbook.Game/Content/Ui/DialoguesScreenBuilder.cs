@@ -29,6 +29,7 @@ public static class DialoguesScreenBuilder
         var line = UiKit.Text(strip, LineTextName, string.Empty, 30, UiKit.Cream, Anchor.Center, new Vector2(0, -6),
             new Vector2(740, 140), TextAlign.Left);
         line.VerticalAlign = VerticalAlign.Top;
+        line.Object.AddComponent<Game.Frontend.LargerText>();
         var left = Slot(strip, "LeftSpeaker", Anchor.BottomLeft, new Vector2(22, -30));
         var right = Slot(strip, "RightSpeaker", Anchor.BottomRight, new Vector2(-22, -30));
         var component = screen.AddComponent<DialoguesScreen>();
