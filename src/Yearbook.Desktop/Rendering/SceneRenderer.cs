@@ -20,6 +20,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyFill _sky = new();
     private readonly SkinnedPainter _skinned = new();
     private readonly List<(float Distance, SkinnedMeshRenderer Renderer)> _skinCasters = new();
+    private readonly MaterialAtlas _atlas = new();
+    private SunShadows? _sunShadows;
+    private bool _setChanged;
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _staticSeen = new();
     private readonly List<(uint Texture, MeshRenderer Renderer)> _textured = new();
@@ -87,7 +90,7 @@ public sealed class SceneRenderer : IDisposable
         Gather(host.Scenes.Persistent, view, camera.CullingMask);
         var newScene = !ReferenceEquals(_staticScene, host.Scenes.Active);
         _staticScene = host.Scenes.Active;
-        _static.Update(_staticSeen, newScene, _meshes, _shadows);
+        _setChanged |= _static.Update(_staticSeen, newScene, _meshes, _shadows);
         var fogEnd = MathF.Min(render.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(render.FogStart * quality.DistanceScale, fogEnd * 0.95f);
         DrawWorld(view, render, fogStart, fogEnd, camera.CullingMask, quality, host.Quality);
@@ -115,6 +118,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawWorld(in ViewCamera view, RenderSettings render, float fogStart, float fogEnd, int mask,
         QualityProfile quality, QualitySettings settings)
     {
+        var sun = SunShadowsFor(view, render, mask, quality);
         view.Begin();
         var ao = quality.AmbientOcclusion(settings) ? 0.45f : 0f;
         _shader.SetFrame(render, view.Position, fogStart, fogEnd, ao, quality.ColorGrading(settings));
@@ -122,7 +126,9 @@ public sealed class SceneRenderer : IDisposable
         // What moves (characters, mostly, in front of the set) goes first: software OpenGL tests depth before
         // it shades, so the set behind them is never shaded there.
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
+        _shader.Surfaces(_atlas, sun);
         DrawCalls += _static.Draw(view, mask, _shader.Material);
+        _shader.Untextured();
         // The sky after the opaque set, at the far plane: only the pixels nothing covered are shaded.
         _sky.DrawBehind(render, quality.ColorGrading(settings));
         DrawCalls++;
@@ -135,6 +141,18 @@ public sealed class SceneRenderer : IDisposable
         }
         DrawTexturedAndTransparent();
         ViewCamera.End();
+    }
+
+    // The sun's depth map at the levels that ask for real shadows, drawn again when the view walks on; null below.
+    private SunShadows? SunShadowsFor(in ViewCamera view, RenderSettings render, int mask, QualityProfile quality)
+    {
+        if (!quality.SunShadows) return null;
+        _sunShadows ??= new SunShadows();
+        if (!_sunShadows.Ready) return null;
+        // The square is centred a little ahead of the camera, where the player looks.
+        if (_sunShadows.Update(view.Position + view.Forward * 12f, render.SunDirection, _setChanged, _static, mask)) DrawCalls += _static.CellCount;
+        _setChanged = false;
+        return _sunShadows;
     }
 
     private void DrawTexturedAndTransparent()
@@ -170,13 +188,16 @@ public sealed class SceneRenderer : IDisposable
             _transparent.Sort(FarFirst);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
+            _shader.Surfaces(_atlas);
             _extra.Clear();
             foreach (var (_, r) in _transparent)
             {
                 if (!_extra.Fits(_meshes[r.Mesh])) Flush(_extra);
-                _extra.Append(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission);
+                _extra.Append(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission,
+                    MaterialAtlas.SlotOf(r.Material));
             }
             Flush(_extra);
+            _shader.Untextured();
             Rlgl.EnableDepthMask();
         }
     }
@@ -270,5 +291,7 @@ public sealed class SceneRenderer : IDisposable
         _sky.Dispose();
         _skinned.Dispose();
         _shadows.Dispose();
+        _atlas.Dispose();
+        _sunShadows?.Dispose();
     }
 }
