@@ -91,13 +91,15 @@ public sealed unsafe class BareRaylib : IDisposable
     private readonly Shader _sky;
     private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _grade, _emission;
     private readonly MeshRenderer[] _pieces;
+    private readonly SkinnedMeshRenderer[] _skins;
+    private readonly SkinnedPainter _skinned = new();
+    private readonly List<(float Distance, SkinnedMeshRenderer Renderer)> _skinCasters = new();
     private readonly BlobShadows _shadows = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _casters = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _seeThrough = new();
     private readonly GameHost _host;
     private RenderTexture2D _target;
     private bool _hasTarget;
-    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     /// <summary>Takes the meshes, and the pieces of the host's scene once.</summary>
@@ -143,6 +145,10 @@ public sealed unsafe class BareRaylib : IDisposable
             }
         }
         _pieces = pieces.ToArray();
+        // People are skinned meshes; a hand-written program would skin them on the GPU one draw each, as here.
+        var skins = new List<SkinnedMeshRenderer>();
+        foreach (var root in host.Scenes.Active.Roots) skins.AddRange(root.GetComponentsInChildren<SkinnedMeshRenderer>());
+        _skins = skins.ToArray();
         if (painter == null) return;
         _texts = texts.ToArray();
         _worldText = new WorldTextPainter(painter.Fonts);
@@ -193,7 +199,18 @@ public sealed unsafe class BareRaylib : IDisposable
         SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(_host.Quality) ? 0.45f : 0f, grade);
         _casters.Clear();
         _seeThrough.Clear();
+        _skinCasters.Clear();
         var farSquared = far * far;
+        _skinned.Clear();
+        foreach (var s in _skins)
+        {
+            if (!s.Enabled || s.Mesh == null || !s.Object.ActiveInHierarchy) continue;
+            _skinned.Add(s, view);
+            if (!s.CastsShadow) continue;
+            var d = Vector3.DistanceSquared(s.Bones[0].Position, view.Position);
+            if (d <= farSquared) _skinCasters.Add((d, s));
+        }
+        DrawCalls += _skinned.Draw(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(_host.Quality) ? 0.45f : 0f, grade);
         foreach (var r in _pieces)
         {
             var world = r.Transform.LocalToWorld;
@@ -211,17 +228,10 @@ public sealed unsafe class BareRaylib : IDisposable
             }
             Draw(r, world, view);
         }
-        if (quality.MaxShadows > 0 && _casters.Count > 0)
+        if (quality.MaxShadows > 0 && _casters.Count + _skinCasters.Count > 0)
         {
-            _casters.Sort(NearFirst);
             _shadows.Clear();
-            var n = Math.Min(_casters.Count, quality.MaxShadows);
-            for (var i = 0; i < n; i++)
-            {
-                var caster = _casters[i].Renderer;
-                var (min, max) = StaticGeometry.Bounds(caster.Transform.LocalToWorld, caster.Mesh);
-                _shadows.Add(min, max);
-            }
+            SkinnedPainter.AddNearestShadows(_shadows, _casters, _skinCasters, quality.MaxShadows);
             _shadows.Draw(quality.ContactShadows);
             DrawCalls++;
         }
@@ -315,6 +325,7 @@ public sealed unsafe class BareRaylib : IDisposable
         Raylib.UnloadShader(_texturedMaterial.Shader);
         Raylib.UnloadShader(_sky);
         _shadows.Dispose();
+        _skinned.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
     }
 }

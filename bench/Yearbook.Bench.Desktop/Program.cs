@@ -8,7 +8,7 @@ using Yearbook.Platform;
 
 // Frames per second at 1280x720 (software OpenGL under Xvfb here). Renderer table: the engine beside a fair bare
 // raylib program drawing the same scene (300 lit objects and 10 animated characters), at every quality level.
-// Scale table: a fight ring, a street and the largest story level. Each engine run is paired with its bare run
+// Scale table: a fight ring, a street, fifty skinned people and the largest story level. Each engine run is paired with its bare run
 // and the two alternate, repeated, so both see the same load; medians are shown. Bytes are counted on every
 // thread. Real table: the fight scene and three story levels (indoor, street, crowd), each beside a bare partner
 // that also draws the pictures on faces, the world texts and the widgets as the game does. "allocations" instead
@@ -73,6 +73,7 @@ if (which is "scale" or "all")
     cases.Add(new($"street: a car, 2 bicycles with riders, {StreetScene.Walkers} walkers, {StreetScene.SetPieceCount} set pieces",
         () => BenchHosts.Of(StreetScene.Build), 3, true, true));
     cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
+    cases.Add(new($"crowd: {CrowdScene.People} skinned people walking in a yard", () => BenchHosts.Of(CrowdScene.Build), 3, true, true));
     cases.Add(new("story level \"Find Your Class\", student walking", () => BenchHosts.Story(1) ?? throw new InvalidOperationException("play did not start"),
         3, true, false));
 }

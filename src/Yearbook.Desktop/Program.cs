@@ -59,6 +59,13 @@ public static class Program
             Console.Error.WriteLine($"no display: {problem}");
             return 1;
         }
+        // The sets' surface textures are made off the main thread while the menu plays, once the window has shown
+        // its first frame, so neither the start nor the first level waits for them.
+        _ = Task.Run(static async () =>
+        {
+            await Task.Delay(1500);
+            foreach (var material in Game.Content.Materials.SurfaceMaterials.All) _ = material.Pixels;
+        });
         using var working = CaptureFolder.Enter();
         return DesktopGame.Run(options);
     }

@@ -13,6 +13,8 @@ public sealed class ModelStudio(Func<SceneRenderer> renderer)
 {
     private readonly List<MeshRenderer> _found = new();
     private readonly List<MeshRenderer> _shown = new();
+    private readonly List<SkinnedMeshRenderer> _foundSkins = new();
+    private readonly List<SkinnedMeshRenderer> _shownSkins = new();
     private readonly RenderSettings _light = new()
     {
         Ambient = new Rgba(150, 150, 160),
@@ -30,14 +32,19 @@ public sealed class ModelStudio(Func<SceneRenderer> renderer)
             var model = sprite.Model.Instantiate(root);
             _found.Clear();
             _shown.Clear();
+            _foundSkins.Clear();
+            _shownSkins.Clear();
             model.GetComponentsInChildren(includeInactive: true, _found);
             foreach (var r in _found)
                 if (r.Enabled && ShownUnder(r.Object, root)) _shown.Add(r);
+            model.GetComponentsInChildren(includeInactive: true, _foundSkins);
+            foreach (var r in _foundSkins)
+                if (r.Enabled && r.Mesh != null && ShownUnder(r.Object, root)) _shownSkins.Add(r);
             var origin = model.Transform.Position;
             var view = ViewCamera.LookingAt(origin + sprite.ModelCameraOffset, origin + sprite.ModelCameraTarget, 30,
                 target.Texture.Width, target.Texture.Height);
             Raylib.BeginTextureMode(target);
-            renderer().RenderIsolated(_shown, view, _light);
+            renderer().RenderIsolated(_shown, _shownSkins, view, _light);
             Raylib.EndTextureMode();
             return true;
         }
@@ -46,6 +53,8 @@ public sealed class ModelStudio(Func<SceneRenderer> renderer)
             root.Destroy();
             _found.Clear();
             _shown.Clear();
+            _foundSkins.Clear();
+            _shownSkins.Clear();
         }
     }
 

@@ -7,7 +7,7 @@ namespace Yearbook.Desktop.Rendering;
 /// A vertex and index buffer filled on the CPU with world-space triangles and drawn in one call: how the
 /// renderer keeps to a handful of draw calls a frame however many objects a scene has. Indices are 16-bit, so
 /// one batch holds at most 65,535 vertices. Texture coordinates carry the emission of untextured geometry in
-/// their first component.
+/// their first component and its material's atlas tile in the second.
 /// </summary>
 public sealed unsafe class GpuBatch : IDisposable
 {
@@ -68,10 +68,10 @@ public sealed unsafe class GpuBatch : IDisposable
     /// Appends a primitive placed by a world matrix, in a colour with an emission. For capsules the height
     /// ratio keeps the end caps round (see <see cref="ShapeBuilder.Capsule"/>). False when it does not fit.
     /// </summary>
-    public bool Append(MeshData mesh, in Matrix4x4 world, Vector3 lossyScale, Color color, float emission)
+    public bool Append(MeshData mesh, in Matrix4x4 world, Vector3 lossyScale, Color color, float emission, int tile = 0)
     {
         if (!Reserve(mesh, out var vertexStart, out var indexStart)) return false;
-        var (min, max) = WriteAt(mesh, vertexStart, indexStart, world, lossyScale, color, emission);
+        var (min, max) = WriteAt(mesh, vertexStart, indexStart, world, lossyScale, color, emission, tile);
         Min = Vector3.Min(Min, min);
         Max = Vector3.Max(Max, max);
         return true;
@@ -93,7 +93,7 @@ public sealed unsafe class GpuBatch : IDisposable
     /// threads at once. Returns the piece's world bounds.
     /// </summary>
     public (Vector3 Min, Vector3 Max) WriteAt(MeshData mesh, int vertexStart, int indexStart, in Matrix4x4 world,
-        Vector3 lossyScale, Color color, float emission)
+        Vector3 lossyScale, Color color, float emission, int tile = 0)
     {
         var n = mesh.VertexCount;
         var indices = mesh.Indices;
@@ -137,7 +137,7 @@ public sealed unsafe class GpuBatch : IDisposable
             }
             pv[0] = wp.X; pv[1] = wp.Y; pv[2] = wp.Z; pv += 3;
             nv[0] = wn.X; nv[1] = wn.Y; nv[2] = wn.Z; nv += 3;
-            tv[0] = emission; tv[1] = 0; tv += 2;
+            tv[0] = emission; tv[1] = tile; tv += 2;
             cv[0] = color.R; cv[1] = color.G; cv[2] = color.B; cv[3] = color.A; cv += 4;
         }
         return (min, max);

@@ -29,9 +29,27 @@ public sealed class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fogAmount;
+        #ifdef SURFACES
+        uniform float tileMetres[32];
+        flat out float fragTile;
+        out vec3 fragLight;
+        #endif
+        #ifdef SHADOWS
+        uniform mat4 lightVP;
+        out vec3 fragSun;
+        out vec3 fragShadowAt;
+        #endif
         void main() {
             vec3 n = normalize(vertexNormal);
-        #ifdef TEXTURED
+        #ifdef SURFACES
+            float e = vertexTexCoord.x;
+            int tile = int(vertexTexCoord.y + 0.5);
+            // Box projection in world space: the surface repeats its tile at the material's size whatever the piece.
+            vec3 a = abs(n);
+            vec2 w = a.y >= max(a.x, a.z) ? vertexPosition.xz : (a.x >= a.z ? vertexPosition.zy : vertexPosition.xy);
+            fragTexCoord = w / tileMetres[tile];
+            fragTile = float(tile);
+        #elif defined(TEXTURED)
             float e = emission;
             fragTexCoord = vertexTexCoord;
         #else
@@ -42,9 +60,25 @@ public sealed class LitShader : IDisposable
             // Sky light from above, less from below; occlusion darkens faces turned to the ground more.
             float hemi = 0.78 + 0.22 * n.y;
             float occlusion = 1.0 - aoStrength * (0.5 - 0.5 * n.y);
+        #ifdef SURFACES
+            // Contact shade of the sets: the sides of walls and furniture darken towards the floor they stand on.
+            occlusion *= 1.0 - aoStrength * 0.7 * (1.0 - abs(n.y)) * exp(-max(vertexPosition.y, 0.0) * 2.0);
+        #endif
             // The sun is scaled so a lit top face in default light stays just under white.
             vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
+        #ifdef SHADOWS
+            // The sun's part is kept apart so each pixel can take it away where the set shades it.
+            fragSun = sunColor * sun * 0.68 * (1.0 - clamp(e, 0.0, 1.0));
+            fragLight = mix(ambient * hemi * occlusion, vec3(1.0), clamp(e, 0.0, 1.0));
+            vec4 s = vec4(vertexPosition + n * 0.04, 1.0) * lightVP;
+            fragShadowAt = s.xyz / s.w * 0.5 + 0.5;
+            fragColor = vertexColor;
+        #elif defined(SURFACES)
+            fragLight = mix(light, vec3(1.0), clamp(e, 0.0, 1.0));
+            fragColor = vertexColor;
+        #else
             fragColor = vec4(vertexColor.rgb * mix(light, vec3(1.0), clamp(e, 0.0, 1.0)), vertexColor.a);
+        #endif
             float d = distance(vertexPosition, camPos);
             fogAmount = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - clamp(e, 0.0, 1.0) * 0.5);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -60,8 +94,35 @@ public sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform float grade;
         out vec4 finalColor;
+        #ifdef SURFACES
+        flat in float fragTile;
+        in vec3 fragLight;
+        #endif
+        #ifdef SHADOWS
+        uniform sampler2D texture1;
+        in vec3 fragSun;
+        in vec3 fragShadowAt;
+        #endif
         void main() {
-        #ifdef TEXTURED
+        #ifdef SURFACES
+            // The tile's mip level from the unwrapped coordinates (no seam where it repeats), kept to levels whose
+            // texels stay inside the tile, and an inset of half a texel of the coarser level blended in, so filtering
+            // never reads a neighbour.
+            vec2 cell = vec2(mod(fragTile, 8.0), floor(fragTile / 8.0));
+            vec2 g = max(abs(dFdx(fragTexCoord)), abs(dFdy(fragTexCoord))) * 256.0;
+            float lod = clamp(log2(max(max(g.x, g.y), 0.0001)), 0.0, 4.0);
+            float inset = 0.5 * exp2(ceil(lod)) / 256.0;
+            vec2 st = clamp(fract(fragTexCoord), inset, 1.0 - inset);
+            vec4 t = textureLod(texture0, (cell + st) * vec2(0.125, 0.25), lod);
+        #ifdef SHADOWS
+            vec3 at = clamp(fragShadowAt, 0.0, 1.0);
+            float lit = at == fragShadowAt && texture(texture1, at.xy).r < at.z - 0.0003 ? 0.0 : 1.0;
+            vec3 light = fragLight + fragSun * lit;
+        #else
+            vec3 light = fragLight;
+        #endif
+            vec4 c = vec4(mix(t.rgb, t.rgb * fragColor.rgb, t.a) * light, fragColor.a) * colDiffuse;
+        #elif defined(TEXTURED)
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         #else
             vec4 c = colDiffuse * fragColor;
@@ -78,12 +139,20 @@ public sealed class LitShader : IDisposable
 
     private readonly Build _plain;
     private readonly Build _textured;
+    private readonly Build _surfaces;
+    private readonly Build _shadowed;
+    private readonly int _tileMetres, _shadowedTileMetres, _lightVp;
 
     /// <summary>Compiles the shader and makes its material.</summary>
     public LitShader()
     {
         _plain = new Build("");
         _textured = new Build("#define TEXTURED\n");
+        _surfaces = new Build("#define SURFACES\n");
+        _tileMetres = Raylib.GetShaderLocation(_surfaces.Shader, "tileMetres");
+        _shadowed = new Build("#define SURFACES\n#define SHADOWS\n");
+        _shadowedTileMetres = Raylib.GetShaderLocation(_shadowed.Shader, "tileMetres");
+        _lightVp = Raylib.GetShaderLocation(_shadowed.Shader, "lightVP");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _plain.Shader;
         DefaultTexture = MaterialTexture;
@@ -108,6 +177,8 @@ public sealed class LitShader : IDisposable
     {
         _plain.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
         _textured.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
+        _surfaces.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
+        _shadowed.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
         Untextured();
     }
 
@@ -116,6 +187,32 @@ public sealed class LitShader : IDisposable
     {
         Material.Shader = _plain.Shader;
         MaterialTexture = DefaultTexture;
+        ShadowTexture = default;
+    }
+
+    /// <summary>
+    /// Draws geometry made of surface materials next: the atlas's tiles, numbered in the vertices; shaded by the
+    /// sun's depth map when one is given.
+    /// </summary>
+    public unsafe void Surfaces(MaterialAtlas atlas, SunShadows? shadows = null)
+    {
+        atlas.Prepare();
+        var build = shadows != null ? _shadowed : _surfaces;
+        fixed (float* m = atlas.TileMetres)
+            Raylib.SetShaderValueV(build.Shader, shadows != null ? _shadowedTileMetres : _tileMetres, m, ShaderUniformDataType.Float,
+                atlas.TileMetres.Length);
+        if (shadows != null)
+        {
+            Raylib.SetShaderValueMatrix(build.Shader, _lightVp, shadows.LightViewProjection);
+            ShadowTexture = shadows.Map;
+        }
+        Material.Shader = build.Shader;
+        MaterialTexture = atlas.Texture;
+    }
+
+    private unsafe Texture2D ShadowTexture
+    {
+        set => Material.Maps[(int)MaterialMapIndex.Metalness].Texture = value;
     }
 
     /// <summary>Draws geometry with a picture next, at an emission.</summary>
@@ -147,6 +244,8 @@ public sealed class LitShader : IDisposable
         Material.Shader = _plain.Shader;
         _plain.Dispose();
         _textured.Dispose();
+        _surfaces.Dispose();
+        _shadowed.Dispose();
     }
 
     /// <summary>One compiled build of the program and where its uniforms live.</summary>

@@ -18,6 +18,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticGeometry _static = new();
     private readonly BlobShadows _shadows = new();
     private readonly SkyFill _sky = new();
+    private readonly SkinnedPainter _skinned = new();
+    private readonly List<(float Distance, SkinnedMeshRenderer Renderer)> _skinCasters = new();
+    private readonly MaterialAtlas _atlas = new();
+    private SunShadows? _sunShadows;
+    private bool _setChanged;
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _staticSeen = new();
     private readonly List<(uint Texture, MeshRenderer Renderer)> _textured = new();
@@ -26,7 +31,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<WorldText> _texts = new();
     private readonly Func<Sprite, Texture2D?> _picture;
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
-    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<(uint Texture, MeshRenderer Renderer)> ByTexture = static (a, b) => a.Texture.CompareTo(b.Texture);
     private Scene? _staticScene;
 
@@ -80,27 +84,32 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         _casters.Clear();
         _staticSeen.Clear();
+        _skinned.Clear();
+        _skinCasters.Clear();
         Gather(host.Scenes.Active, view, camera.CullingMask);
         Gather(host.Scenes.Persistent, view, camera.CullingMask);
         var newScene = !ReferenceEquals(_staticScene, host.Scenes.Active);
         _staticScene = host.Scenes.Active;
-        _static.Update(_staticSeen, newScene, _meshes, _shadows);
+        _setChanged |= _static.Update(_staticSeen, newScene, _meshes, _shadows);
         var fogEnd = MathF.Min(render.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(render.FogStart * quality.DistanceScale, fogEnd * 0.95f);
         DrawWorld(view, render, fogStart, fogEnd, camera.CullingMask, quality, host.Quality);
         return true;
     }
 
-    /// <summary>Draws a given set of renderers from a view (pictures of 3D models).</summary>
-    public void RenderIsolated(List<MeshRenderer> renderers, in ViewCamera view, RenderSettings render)
+    /// <summary>Draws a given set of renderers and skinned meshes from a view (pictures of 3D models).</summary>
+    public void RenderIsolated(List<MeshRenderer> renderers, List<SkinnedMeshRenderer> skinned, in ViewCamera view, RenderSettings render)
     {
         _opaque.Clear();
         _textured.Clear();
         _transparent.Clear();
         _casters.Clear();
+        _skinned.Clear();
         foreach (var r in renderers) Sort(r, view);
+        foreach (var r in skinned) _skinned.Add(r, view);
         view.Begin();
         _shader.SetFrame(render, view.Position, 1000, 2000, 0, false);
+        DrawCalls += _skinned.Draw(render, view.Position, 1000, 2000, 0, false);
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
         DrawTexturedAndTransparent();
         ViewCamera.End();
@@ -109,32 +118,41 @@ public sealed class SceneRenderer : IDisposable
     private void DrawWorld(in ViewCamera view, RenderSettings render, float fogStart, float fogEnd, int mask,
         QualityProfile quality, QualitySettings settings)
     {
+        var sun = SunShadowsFor(view, render, mask, quality);
         view.Begin();
-        _shader.SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
-            quality.ColorGrading(settings));
+        var ao = quality.AmbientOcclusion(settings) ? 0.45f : 0f;
+        _shader.SetFrame(render, view.Position, fogStart, fogEnd, ao, quality.ColorGrading(settings));
+        DrawCalls += _skinned.Draw(render, view.Position, fogStart, fogEnd, ao, quality.ColorGrading(settings));
         // What moves (characters, mostly, in front of the set) goes first: software OpenGL tests depth before
         // it shades, so the set behind them is never shaded there.
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
+        _shader.Surfaces(_atlas, sun);
         DrawCalls += _static.Draw(view, mask, _shader.Material);
+        _shader.Untextured();
         // The sky after the opaque set, at the far plane: only the pixels nothing covered are shaded.
         _sky.DrawBehind(render, quality.ColorGrading(settings));
         DrawCalls++;
-        if (quality.MaxShadows > 0 && _casters.Count > 0)
+        if (quality.MaxShadows > 0 && _casters.Count + _skinCasters.Count > 0)
         {
-            _casters.Sort(NearFirst);
             _shadows.Clear();
-            var n = Math.Min(_casters.Count, quality.MaxShadows);
-            for (var i = 0; i < n; i++)
-            {
-                var caster = _casters[i].Renderer;
-                var (min, max) = StaticGeometry.Bounds(caster.Transform.LocalToWorld, caster.Mesh);
-                _shadows.Add(min, max);
-            }
+            SkinnedPainter.AddNearestShadows(_shadows, _casters, _skinCasters, quality.MaxShadows);
             _shadows.Draw(quality.ContactShadows);
             DrawCalls++;
         }
         DrawTexturedAndTransparent();
         ViewCamera.End();
+    }
+
+    // The sun's depth map at the levels that ask for real shadows, drawn again when the view walks on; null below.
+    private SunShadows? SunShadowsFor(in ViewCamera view, RenderSettings render, int mask, QualityProfile quality)
+    {
+        if (!quality.SunShadows) return null;
+        _sunShadows ??= new SunShadows();
+        if (!_sunShadows.Ready) return null;
+        // The square is centred a little ahead of the camera, where the player looks.
+        if (_sunShadows.Update(view.Position + view.Forward * 12f, render.SunDirection, _setChanged, _static, mask)) DrawCalls += _static.CellCount;
+        _setChanged = false;
+        return _sunShadows;
     }
 
     private void DrawTexturedAndTransparent()
@@ -170,13 +188,16 @@ public sealed class SceneRenderer : IDisposable
             _transparent.Sort(FarFirst);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
+            _shader.Surfaces(_atlas);
             _extra.Clear();
             foreach (var (_, r) in _transparent)
             {
                 if (!_extra.Fits(_meshes[r.Mesh])) Flush(_extra);
-                _extra.Append(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission);
+                _extra.Append(_meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale, StaticGeometry.ToColor(r.Color), r.Emission,
+                    MaterialAtlas.SlotOf(r.Material));
             }
             Flush(_extra);
+            _shader.Untextured();
             Rlgl.EnableDepthMask();
         }
     }
@@ -218,6 +239,16 @@ public sealed class SceneRenderer : IDisposable
                 if (!layerOn) continue;
                 Sort(r, view);
             }
+            else if (c is SkinnedMeshRenderer s)
+            {
+                if (!layerOn || !s.Enabled || s.IsDestroyed || s.Mesh == null) continue;
+                if (_skinned.Add(s, view)) DrawnRenderers++;
+                if (s.CastsShadow && s.Bones.Length > 0)
+                {
+                    var d = Vector3.DistanceSquared(s.Bones[0].Position, view.Position);
+                    if (d <= view.Far * view.Far) _skinCasters.Add((d, s));
+                }
+            }
             else if (c is WorldText t && layerOn && t.Enabled && t.Text.Length > 0) _texts.Add(t);
         }
         for (var i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), view, mask);
@@ -258,6 +289,9 @@ public sealed class SceneRenderer : IDisposable
         _static.Dispose();
         _shader.Dispose();
         _sky.Dispose();
+        _skinned.Dispose();
         _shadows.Dispose();
+        _atlas.Dispose();
+        _sunShadows?.Dispose();
     }
 }

@@ -29,6 +29,7 @@ public sealed class StaticGeometry : IDisposable
         public Rgba Color;
         public Primitive Mesh;
         public float Emission;
+        public SurfaceMaterial? Material;
         public (int, int, int) Key;
         public int Seen;
     }
@@ -77,7 +78,7 @@ public sealed class StaticGeometry : IDisposable
             var r = seen[i];
             var version = r.Transform.Version;
             if (!_known.TryGetValue(r, out var k)) _known[r] = k = new Known();
-            else if (k.Version == version && k.Color == r.Color && k.Mesh == r.Mesh && k.Emission == r.Emission)
+            else if (k.Version == version && k.Color == r.Color && k.Mesh == r.Mesh && k.Emission == r.Emission && k.Material == r.Material)
             {
                 k.Seen = _frame;
                 _cells[k.Key].Seen++;
@@ -91,6 +92,7 @@ public sealed class StaticGeometry : IDisposable
             k.Color = r.Color;
             k.Mesh = r.Mesh;
             k.Emission = r.Emission;
+            k.Material = r.Material;
             k.Key = key;
             k.Seen = _frame;
             _cells[key].Seen++;
@@ -213,7 +215,7 @@ public sealed class StaticGeometry : IDisposable
             {
                 var r = group[i];
                 batch.Append(coarse ? meshes.Coarse(r.Mesh) : meshes[r.Mesh], r.Transform.LocalToWorld, r.Transform.LossyScale,
-                    ToColor(r.Color), r.Emission);
+                    ToColor(r.Color), r.Emission, MaterialAtlas.SlotOf(r.Material));
             }
             batch.Upload();
             min = Vector3.Min(min, batch.Min);

@@ -5,6 +5,9 @@ namespace Yearbook.Game.Story;
 /// <summary>One participant of a conversation: voice, portrait slot, text label and portrait picture.</summary>
 public sealed class DialogueEntity
 {
+    /// <summary>The participant's name as the conversation shows it.</summary>
+    public string name = string.Empty;
+
     /// <summary>Voice gender; picks the pitch of the synthesised voice, nothing else depends on it.</summary>
     public DialoguesSystem.VoiceGender gender;
 

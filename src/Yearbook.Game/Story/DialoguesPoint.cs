@@ -11,6 +11,8 @@ namespace Yearbook.Game.Story;
 /// </summary>
 public sealed class DialoguesPoint : Component
 {
+    private DialogueEntity? _speaker;
+
     private bool _ending;
 
     /// <summary>Offer the skip button and register as the level flow's active cut-scene.</summary>
@@ -109,6 +111,7 @@ public sealed class DialoguesPoint : Component
     {
         var speaker = DialoguePanel.SpeakerOf(participants, sequence, dialogueIndex, "DialoguesPoint on '" + Name + "'");
         dialogueText = DialoguePanel.Show(participants, speaker);
+        _speaker = speaker;
     }
 
     private char[] LineText(int index)
@@ -121,7 +124,7 @@ public sealed class DialoguesPoint : Component
     private IEnumerator WaitForTheDialogue()
     {
         SetDialougesPanel();
-        yield return Typewriter.Type(dialogueText, dialogue);
+        yield return Typewriter.Type(dialogueText, dialogue, _speaker);
         var line = dialogueIndex >= 0 && dialogueIndex < dialoguesData.Length ? dialoguesData[dialogueIndex] : null;
         yield return Wait.Seconds(line?.dialogueDuration ?? 0f);
         onOneDialogueComplete.Invoke();

@@ -47,6 +47,7 @@ public sealed class DialoguesScreen : Component
         voice.Clip ??= VoiceBlip.For(name, gender);
         return new DialogueEntity
         {
+            name = name,
             gender = gender,
             _AudioSource = voice,
             characterImage = image,

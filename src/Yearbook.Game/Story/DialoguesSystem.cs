@@ -12,6 +12,8 @@ namespace Yearbook.Game.Story;
 /// </summary>
 public sealed class DialoguesSystem : Component
 {
+    private DialogueEntity? _speaker;
+
     /// <summary>Voice gender of a participant.</summary>
     public enum VoiceGender
     {
@@ -113,6 +115,7 @@ public sealed class DialoguesSystem : Component
     {
         var speaker = DialoguePanel.SpeakerOf(participants, sequence, dialogueIndex, "DialoguesSystem on '" + Name + "'");
         dialogueText = DialoguePanel.Show(participants, speaker);
+        _speaker = speaker;
     }
 
     /// <summary>Plays a voice clip on the current speaker's source, unless that source is still playing.</summary>
@@ -137,7 +140,7 @@ public sealed class DialoguesSystem : Component
             yield break;
         }
         if (dialogueIndex < dialogues.Length) Speak(dialogues[dialogueIndex]?.dialogueClip);
-        yield return Typewriter.Type(dialogueText, dialogueCharacters);
+        yield return Typewriter.Type(dialogueText, dialogueCharacters, _speaker);
         onOneDialogueComplete.Invoke();
     }
 

@@ -10,6 +10,16 @@ namespace Yearbook.Game.Story;
 /// </summary>
 public static class Typewriter
 {
+    /// <summary>Types a line as <see cref="Type(Label?, char[])"/> does while its speaker's character, if the scene has one, talks.</summary>
+    public static IEnumerator Type(Label? label, char[] text, DialogueEntity? speaker)
+    {
+        // The speaker's character is the scene object of the participant's name without spaces ("Mr Boyd" is MrBoyd).
+        var character = speaker == null || speaker.name.Length == 0 ? null : SceneObject.Find(speaker.name.Replace(" ", ""));
+        character?.SendMessage("SetSpeaking", 1f);
+        yield return Type(label, text);
+        character?.SendMessage("SetSpeaking", 0f);
+    }
+
     /// <summary>Characters that appear at each step of typing at a speed (the whole text when instant).</summary>
     public static int CharactersPerStep(TextSpeed speed, int length) => speed switch
     {

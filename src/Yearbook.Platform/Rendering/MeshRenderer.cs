@@ -12,6 +12,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Colour of the material.</summary>
     public Rgba Color { get; set; } = Rgba.White;
 
+    /// <summary>What the surface is made of (its texture), or none for a plain colour.</summary>
+    public SurfaceMaterial? Material { get; set; }
+
     /// <summary>Self-lit amount 0–1 (screens, lamps), unaffected by the sun.</summary>
     public float Emission { get; set; }
 

@@ -40,39 +40,31 @@ public class CharacterRigTests
         }
         Assert.True(rig.Anchor(CharacterAnchors.LeftEar)!.Position.X < rig.Anchor(CharacterAnchors.RightEar)!.Position.X);
 
-        var renderers = root.GetComponentsInChildren<MeshRenderer>();
-        // A modest body: the renderer batches characters on the CPU, so parts cost vertices, not draw calls.
-        Assert.InRange(renderers.Count, 18, 28);
-        var lowest = float.MaxValue;
-        var highest = float.MinValue;
-        foreach (var r in renderers)
-        {
-            // Extent of a unit mesh under its world matrix, along Y.
-            var m = r.Transform.LocalToWorld;
-            var half = 0.5f * (MathF.Abs(m.M12) + MathF.Abs(m.M22) + MathF.Abs(m.M32));
-            lowest = MathF.Min(lowest, m.M42 - half);
-            // Height is measured to the top of the head, without buns and quiffs.
-            if (!r.Transform.IsChildOf(rig.HairRoot.Transform)) highest = MathF.Max(highest, m.M42 + half);
-        }
-        Assert.InRange(lowest, -0.03f, 0.03f);
-        Assert.InRange(highest, look.Height - 0.06f, look.Height + 0.1f);
+        // One skinned body and one hair mesh, bound to this rig's bones.
+        Assert.Same(rig.Bone(HumanBone.Hips), rig.Body.Bones[0]);
+        if (rig.HairMesh.Enabled) Assert.Same(rig.Bone(HumanBone.Head), rig.HairMesh.Bones[(int)HumanBone.Head]);
+        Assert.Empty(root.GetComponentsInChildren<MeshRenderer>());
+        Assert.True(rig.HairMesh.Transform.IsChildOf(rig.HairRoot.Transform));
     }
 
     [Fact]
-    public void Changing_the_hair_replaces_its_meshes()
+    public void Changing_the_hair_replaces_its_mesh()
     {
         using var game = new TestGame();
         var rig = CharacterFactory.Build(null, CharacterLibrary.Mia).GetComponent<CharacterRig>()!;
         game.Frame();
+        var ponytail = rig.HairMesh.Mesh;
         rig.SetHair(HairStyle.Bald, Rgba.Black);
         game.Frame();
-        Assert.Empty(rig.HairRoot.GetComponentsInChildren<MeshRenderer>());
+        Assert.False(rig.HairMesh.Enabled);
         rig.SetHair(HairStyle.Pigtails, new Rgba(200, 30, 30));
         game.Frame();
-        var hair = rig.HairRoot.GetComponentsInChildren<MeshRenderer>();
-        Assert.Equal(3, hair.Count);
-        Assert.All(hair, m => Assert.Equal(new Rgba(200, 30, 30), m.Color));
+        Assert.True(rig.HairMesh.Enabled);
+        Assert.NotSame(ponytail, rig.HairMesh.Mesh);
+        Assert.Contains(new Rgba(200, 30, 30), rig.HairMesh.Mesh!.Colors);
         Assert.Equal(HairStyle.Pigtails, rig.Look.Hair);
+        // The same style and colour on the same head is the same mesh, made once.
+        Assert.Same(rig.HairMesh.Mesh, CharacterMeshes.Hair(rig.Look, HairStyle.Pigtails, new Rgba(200, 30, 30))![0]);
     }
 
     [Theory]

@@ -22,8 +22,11 @@ public sealed class SprayTarget : Component
     /// <summary>How far from that point a stream still hits.</summary>
     public float radius = 0.45f;
 
-    /// <summary>The shirt's pieces, darkened with the soak.</summary>
-    public MeshRenderer[] shirt = [];
+    /// <summary>The mesh that wears the shirt, its shirt's slot darkened with the soak.</summary>
+    public SkinnedMeshRenderer? shirt;
+
+    /// <summary>The material slot of the shirt in <see cref="shirt"/>.</summary>
+    public int shirtSlot;
 
     /// <summary>How dark a shirt soaked through gets (its colour times this).</summary>
     public float wetShade = 0.55f;
@@ -37,7 +40,7 @@ public sealed class SprayTarget : Component
     /// <summary>Called every frame the target is hit, with the point the water came from.</summary>
     public Action<Vector3>? Sprayed;
 
-    private Rgba[] _dry = [];
+    private Rgba _dry = Rgba.White;
     private float _soak;
     private int _hitFrame = -1;
 
@@ -53,8 +56,7 @@ public sealed class SprayTarget : Component
     /// <inheritdoc />
     protected override void OnStart()
     {
-        _dry = new Rgba[shirt.Length];
-        for (var i = 0; i < shirt.Length; i++) _dry[i] = shirt[i].Color;
+        if (shirt != null) _dry = shirt.GetTint(shirtSlot);
     }
 
     /// <inheritdoc />
@@ -79,12 +81,9 @@ public sealed class SprayTarget : Component
     protected override void OnUpdate()
     {
         if (!IsSprayed && _soak > 0) _soak = MathF.Max(0f, _soak - dryRate * Engine.Time.DeltaTime);
-        if (_dry.Length != shirt.Length) return;
+        if (shirt == null) return;
         var shade = 1f - (1f - wetShade) * _soak;
-        for (var i = 0; i < shirt.Length; i++)
-        {
-            var c = _dry[i];
-            shirt[i].Color = new Rgba((byte)(c.R * shade), (byte)(c.G * shade), (byte)(c.B * shade), c.A);
-        }
+        var c = _dry;
+        shirt.SetTint(shirtSlot, new Rgba((byte)(c.R * shade), (byte)(c.G * shade), (byte)(c.B * shade), c.A));
     }
 }

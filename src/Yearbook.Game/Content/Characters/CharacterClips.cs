@@ -22,10 +22,15 @@ public static class CharacterClips
         p.Set(HumanBone.RightUpperArm, 2f, 0, 7f + breath);
         p.Set(HumanBone.LeftLowerArm, -12f);
         p.Set(HumanBone.RightLowerArm, -12f);
-        p.Set(HumanBone.LeftUpperLeg, -2f, 0, -2f);
-        p.Set(HumanBone.RightUpperLeg, 1f, 0, 2f);
-        p.Set(HumanBone.LeftLowerLeg, 4f);
+        // The weight shifts slowly from foot to foot, once each way in the clip.
+        var shift = Sine(t, 4f, 0.1f);
+        p.Set(HumanBone.Hips, 0, 0, 1.5f * shift);
+        p.Set(HumanBone.LeftUpperLeg, -2f, 0, -2f - 1.5f * shift);
+        p.Set(HumanBone.RightUpperLeg, 1f, 0, 2f - 1.5f * shift);
+        p.Set(HumanBone.LeftLowerLeg, 4f + 3f * MathF.Max(0f, shift));
+        p.Set(HumanBone.RightLowerLeg, 3f * MathF.Max(0f, -shift));
         p.HipsOffset.Y = -0.004f + 0.003f * breath;
+        p.HipsOffset.X = 0.008f * shift;
     });
 
     /// <summary>A relaxed walk, one stride a second (about 1.4 m/s).</summary>
@@ -223,7 +228,6 @@ public static class CharacterClips
         var a = phase * Tau;
         var s = MathF.Sin(a);
         var c = MathF.Cos(a);
-        p.Set(HumanBone.Hips, 0, 5f * s);
         p.Set(HumanBone.Spine, lean, -4f * s);
         p.Set(HumanBone.Chest, 0, -5f * s);
         p.Set(HumanBone.Head, -lean * 0.6f, 4f * s);
@@ -238,5 +242,8 @@ public static class CharacterClips
         p.Set(HumanBone.LeftLowerArm, -elbows - 10f * MathF.Max(0f, -s));
         p.Set(HumanBone.RightLowerArm, -elbows - 10f * MathF.Max(0f, s));
         p.HipsOffset.Y = bob * (MathF.Cos(2f * a) - 1f) * 0.5f;
+        // Weight over the standing foot: the hips sway towards it, the chest leans back over them.
+        p.HipsOffset.X = bob * 0.5f * c;
+        p.Set(HumanBone.Hips, 0, 5f * s, -2.5f * c);
     }
 }

@@ -1,56 +1,48 @@
 using System.Numerics;
 using Yearbook.Platform;
-using static Yearbook.Game.Content.Characters.CharacterPieces;
 
 namespace Yearbook.Game.Content.Characters;
 
-/// <summary>Builds the hair of a style from one to three primitives around a head of unit size.</summary>
+/// <summary>
+/// A hair style as a thing of its own, for the looks shop's styles: the style's mesh held rigidly round the head's
+/// centre (where a style is worn), on a one-bone skeleton of its own object.
+/// </summary>
 internal static class CharacterHair
 {
-    /// <summary>Makes the style's meshes under the hair root (which sits at the head's centre).</summary>
+    private static readonly Dictionary<(HairStyle, Rgba, float), SkinnedMesh[]> Made = new();
+    private static readonly Skeleton Own = new(["HairStyle"], [-1], [Vector3.Zero]);
+
+    /// <summary>Makes the style's mesh under a root that sits at the head's centre (nothing when bald).</summary>
     public static void Build(SceneObject root, HairStyle style, Rgba color, float headSize)
     {
-        var s = headSize;
-        // A cap a little larger than the head and pushed back, so the face stays clear.
-        void Cap(float grow, float down = 0f) =>
-            Piece(root, "Cap", Primitive.Sphere, new Vector3(0, 0.02f - down, -0.012f) * s, new Vector3(0.232f, 0.235f, 0.235f) * grow * s, color);
-        switch (style)
+        if (style == HairStyle.Bald) return;
+        SkinnedMesh[]? meshes;
+        lock (Made)
         {
-            case HairStyle.Bald:
-                return;
-            case HairStyle.Buzz:
-                Cap(0.96f);
-                return;
-            case HairStyle.Short:
-                Cap(1f);
-                Piece(root, "Fringe", Primitive.Sphere, new Vector3(0, 0.075f, 0.06f) * s, new Vector3(0.2f, 0.08f, 0.12f) * s, color);
-                return;
-            case HairStyle.Quiff:
-                Cap(0.99f);
-                Piece(root, "Quiff", Primitive.Capsule, new Vector3(0, 0.105f, 0.06f) * s, new Vector3(0.14f, 0.15f, 0.09f) * s, color, MathUtil.FromEuler(40, 0, 0));
-                return;
-            case HairStyle.Bob:
-                Cap(1.02f);
-                Piece(root, "Bob", Primitive.Sphere, new Vector3(0, -0.02f, -0.025f) * s, new Vector3(0.26f, 0.2f, 0.23f) * s, color);
-                return;
-            case HairStyle.Long:
-                Cap(1.02f);
-                Piece(root, "Length", Primitive.Cube, new Vector3(0, -0.1f, -0.075f) * s, new Vector3(0.22f, 0.3f, 0.07f) * s, color, MathUtil.FromEuler(8, 0, 0));
-                return;
-            case HairStyle.Ponytail:
-                Cap(1f);
-                Piece(root, "Tie", Primitive.Sphere, new Vector3(0, 0.04f, -0.125f) * s, new Vector3(0.07f, 0.07f, 0.07f) * s, color);
-                Piece(root, "Tail", Primitive.Capsule, new Vector3(0, -0.06f, -0.15f) * s, new Vector3(0.065f, 0.22f, 0.065f) * s, color, MathUtil.FromEuler(15, 0, 0));
-                return;
-            case HairStyle.Bun:
-                Cap(1f);
-                Piece(root, "Bun", Primitive.Sphere, new Vector3(0, 0.13f, -0.06f) * s, new Vector3(0.11f, 0.1f, 0.11f) * s, color);
-                return;
-            case HairStyle.Pigtails:
-                Cap(1f);
-                Piece(root, "LeftTail", Primitive.Capsule, new Vector3(-0.125f, -0.03f, -0.04f) * s, new Vector3(0.07f, 0.18f, 0.07f) * s, color, MathUtil.FromEuler(0, 0, -20));
-                Piece(root, "RightTail", Primitive.Capsule, new Vector3(0.125f, -0.03f, -0.04f) * s, new Vector3(0.07f, 0.18f, 0.07f) * s, color, MathUtil.FromEuler(0, 0, 20));
-                return;
+            if (!Made.TryGetValue((style, color, headSize), out meshes))
+            {
+                var look = new CharacterLook { Name = "", Height = 1.7f, HeadSize = headSize };
+                var t = new BodyTemplate(look);
+                var name = $"hair style {style} {Made.Count}";
+                meshes = [Rigid(HairMesh.Build(t, style, color, false, name)!, t.HeadCentre),
+                    Rigid(HairMesh.Build(t, style, color, true, name + " coarse")!, t.HeadCentre)];
+                Made[(style, color, headSize)] = meshes;
+            }
         }
+        var o = new SceneObject("HairMesh", root);
+        var r = o.AddComponent<SkinnedMeshRenderer>();
+        r.SetMesh(meshes, [o.Transform]);
+        r.Radius = 0.4f * headSize;
+    }
+
+    // The same vertices about the head's centre, all on the one bone.
+    private static SkinnedMesh Rigid(SkinnedMesh m, Vector3 centre)
+    {
+        var p = new Vector3[m.VertexCount];
+        for (var i = 0; i < p.Length; i++) p[i] = m.Positions[i] - centre;
+        var bones = new byte[m.VertexCount * 4];
+        var weights = new byte[m.VertexCount * 4];
+        for (var i = 0; i < m.VertexCount; i++) weights[i * 4] = 255;
+        return new SkinnedMesh(m.Name, Own, p, m.Normals, m.TexCoords, m.Colors, m.Slots, bones, weights, m.Indices);
     }
 }

@@ -30,28 +30,28 @@ public static class CharacterLibrary
     public static readonly CharacterLook MiaDress = Mia with
     {
         Name = "MiaDress", Hair = HairStyle.Bun, Top = new(180, 60, 150), Bottom = new(180, 60, 150),
-        Shoes = new(60, 30, 60), Skirt = true,
+        Shoes = new(60, 30, 60), Skirt = true, Dress = true,
     };
 
     /// <summary>Mia in the floral sundress she buys for picture day.</summary>
     public static readonly CharacterLook MiaSundress = Mia with
     {
         Name = "MiaSundress", Hair = HairStyle.Long, Top = new(255, 214, 120), Bottom = new(236, 104, 164),
-        Shoes = new(250, 250, 240), Skirt = true,
+        Shoes = new(250, 250, 240), Skirt = true, Pattern = Outfit.Checks,
     };
 
     /// <summary>Mia in her graduation gown.</summary>
     public static readonly CharacterLook MiaGown = Mia with
     {
         Name = "MiaGown", Hair = HairStyle.Long, Top = new(30, 40, 110), Bottom = new(30, 40, 110),
-        Shoes = new(20, 20, 20), LongSleeves = true, Skirt = true,
+        Shoes = new(20, 20, 20), LongSleeves = true, Skirt = true, Dress = true,
     };
 
     /// <summary>Mia in the red gown she wears to the prom.</summary>
     public static readonly CharacterLook MiaPromGown = Mia with
     {
         Name = "MiaPromGown", Hair = HairStyle.Long, Top = new(206, 40, 60), Bottom = new(206, 40, 60),
-        Shoes = new(200, 30, 50), Skirt = true,
+        Shoes = new(200, 30, 50), Skirt = true, Dress = true,
     };
 
     /// <summary>Zoe, Mia's best friend.</summary>
@@ -59,7 +59,7 @@ public static class CharacterLibrary
     {
         Name = "Zoe", Body = BodyType.Female, Height = 1.56f, Build = 0.92f, HeadSize = 1.12f, Skin = Brown,
         Hair = HairStyle.Pigtails, HairColor = new(25, 20, 20), EyeColor = new(40, 28, 20),
-        Top = new(250, 200, 60), Bottom = new(150, 70, 170), Shoes = new(250, 90, 110), Skirt = true,
+        Top = new(250, 200, 60), Bottom = new(150, 70, 170), Shoes = new(250, 90, 110), Skirt = true, Pattern = Outfit.Trim,
     };
 
     /// <summary>Jake, a classmate.</summary>
@@ -67,7 +67,7 @@ public static class CharacterLibrary
     {
         Name = "Jake", Body = BodyType.Male, Height = 1.68f, Build = 1f, HeadSize = 1.1f, Skin = Fair,
         Hair = HairStyle.Quiff, HairColor = new(220, 180, 90), EyeColor = new(60, 100, 170),
-        Top = new(200, 50, 50), Bottom = new(70, 70, 75), Shoes = new(30, 30, 35), LongSleeves = true,
+        Top = new(200, 50, 50), Bottom = new(70, 70, 75), Shoes = new(30, 30, 35), LongSleeves = true, Pattern = Outfit.Checks,
     };
 
     /// <summary>Ava, a senior who knows her way around.</summary>
@@ -91,7 +91,7 @@ public static class CharacterLibrary
     {
         Name = "CoachRamos", Body = BodyType.Male, Height = 1.85f, Build = 1.2f, Skin = Tan,
         Hair = HairStyle.Bald, HairColor = new(50, 40, 35), EyeColor = new(50, 35, 25),
-        Top = new(230, 120, 30), Bottom = new(40, 40, 45), Shoes = new(250, 250, 250), Shorts = true,
+        Top = new(230, 120, 30), Bottom = new(40, 40, 45), Shoes = new(250, 250, 250), Shorts = true, Pattern = Outfit.Trim,
     };
 
     /// <summary>Principal Grant, who hands out the diplomas.</summary>
@@ -107,7 +107,7 @@ public static class CharacterLibrary
     {
         Name = "Leo", Body = BodyType.Male, Height = 1.5f, Build = 0.9f, HeadSize = 1.16f, Skin = Light,
         Hair = HairStyle.Short, HairColor = new(160, 60, 30), EyeColor = new(60, 110, 70),
-        Top = new(60, 150, 60), Bottom = new(70, 110, 170), Shoes = new(230, 60, 50), Shorts = true,
+        Top = new(60, 150, 60), Bottom = new(70, 110, 170), Shoes = new(230, 60, 50), Shorts = true, Pattern = Outfit.Stripes,
     };
 
     /// <summary>Mrs Lee, the neighbour from across the street.</summary>

@@ -49,4 +49,10 @@ public sealed record CharacterLook
 
     /// <summary>Shorts: bare shins.</summary>
     public bool Shorts { get; init; }
+
+    /// <summary>A dress in the top's colour and pattern instead of a top and a bottom.</summary>
+    public bool Dress { get; init; }
+
+    /// <summary>The pattern of the top (or dress).</summary>
+    public Outfit Pattern { get; init; }
 }

@@ -3,8 +3,8 @@ using Yearbook.Platform;
 namespace Yearbook.Game.Content.Characters;
 
 /// <summary>
-/// The parts of a built character that other components reach for: its look, animator, bones, hands, pick
-/// boxes, gun mount and looks anchors. Sits on the character's root.
+/// The parts of a built character that other components reach for: its look, animator, bones, body and hair
+/// meshes, hands, pick boxes, gun mount and looks anchors. Sits on the character's root.
 /// </summary>
 public sealed class CharacterRig : Component
 {
@@ -23,8 +23,17 @@ public sealed class CharacterRig : Component
     /// <summary>Where a water gun is held (right hand).</summary>
     public SceneObject GunMount { get; internal set; } = null!;
 
-    /// <summary>Parent of the hair meshes.</summary>
+    /// <summary>Parent of the hair mesh (hidden while a looks hair style is worn).</summary>
     public SceneObject HairRoot { get; internal set; } = null!;
+
+    /// <summary>The skinned body: skin, face, clothes and shoes.</summary>
+    public SkinnedMeshRenderer Body { get; internal set; } = null!;
+
+    /// <summary>The skinned hair (no mesh when bald).</summary>
+    public SkinnedMeshRenderer HairMesh { get; internal set; } = null!;
+
+    /// <summary>Material slot of the top in <see cref="Body"/> (a soaked shirt tints it).</summary>
+    public static int TopSlot => ClothesMesh.TopSlot;
 
     /// <summary>A bone of the rig.</summary>
     public Transform Bone(HumanBone bone) => Animator.GetBoneTransform(bone)!;
@@ -35,8 +44,9 @@ public sealed class CharacterRig : Component
     /// <summary>Replaces the hair with another style and colour.</summary>
     public void SetHair(HairStyle style, Rgba color)
     {
-        for (var i = HairRoot.ChildCount - 1; i >= 0; i--) HairRoot.GetChild(i).Destroy();
-        CharacterHair.Build(HairRoot, style, color, Look.HeadSize);
+        var meshes = CharacterMeshes.Hair(Look, style, color);
+        HairMesh.Enabled = meshes != null;
+        if (meshes != null) HairMesh.SetMesh(meshes, Body.Bones);
         Look = Look with { Hair = style, HairColor = color };
     }
 }

@@ -64,7 +64,8 @@ public static class WaterGun
         }
         var target = root.AddComponent<SprayTarget>();
         target.aimHeight = rig.Look.Height * 0.72f;
-        target.shirt = Shirt(root);
+        target.shirt = root.GetComponent<CharacterRig>()!.Body;
+        target.shirtSlot = CharacterRig.TopSlot;
         spray.GetComponent<WaterSpray>()!.owner = target;
         HitMarker(root, target, rig.Look.Height);
         return gun;
@@ -84,21 +85,6 @@ public static class WaterGun
         var marker = root.AddComponent<SprayHitMarker>();
         marker.target = target;
         marker.marker = ring.Transform;
-    }
-
-    // The torso and sleeves carry the top's colour.
-    private static MeshRenderer[] Shirt(SceneObject root)
-    {
-        var pieces = new List<MeshRenderer>();
-        foreach (var name in new[] { "Torso", "UpperArmMesh" })
-            CollectNamed(root.Transform, name, pieces);
-        return pieces.ToArray();
-    }
-
-    private static void CollectNamed(Transform t, string name, List<MeshRenderer> into)
-    {
-        if (t.Object.Name == name && t.Object.GetComponent<MeshRenderer>() is { } r) into.Add(r);
-        foreach (var c in t.Children) CollectNamed(c, name, into);
     }
 
     /// <summary>Where gun, hands and elbows sit when the gun is held ready and when it is aimed (the gun hangs from the chest).</summary>

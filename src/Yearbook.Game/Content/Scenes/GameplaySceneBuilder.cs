@@ -61,6 +61,8 @@ public static class GameplaySceneBuilder
                 : $"The stored selection ({selection}) names no story level; the menu's level screen opens instead.");
             return;
         }
+        // The hour of the level; a set with a light of its own sets it over this.
+        Light.LevelLight.For(selection.Mode, selection.Level).Apply(scene.Render);
         var parent = modes[selection.Mode].Object;
         // Bare roots keep the chosen level at its child position.
         for (var level = 0; level < selection.Level; level++) new SceneObject($"Level {level} (not loaded)", parent).SetActive(false);

@@ -59,6 +59,9 @@ public static class LevelFailCutScene
         {
             miaMoves?.SetTrigger("Sit");
             boydMoves?.SetBool("Talk", true);
+            // Caught: she looks down in the mouth, he glares.
+            mia.GetComponent<CharacterFace>()?.Hold(FaceExpression.Sad);
+            boyd.GetComponent<CharacterFace>()?.Hold(FaceExpression.Angry);
         });
         if (screen != null)
             StoryKit.Dialogues(cut, Lines,

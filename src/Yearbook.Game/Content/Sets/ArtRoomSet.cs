@@ -90,6 +90,7 @@ public static class ArtRoomSet
             Piece(room, "Ceiling Light", Primitive.Cube, new Vector3(0, Height - 0.05f, z), new Vector3(3f, 0.06f, 0.5f),
                 new Rgba(255, 250, 235), 0, emission: 0.9f);
 
+        RoomShell.Close(room, "Art Room", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, WallSage);
         return new Marks(
             Door: new Vector3(0, 0, 1.2f),
             EaselFront: miaEasel + new Vector3(0, 0, -0.9f),

@@ -99,6 +99,7 @@ public static class CafeSet
             Piece(cafe, "Lamp", Primitive.Sphere, new Vector3(0.4f + i * 1.8f, 2.7f, 8.4f), new Vector3(0.35f), new Rgba(255, 236, 190), 0,
                 emission: 0.9f);
 
+        RoomShell.Close(cafe, "Cafe", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, Mint);
         return new Marks(
             Entrance: new Vector3(0, 0, 1.2f),
             WindowSeat: tables[0] + new Vector3(0.75f, 0, 0),

@@ -47,6 +47,8 @@ public static class CafeteriaSet
         Box(room, "Counter Front", new Vector3(-3.5f, 0.1f, 4.18f), new Vector3(7f, 0.75f, 0.04f), Palette.Locker);
         Box(room, "Tray Rail", new Vector3(-3.5f, 0.8f, 4.05f), new Vector3(7f, 0.05f, 0.3f), Palette.Chrome);
         Box(room, "Sneeze Guard", new Vector3(-4.2f, 1.3f, 4.6f), new Vector3(5.4f, 0.04f, 0.6f), Palette.Glass);
+        foreach (var x in new[] { -6.8f, -1.6f })
+            Box(room, "Sneeze Guard Post", new Vector3(x, 0.95f, 4.6f), new Vector3(0.04f, 0.36f, 0.04f), Palette.Chrome);
         Rgba[] food = [Pizza, Salad, Soup, Bun, Pizza, Salad];
         for (var i = 0; i < food.Length; i++)
         {
@@ -54,7 +56,7 @@ public static class CafeteriaSet
             Box(room, "Food Pan", new Vector3(x, 0.95f, 4.6f), new Vector3(0.75f, 0.06f, 0.45f), Palette.Chrome);
             Box(room, "Food", new Vector3(x, 1.0f, 4.6f), new Vector3(0.65f, 0.06f, 0.36f), food[i]);
         }
-        Box(room, "Kitchen Back", new Vector3(-3.5f, 0, 6.2f), new Vector3(7f, 1.1f, 0.5f), Steel, solid: true);
+        Box(room, "Kitchen Back", new Vector3(-3.5f, 0, 6.15f), new Vector3(7f, 1.1f, 0.5f), Steel, solid: true);
         Box(room, "Kitchen Shelf", new Vector3(-3.5f, 1.7f, 6.3f), new Vector3(7f, 0.06f, 0.35f), Steel);
         for (var i = 0; i < 6; i++)
             Cylinder(room, "Pot", new Vector3(-6.3f + i * 1.2f, 1.1f, 6.2f), 0.4f, 0.35f, Palette.Metal);
@@ -64,7 +66,7 @@ public static class CafeteriaSet
             Palette.Porcelain, yaw: 180);
 
         // The pick-up end, where a paid order waits on its tray.
-        Box(room, "Pick-up Counter", new Vector3(0.6f, 0, 4.6f), new Vector3(1.4f, 0.95f, 0.8f), Palette.WoodLight, solid: true);
+        Box(room, "Pick-up Counter", new Vector3(0.72f, 0, 4.6f), new Vector3(1.4f, 0.95f, 0.8f), Palette.WoodLight, solid: true);
         Sign(room, "Pick-up Sign", "PICK-UP", new Vector3(0.6f, 1.55f, 4.6f), 0.22f, Palette.LockerRed, billboard: true);
         var tray = new SceneObject("Lunch Tray", room);
         tray.Transform.LocalPosition = new Vector3(0.6f, 0.97f, 4.4f);
@@ -118,6 +120,7 @@ public static class CafeteriaSet
             Piece(room, "Ceiling Light", Primitive.Cube, new Vector3(i * 5f, 2.95f, 0), new Vector3(3f, 0.06f, 0.5f),
                 new Rgba(255, 250, 235), 0, emission: 0.9f);
 
+        RoomShell.Close(room, "Cafeteria", new Vector2(-HalfWidth, -HalfDepth), new Vector2(HalfWidth, HalfDepth), WallHeight, Palette.HallWall);
         return new Marks(
             Entrance: new Vector3(0, 0, -5.6f),
             Kiosk: kiosk,

@@ -53,6 +53,8 @@ public static class ClassroomSet
         Sphere(room, "Globe", new Vector3(0.8f, 1.1f, d - 1), 0.45f, Palette.FabricBlue);
         Piece(room, "Ceiling Light", Primitive.Cube, new Vector3(w / 2, 3.1f, d / 2), new Vector3(3f, 0.06f, 0.5f),
             new Rgba(255, 250, 235), 0, emission: 0.9f);
+        SchoolProps.PeriodicTable(room, new Vector3(w / 2, 1.2f, 0.1f), 1);
+        RoomShell.Close(room, "Room 101", Vector2.Zero, new Vector2(w, d), 3.2f, Palette.WallCream);
         return corner;
     }
 }

@@ -82,6 +82,7 @@ public static class CounselorOfficeSet
         Piece(office, "Ceiling Light", Primitive.Cube, new Vector3(0, 3.0f, Depth / 2), new Vector3(2.5f, 0.06f, 0.5f),
             new Rgba(255, 250, 235), 0, emission: 0.9f);
 
+        RoomShell.Close(office, "Counselor Office", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, Wall);
         return new Marks(
             Door: new Vector3(0, 0, 0.8f),
             CounselorSpot: desk + new Vector3(0, 0, 0.85f),

@@ -40,6 +40,7 @@ public static class DetentionHallSet
         var detention = Detention(set);
         Lounge(set);
         var leaf = SideDoor(set);
+        RoomShell.Close(set, "Hallway", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Length), Height, Palette.HallWall);
         Box(set, "Outside Path", new Vector3(0, 0, Length + 3), new Vector3(3, 0.02f, 6), Palette.Pavement);
         SetPieces.Tree(set, "Tree", new Vector3(3.5f, 0, Length + 5), 0.9f);
         return detention with
@@ -89,7 +90,7 @@ public static class DetentionHallSet
         for (var z = 7f; z < 27f; z += 0.6f)
         {
             var color = ((int)(z * 10) / 6 % 5 == 0) ? Palette.LockerRed : Palette.Locker;
-            Box(hall, "Locker", new Vector3(-HalfWidth + 0.3f, 0, z), new Vector3(0.5f, 2.0f, 0.56f), color, solid: true);
+            Box(hall, "Locker", new Vector3(-HalfWidth + 0.35f, 0, z), new Vector3(0.5f, 2.0f, 0.56f), color, solid: true);
         }
         Box(hall, "Bench", new Vector3(HalfWidth - 0.4f, 0, 14), new Vector3(0.5f, 0.45f, 2.2f), Palette.WoodLight, solid: true);
         Box(hall, "Trophy Case", new Vector3(HalfWidth - 0.35f, 0, 21.5f), new Vector3(0.5f, 1.8f, 2f), Palette.Glass, solid: true);
@@ -98,7 +99,7 @@ public static class DetentionHallSet
         {
             var z = 2.5f + i * 5f;
             var on = i is 1 or 3 or 5;
-            Piece(hall, on ? "Lamp On" : "Lamp Off", Primitive.Cube, new Vector3(0, Height - 0.08f, z), new Vector3(1.2f, 0.06f, 0.4f),
+            Piece(hall, on ? "Lamp On" : "Lamp Off", Primitive.Cube, new Vector3(0, Height - 0.03f, z), new Vector3(1.2f, 0.06f, 0.4f),
                 on ? LampOn : LampOff, 0, emission: on ? 1f : 0f);
             if (on)
                 Piece(hall, "Lamp Pool", Primitive.Cylinder, new Vector3(0, 0.006f, z), new Vector3(2.6f, 0.004f, 2.6f),

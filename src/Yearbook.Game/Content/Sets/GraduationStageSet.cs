@@ -37,8 +37,8 @@ public static class GraduationStageSet
             Box(stage, "Step", new Vector3(0, 0, StageFront - 0.15f - (3 - i) * 0.3f), new Vector3(2.2f, (i + 1) * 0.15f, 0.3f),
                 StageWood, solid: true);
         Box(stage, "Curtain", new Vector3(0, 0, StageBack + 0.2f), new Vector3(11, 6f, 0.1f), Curtain);
-        Box(stage, "Banner", new Vector3(0, 4.2f, StageBack), new Vector3(8, 0.9f, 0.06f), Palette.SchoolYellow);
-        Sign(stage, "Banner Text", "CONGRATULATIONS, CLASS OF 2027!", new Vector3(0, 4.62f, StageBack - 0.06f), 0.42f, new Rgba(30, 40, 110));
+        Box(stage, "Banner", new Vector3(0, 4.2f, StageBack + 0.12f), new Vector3(8, 0.9f, 0.06f), Palette.SchoolYellow);
+        Sign(stage, "Banner Text", "CONGRATULATIONS, CLASS OF 2027!", new Vector3(0, 4.62f, StageBack + 0.06f), 0.42f, new Rgba(30, 40, 110));
         var podium = new Vector3(1.8f, StageHeight, 11f);
         Box(stage, "Podium", podium + new Vector3(0, 0, 0.45f), new Vector3(0.8f, 1.15f, 0.5f), Palette.WoodDark, solid: true);
         Box(stage, "Podium Crest", podium + new Vector3(0, 0.65f, 0.19f), new Vector3(0.4f, 0.3f, 0.02f), Palette.SchoolYellow);

@@ -45,7 +45,7 @@ public static class GymCrowd
     {
         var body = seat + new Vector3(0, 0.42f, 0);
         Piece(parent, "Fan Body", Primitive.Capsule, body, new Vector3(0.42f, 0.75f, 0.32f), shirt, 90);
-        Sphere(parent, "Fan Head", body + new Vector3(0, 0.55f, 0), 0.28f, skin);
+        Sphere(parent, "Fan Head", body + new Vector3(0, 0.52f, 0), 0.28f, skin);
         var arm = armsUp ? new Vector3(0.09f, 0.5f, 0.09f) : new Vector3(0.09f, 0.4f, 0.09f);
         var up = armsUp ? 0.6f : 0.05f;
         Piece(parent, "Fan Arm", Primitive.Cube, body + new Vector3(0, up, 0.26f), arm, shirt, 0);

@@ -51,6 +51,7 @@ public static class GymSet
         var south = Hoop(gym, "South Hoop", -1);
         var seats = Bleachers(gym, hw);
         Scoreboard(gym, hl);
+        SchoolProps.TrophyCabinet(gym, new Vector3(hw - 0.19f - 0.25f, 0, 6f), 2.4f, 5);
         for (var i = -1; i <= 1; i++)
             for (var j = -1; j <= 1; j++)
                 Piece(gym, "Ceiling Light", Primitive.Cube, new Vector3(i * 6f, 7.4f, j * 9f), new Vector3(2.6f, 0.08f, 0.9f),

@@ -35,7 +35,7 @@ public static class HallwaySet
         FlagSign(hall, "Sign 101", "101", new Vector3(HalfWidth - 0.4f, 2.55f, 30));
 
         // Lockers on both sides, broken by doors of other rooms.
-        var lockerSide = new[] { -HalfWidth + 0.3f, HalfWidth - 0.3f };
+        var lockerSide = new[] { -HalfWidth + 0.35f, HalfWidth - 0.35f };
         foreach (var x in lockerSide)
         {
             for (var z = 3f; z < 24f; z += 0.6f)
@@ -57,14 +57,15 @@ public static class HallwaySet
         // A banner across the hall, read while walking in.
         Box(hall, "Banner", new Vector3(0, 2.45f, 6), new Vector3(HalfWidth * 2 - 0.2f, 0.55f, 0.04f), Palette.SchoolYellow);
         Sign(hall, "Welcome", "WELCOME, FRESHMEN!", new Vector3(0, 2.58f, 5.94f), 0.3f, Palette.LockerRed);
-        Box(hall, "Trophy Case", new Vector3(-HalfWidth + 0.3f, 0, 30.5f), new Vector3(0.5f, 1.8f, 2.4f), Palette.Glass, solid: true);
+        Box(hall, "Trophy Case", new Vector3(-HalfWidth + 0.35f, 0, 30.5f), new Vector3(0.5f, 1.8f, 2.4f), Palette.Glass, solid: true);
         for (var i = 0; i < 3; i++)
-            Cylinder(hall, "Trophy", new Vector3(-HalfWidth + 0.3f, 0.9f, 29.8f + i * 0.7f), 0.18f, 0.4f, Palette.SchoolYellow);
+            Cylinder(hall, "Trophy", new Vector3(-HalfWidth + 0.35f, 0.9f, 29.8f + i * 0.7f), 0.18f, 0.4f, Palette.SchoolYellow);
         for (var z = 4; z < Length; z += 6)
             Piece(hall, "Ceiling Light", Primitive.Cube, new Vector3(0, Height - 0.05f, z), new Vector3(1.6f, 0.06f, 0.4f),
                 new Rgba(255, 250, 235), 0, emission: 0.9f);
 
         var classroom = ClassroomSet.Build(hall, new Vector3(HalfWidth, 0, 22));
+        RoomShell.Close(hall, "Hallway", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Length), Height, Palette.HallWall);
         return new Marks(
             Entrance: new Vector3(0, 0, 4.5f),
             SeniorSpot: new Vector3(-1.5f, 0, 13.5f),
@@ -86,6 +87,8 @@ public static class HallwaySet
     private static void FlagSign(SceneObject parent, string name, string number, Vector3 at)
     {
         Box(parent, name + " Plate", at - new Vector3(0, 0.2f, 0), new Vector3(0.6f, 0.4f, 0.04f), Palette.Board);
+        // A bracket holds the plate out from the wall.
+        Box(parent, name + " Bracket", new Vector3(at.X + MathF.Sign(at.X) * 0.2f, at.Y + 0.2f, at.Z), new Vector3(0.46f, 0.04f, 0.04f), Palette.Metal);
         Sign(parent, name, number, at - new Vector3(0, 0, 0.03f), 0.26f, Palette.SchoolYellow);
     }
 }

@@ -6,7 +6,8 @@ namespace Yearbook.Game.Content.Sets;
 
 /// <summary>
 /// Mia's home: bedroom (bed, alarm clock, desk with the backpack), bathroom (sink and mirror) and the hall
-/// with the front door, built as a cut-away dollhouse so the camera sees in. The street lies south (−Z).
+/// with the front door: rooms of full height under ceilings, the bedroom's west wall a window over the garden.
+/// The street lies south (−Z).
 /// </summary>
 public static class HomeSet
 {
@@ -14,7 +15,8 @@ public static class HomeSet
     public sealed record Marks(Vector3 BedSide, Vector3 AlarmClock, Vector3 Sink, Vector3 SinkTap, Vector3 Backpack,
         Vector3 FrontDoor, SceneObject BackpackObject, SceneObject AlarmObject);
 
-    private const float WallHeight = 1.5f;
+    private const float WallHeight = 2.5f;
+    private const float SillHeight = 0.9f;
 
     /// <summary>Builds the home under a parent.</summary>
     public static Marks Build(SceneObject parent)
@@ -29,7 +31,7 @@ public static class HomeSet
         Box(home, "Rug", new Vector3(-2.3f, 0, -0.5f), new Vector3(2.2f, 0.02f, 1.6f), Palette.FabricPink);
 
         // Outer walls, with the front door gap in the south wall of the hall.
-        Wall(home, "Wall West", new Vector2(-5, -4), new Vector2(-5, 4), WallHeight, Palette.WallLilac);
+        Wall(home, "Wall West", new Vector2(-5, -4), new Vector2(-5, 4), SillHeight, Palette.WallLilac);
         Wall(home, "Wall North", new Vector2(-5, 4), new Vector2(4, 4), WallHeight, Palette.WallLilac);
         Wall(home, "Wall East", new Vector2(4, 4), new Vector2(4, -4), WallHeight, Palette.WallCream);
         Wall(home, "Wall South A", new Vector2(-5, -4), new Vector2(1.4f, -4), WallHeight, Palette.WallCream);
@@ -76,6 +78,13 @@ public static class HomeSet
         Sphere(home, "Plant", new Vector3(0.5f, 0.7f, -3.4f), 0.6f, Palette.Leaf);
         Box(home, "Coat Hook", new Vector3(3.85f, 1.1f, -1.5f), new Vector3(0.08f, 0.3f, 0.8f), Palette.WoodDark);
 
+        RoomShell.Close(home, "Bedroom", new Vector2(-5, -4), new Vector2(0, 4), WallHeight, Palette.WallLilac);
+        RoomShell.Close(home, "Bathroom", new Vector2(0, 1), new Vector2(4, 4), WallHeight, Palette.TileMint);
+        RoomShell.Close(home, "Hall", new Vector2(0, -4), new Vector2(4, 1), WallHeight, Palette.WallCream);
+        Piece(home, "Bedroom Light", Primitive.Cylinder, new Vector3(-2.5f, WallHeight - 0.04f, 0), new Vector3(0.6f, 0.06f, 0.6f),
+            new Rgba(255, 246, 220), 0, emission: 0.9f);
+        Piece(home, "Hall Light", Primitive.Cylinder, new Vector3(2, WallHeight - 0.04f, -1.5f), new Vector3(0.45f, 0.06f, 0.45f),
+            new Rgba(255, 246, 220), 0, emission: 0.9f);
         return new Marks(
             BedSide: new Vector3(-2.5f, 0, 2.4f),
             AlarmClock: alarm.Transform.LocalPosition,

@@ -124,7 +124,7 @@ public static class KarateGymSet
         var tall = 0.9f + seed / 17 % 5 * 0.04f;
         Piece(stand, "Fan Body", Primitive.Cylinder, seat + new Vector3(0, 0.32f * tall, 0), new Vector3(0.34f, 0.6f * tall, 0.26f), shirt, 0);
         Piece(stand, "Fan Legs", Primitive.Cube, seat + new Vector3(0, 0.06f, facing * 0.22f), new Vector3(0.3f, 0.14f, 0.42f), shirt.Shade(0.5f), 0);
-        Sphere(stand, "Fan Head", seat + new Vector3(0, 0.78f * tall, 0), 0.24f, skin);
+        Sphere(stand, "Fan Head", seat + new Vector3(0, 0.73f * tall, 0), 0.24f, skin);
         Piece(stand, "Fan Hair", Primitive.Cube, seat + new Vector3(0, 0.87f * tall, -facing * 0.03f), new Vector3(0.25f, 0.08f, 0.24f), hair, 0);
         if (seed % 3 == 0)
             Piece(stand, "Fan Arm", Primitive.Cube, seat + new Vector3(0.2f, 0.85f * tall, facing * 0.05f), new Vector3(0.08f, 0.5f, 0.08f), shirt, 0);

@@ -88,6 +88,7 @@ public static class LibrarySet
         Vector3[] students = [tables[0] + new Vector3(-1.0f, 0, 0), tables[2] + new Vector3(-1.0f, 0, 0.5f)];
         foreach (var at in students) Box(lib, "Chair", at, new Vector3(0.45f, 0.45f, 0.45f), Palette.WoodDark);
 
+        RoomShell.Close(lib, "Library", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, WallPanel);
         return new Marks(
             Door: new Vector3(0.2f, 0, 1.2f),
             Seat: seat,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Materials;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Sets.SetPieces;
 
@@ -66,7 +67,7 @@ public static class MallSet
             Sphere(mall, "Planter Bush", new Vector3(x, 1f, 3.5f), 1.1f, Palette.Leaf);
         }
         Cylinder(mall, "Fountain", new Vector3(-6f, 0, -3.5f), 2f, 0.5f, Palette.Porcelain, solid: true);
-        Cylinder(mall, "Fountain Water", new Vector3(-6f, 0.5f, -3.5f), 1.7f, 0.04f, Palette.Glass);
+        Cylinder(mall, "Fountain Water", new Vector3(-6f, 0.5f, -3.5f), 1.7f, 0.04f, Palette.Glass, material: SurfaceMaterials.Water);
         Cylinder(mall, "Fountain Jet", new Vector3(-6f, 0.5f, -3.5f), 0.12f, 1f, new Rgba(200, 230, 250));
         for (var i = -1; i <= 1; i++)
             Piece(mall, "Skylight", Primitive.Cube, new Vector3(i * 6f, WallHeight - 0.05f, 1.5f), new Vector3(3.5f, 0.06f, 2f),
@@ -79,6 +80,7 @@ public static class MallSet
         Sign(mall, "Taxi Rank Sign", "TAXI", new Vector3(7.6f, 2.1f, -7.4f), 0.35f, Palette.SchoolYellow, billboard: true);
         Cylinder(mall, "Taxi Sign Pole", new Vector3(7.6f, 0, -7.4f), 0.08f, 1.9f, Palette.Metal, solid: true);
 
+        RoomShell.Close(mall, "Mall", new Vector2(-HalfWidth, South), new Vector2(HalfWidth, North), WallHeight, Palette.HallWall);
         return new Marks(
             Entrance: new Vector3(0, 0, -1.5f),
             KioskFront: kiosk + new Vector3(0, 0, -1.75f),

@@ -74,7 +74,7 @@ public static class MapleRoadSet
             {
                 Cylinder(street, "Lamp Post", new Vector3(side * (HalfRoad + 0.7f), 0, z), 0.14f, 4.2f, Palette.Metal, solid: true);
                 Box(street, "Lamp Arm", new Vector3(side * (HalfRoad + 0.2f), 4.1f, z), new Vector3(1f, 0.1f, 0.12f), Palette.Metal);
-                Sphere(street, "Lamp", new Vector3(side * (HalfRoad - 0.2f), 4.0f, z), 0.4f, new Rgba(255, 240, 200));
+                Lamp(street, "Lamp", new Vector3(side * (HalfRoad - 0.2f), 4.0f, z), 0.4f, new Rgba(255, 240, 200));
             }
 
         // Parked cars along the kerbs, out of the lane's middle.

@@ -83,6 +83,7 @@ public static class MathsRoomSet
             new Rgba(255, 250, 235), 0, emission: 0.9f);
         Piece(room, "Ceiling Light B", Primitive.Cube, new Vector3(w / 2, Height - 0.1f, 8.5f), new Vector3(3f, 0.06f, 0.5f),
             new Rgba(255, 250, 235), 0, emission: 0.9f);
+        RoomShell.Close(room, "Room 204", Vector2.Zero, new Vector2(w, d), Height, Palette.WallCream);
         return new Marks(new Vector3(1.5f, 0, 1.0f), new Vector3(8.6f, 0, 11.1f), new Vector3(w / 2, BoardMiddle - 0.02f, d - 0.19f),
             desks.ToArray(), new Vector3(w / 2, 0, 9.6f));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Materials;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Sets.SetPieces;
 
@@ -49,7 +50,7 @@ public static class ParkGateSet
                 Cylinder(park, "Gate Bar", new Vector3(side * (half - 0.1f), 2f, z), 0.04f, 0.3f, iron);
         }
         Box(park, "Arch", new Vector3(0, 3.6f, 0), new Vector3(Opening + 1f, 0.18f, 0.18f), iron);
-        Box(park, "Arch Top", new Vector3(0, 4.6f, 0), new Vector3(Opening - 1f, 0.14f, 0.14f), iron);
+        Box(park, "Arch Top", new Vector3(0, 4.55f, 0), new Vector3(Opening - 1f, 0.14f, 0.14f), iron);
         Box(park, "Name Board", new Vector3(0, 3.8f, -0.05f), new Vector3(3.8f, 0.75f, 0.08f), new Rgba(30, 90, 60));
         Sign(park, "Park Name", "CITY PARK", new Vector3(0, 4.28f, -0.12f), 0.42f, new Rgba(250, 236, 190));
         Sign(park, "Park Hours", "Open 7 am - 9 pm", new Vector3(-half - 0.5f, 1.9f, -0.55f), 0.16f, Palette.Porcelain);
@@ -66,7 +67,8 @@ public static class ParkGateSet
         Box(park, "Park Bench", new Vector3(5, 0, depth - 6), new Vector3(2f, 0.45f, 0.5f), Palette.WoodDark, solid: true);
         Box(park, "Bench Back", new Vector3(5, 0.45f, depth - 5.8f), new Vector3(2f, 0.5f, 0.08f), Palette.WoodDark);
         Box(park, "Fountain Base", new Vector3(0, 0, depth - 6), new Vector3(2.4f, 0.5f, 2.4f), Palette.Porcelain, solid: true);
-        Cylinder(park, "Fountain", new Vector3(0, 0.5f, depth - 6), 0.4f, 1.2f, new Rgba(150, 200, 230));
+        Cylinder(park, "Fountain", new Vector3(0, 0.5f, depth - 6), 0.4f, 1.2f, new Rgba(150, 200, 230),
+            material: SurfaceMaterials.Water);
         var rack = new Vector3(half + 2.5f, 0, 2.5f);
         for (var i = 0; i < 4; i++)
             Box(park, "Bike Rack Hoop", rack + new Vector3(i * 0.7f, 0, 0), new Vector3(0.06f, 0.8f, 0.7f), Palette.Chrome);

@@ -82,13 +82,15 @@ public static class ParkingLotSet
         }
         Sign(lot, "Slalom Sign", "SLALOM", new Vector3(12, 1.6f, -13.2f), 0.5f, Palette.Marking, yaw: 180);
         Box(lot, "Slalom Board", new Vector3(12, 0.9f, -13.15f), new Vector3(2.4f, 1.0f, 0.08f), new Rgba(40, 90, 160));
+        foreach (var x in new[] { 11f, 13f })
+            Box(lot, "Slalom Leg", new Vector3(x, 0, -13.1f), new Vector3(0.08f, 0.9f, 0.08f), Palette.Metal);
 
         // Lamp posts on the edges, out of the way.
         foreach (var x in new[] { -16.8f, 16.8f })
             foreach (var z in new[] { -8f, 6f })
             {
                 Cylinder(lot, "Lamp Post", new Vector3(x, 0, z), 0.16f, 4.2f, Palette.Metal, solid: true);
-                Sphere(lot, "Lamp", new Vector3(x, 4.3f, z), 0.4f, new Rgba(255, 240, 200));
+                Lamp(lot, "Lamp", new Vector3(x, 4.3f, z), 0.4f, new Rgba(255, 240, 200));
             }
 
         // The driving school's office across the pavement.

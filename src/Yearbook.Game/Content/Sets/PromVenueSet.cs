@@ -52,7 +52,7 @@ public static class PromVenueSet
             foreach (var side in new[] { -1f, 1f })
             {
                 Cylinder(venue, "Lamp Post", new Vector3(side * 4.0f, 0, z), 0.14f, 3.6f, Palette.Metal, solid: true);
-                Sphere(venue, "Lamp", new Vector3(side * 4.0f, 3.75f, z), 0.42f, dusk);
+                Lamp(venue, "Lamp", new Vector3(side * 4.0f, 3.75f, z), 0.42f, dusk);
                 for (var i = 1; i < 10; i++)
                 {
                     var sag = 0.5f * MathF.Sin(MathF.PI * i / 10f);
@@ -94,8 +94,8 @@ public static class PromVenueSet
         Piece(venue, "Door Glow", Primitive.Cube, new Vector3(0, 2.1f, HallFront - 0.06f), new Vector3(2.2f, 2.4f, 0.02f), dusk, 0, 0.8f);
         foreach (var x in new[] { -9f, -6f, 6f, 9f })
             Piece(venue, "Hall Window", Primitive.Cube, new Vector3(x, 3f, HallFront - 0.02f), new Vector3(1.8f, 2.4f, 0.06f), dusk, 0, 0.7f);
-        Box(venue, "Banner", new Vector3(0, 4.6f, HallFront - 3.0f), new Vector3(6.4f, 1f, 0.08f), new Rgba(120, 30, 110));
-        Sign(venue, "Banner Text", "PROM NIGHT", new Vector3(0, 5.3f, HallFront - 3.1f), 0.6f, new Rgba(255, 220, 120), yaw: 180);
+        Box(venue, "Banner", new Vector3(0, 4.6f, HallFront - 0.05f), new Vector3(6.4f, 1f, 0.08f), new Rgba(120, 30, 110));
+        Sign(venue, "Banner Text", "PROM NIGHT", new Vector3(0, 5.3f, HallFront - 0.1f), 0.6f, new Rgba(255, 220, 120), yaw: 180);
         Box(venue, "Red Carpet", new Vector3(0, 0.01f, HallFront - 5.5f), new Vector3(2.2f, 0.02f, 6f), new Rgba(180, 20, 40));
         foreach (var side in new[] { -1f, 1f })
             for (var z = HallFront - 8f; z < HallFront - 3f; z += 2.4f)

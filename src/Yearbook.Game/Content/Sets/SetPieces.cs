@@ -5,25 +5,26 @@ namespace Yearbook.Game.Content.Sets;
 
 /// <summary>
 /// Small builders for set dressing: boxes, cylinders and friends as static, lit primitives, optionally solid
-/// so the student bumps into them. Sizes are in metres; positions are of the piece's base centre.
+/// so the student bumps into them. Sizes are in metres; positions are of the piece's base centre. Every piece
+/// is made of a surface material: the one given, else the one its colour stands for (<see cref="SetMaterials"/>).
 /// </summary>
 public static class SetPieces
 {
     /// <summary>A static box standing on its base at a local position.</summary>
     public static SceneObject Box(SceneObject parent, string name, Vector3 basePosition, Vector3 size, Rgba color,
-        bool solid = false, float yaw = 0)
+        bool solid = false, float yaw = 0, SurfaceMaterial? material = null)
     {
-        var o = Piece(parent, name, Primitive.Cube, basePosition + new Vector3(0, size.Y / 2, 0), size, color, yaw);
+        var o = Piece(parent, name, Primitive.Cube, basePosition + new Vector3(0, size.Y / 2, 0), size, color, yaw, material: material);
         if (solid) MakeSolid(o);
         return o;
     }
 
     /// <summary>A static upright cylinder standing on its base.</summary>
     public static SceneObject Cylinder(SceneObject parent, string name, Vector3 basePosition, float diameter, float height,
-        Rgba color, bool solid = false)
+        Rgba color, bool solid = false, SurfaceMaterial? material = null)
     {
         var o = Piece(parent, name, Primitive.Cylinder, basePosition + new Vector3(0, height / 2, 0),
-            new Vector3(diameter, height, diameter), color, 0);
+            new Vector3(diameter, height, diameter), color, 0, material: material);
         if (solid) MakeSolid(o);
         return o;
     }
@@ -34,7 +35,7 @@ public static class SetPieces
 
     /// <summary>A static primitive centred at a local position.</summary>
     public static SceneObject Piece(SceneObject parent, string name, Primitive mesh, Vector3 center, Vector3 size, Rgba color,
-        float yaw, float emission = 0) =>
+        float yaw, float emission = 0, SurfaceMaterial? material = null) =>
         SceneObject.Make<MeshRenderer>(parent, name, r =>
         {
             Place(r.Object, center, yaw);
@@ -43,6 +44,7 @@ public static class SetPieces
             r.Color = color;
             r.IsStatic = true;
             r.Emission = emission;
+            r.Material = material ?? SetMaterials.For(color, emission);
         }).Object;
 
     /// <summary>A primitive that moves with its parent (a vehicle's panel): centred at a local position, not static.</summary>
@@ -62,17 +64,19 @@ public static class SetPieces
 
     /// <summary>A wall from one floor point to another, with a height and thickness; solid.</summary>
     public static SceneObject Wall(SceneObject parent, string name, Vector2 from, Vector2 to, float height, Rgba color,
-        float thickness = 0.2f)
+        float thickness = 0.2f, SurfaceMaterial? material = null)
     {
         var mid = (from + to) / 2;
         var d = to - from;
         var yaw = MathF.Atan2(d.X, d.Y) * MathUtil.Rad2Deg;
-        return Box(parent, name, new Vector3(mid.X, 0, mid.Y), new Vector3(thickness, height, d.Length()), color, solid: true, yaw: yaw);
+        return Box(parent, name, new Vector3(mid.X, 0, mid.Y), new Vector3(thickness, height, d.Length()), color, solid: true, yaw: yaw,
+            material: material ?? SetMaterials.WallOf(color));
     }
 
     /// <summary>A flat floor tile centred at a point.</summary>
-    public static SceneObject Floor(SceneObject parent, string name, Vector3 center, Vector2 size, Rgba color) =>
-        Box(parent, name, center - new Vector3(0, 0.05f, 0), new Vector3(size.X, 0.05f, size.Y), color);
+    public static SceneObject Floor(SceneObject parent, string name, Vector3 center, Vector2 size, Rgba color,
+        SurfaceMaterial? material = null) =>
+        Box(parent, name, center - new Vector3(0, 0.05f, 0), new Vector3(size.X, 0.05f, size.Y), color, material: material);
 
     /// <summary>
     /// A sign: text on a board of the set (flat, a centimetre or two in front of it), or a billboard turned to the
@@ -89,6 +93,21 @@ public static class SetPieces
             t.Billboard = billboard;
             if (billboard) t.Backing = PlateFor(color);
         });
+
+    /// <summary>
+    /// A street lamp's globe, centred at a point over the ground. After dark (the scene's sky already set to the
+    /// level's hour) it glows and throws a pool of warm light on the ground under it.
+    /// </summary>
+    public static SceneObject Lamp(SceneObject parent, string name, Vector3 center, float diameter, Rgba color)
+    {
+        var render = parent.Scene.Render;
+        var dark = render.SkyTop.R + render.SkyTop.G + render.SkyTop.B < 200;
+        var lamp = Piece(parent, name, Primitive.Sphere, center, new Vector3(diameter), color, 0, emission: dark ? 1f : 0f);
+        if (dark)
+            Piece(parent, name + " Pool", Primitive.Cylinder, new Vector3(center.X, 0.012f, center.Z), new Vector3(center.Y * 1.6f, 0.01f, center.Y * 1.6f),
+                color.WithAlpha(0.22f), 0, emission: 1f);
+        return lamp;
+    }
 
     /// <summary>A plate that sets off text of that colour: dark under light letters, cream under dark ones.</summary>
     public static Rgba PlateFor(Rgba text) =>

@@ -92,5 +92,7 @@ public static class SplashParkSet
         var side = Vector3.Transform(new Vector3(0, 0, 0.8f), MathUtil.FromEuler(0, yaw, 0));
         Box(park, "Picnic Bench", at + side + new Vector3(0, 0.42f, 0), new Vector3(2.2f, 0.05f, 0.3f), Palette.WoodLight, yaw: yaw);
         Box(park, "Picnic Bench", at - side + new Vector3(0, 0.42f, 0), new Vector3(2.2f, 0.05f, 0.3f), Palette.WoodLight, yaw: yaw);
+        Box(park, "Picnic Bench Legs", at + side, new Vector3(1.9f, 0.42f, 0.16f), Palette.WoodDark, yaw: yaw);
+        Box(park, "Picnic Bench Legs", at - side, new Vector3(1.9f, 0.42f, 0.16f), Palette.WoodDark, yaw: yaw);
     }
 }

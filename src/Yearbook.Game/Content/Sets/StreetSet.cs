@@ -41,7 +41,7 @@ public static class StreetSet
         for (var x = -20; x <= 28; x += 12)
         {
             Cylinder(street, "Lamp Post", new Vector3(x, 0, -7), 0.12f, 3.6f, Palette.Metal, solid: true);
-            Sphere(street, "Lamp", new Vector3(x, 3.7f, -7), 0.35f, new Rgba(255, 240, 200));
+            Lamp(street, "Lamp", new Vector3(x, 3.7f, -7), 0.35f, new Rgba(255, 240, 200));
         }
         Box(street, "Mailbox", new Vector3(0.6f, 0, -5.2f), new Vector3(0.3f, 1.0f, 0.3f), new Rgba(60, 110, 200), solid: true);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Materials;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Sets.SetPieces;
 
@@ -80,7 +81,7 @@ public static class SummerFestYardSet
             Box(yard, "Window Upper", new Vector3(x, 4.3f, 13.98f), new Vector3(2.2f, 1.6f, 0.05f), Palette.Glass);
         }
         Box(yard, "Back Door", new Vector3(0, 0, 13.98f), new Vector3(2.4f, 2.6f, 0.06f), Palette.WoodDark);
-        Box(yard, "Banner", new Vector3(0, 3.4f, 13.9f), new Vector3(9, 1.4f, 0.05f), Palette.SchoolYellow);
+        Box(yard, "Banner", new Vector3(0, 3.4f, 13.93f), new Vector3(9, 1.4f, 0.05f), Palette.SchoolYellow);
         Sign(yard, "Banner Text", "SUMMER FEST", new Vector3(0, 4.1f, 13.85f), 0.8f, new Rgba(200, 50, 70), yaw: 180);
         Box(yard, "West Fence", new Vector3(-15.5f, 0, 0), new Vector3(0.15f, 1.2f, 28), Palette.WoodLight, solid: true);
         Box(yard, "East Fence", new Vector3(15.5f, 0, 0), new Vector3(0.15f, 1.2f, 28), Palette.WoodLight, solid: true);
@@ -91,7 +92,7 @@ public static class SummerFestYardSet
     private static void Fountain(SceneObject yard, Vector3 at)
     {
         Cylinder(yard, "Fountain Basin", at, 4.6f, 0.6f, Stone, solid: true);
-        Cylinder(yard, "Fountain Water", at + new Vector3(0, 0.6f, 0), 4.2f, 0.04f, Water);
+        Cylinder(yard, "Fountain Water", at + new Vector3(0, 0.6f, 0), 4.2f, 0.04f, Water, material: SurfaceMaterials.Water);
         Cylinder(yard, "Fountain Column", at + new Vector3(0, 0.6f, 0), 0.6f, 1.3f, Stone);
         Cylinder(yard, "Fountain Bowl", at + new Vector3(0, 1.9f, 0), 1.8f, 0.25f, Stone);
         Cylinder(yard, "Fountain Bowl Water", at + new Vector3(0, 2.15f, 0), 1.6f, 0.03f, Water);
@@ -114,8 +115,8 @@ public static class SummerFestYardSet
         for (var i = 0; i < 5; i++)
             Box(stall, "Awning Stripe", new Vector3(-1.28f + i * 0.64f, 2.6f, 0.3f), new Vector3(0.64f, 0.12f, 2.1f),
                 i % 2 == 0 ? stripe : Palette.Marking);
-        Box(stall, "Sign Board", new Vector3(0, 2.75f, 1.3f), new Vector3(2.4f, 0.5f, 0.06f), Palette.Marking);
-        Sign(stall, "Sign", name, new Vector3(0, 3.02f, 1.35f), 0.32f, stripe.Shade(0.7f), yaw: 180);
+        Box(stall, "Sign Board", new Vector3(0, 2.64f, 1.3f), new Vector3(2.4f, 0.5f, 0.06f), Palette.Marking);
+        Sign(stall, "Sign", name, new Vector3(0, 2.91f, 1.35f), 0.32f, stripe.Shade(0.7f), yaw: 180);
         if (!splash)
         {
             for (var i = 0; i < 3; i++)
@@ -137,12 +138,24 @@ public static class SummerFestYardSet
         var line = to - from;
         var count = (int)(line.Length() / 0.9f);
         var yaw = MathF.Atan2(line.X, line.Z) * MathUtil.Rad2Deg;
+        // The string sags in the middle; the flags hang from it.
+        Vector3 On(float t) => Vector3.Lerp(from, to, t) - new Vector3(0, 0.6f * 4f * t * (1 - t), 0);
+        for (var i = 0; i < count; i++)
+        {
+            var a = On(i / (float)count);
+            var b = On((i + 1) / (float)count);
+            var cord = Piece(yard, "Bunting Cord", Primitive.Cylinder, (a + b) / 2, new Vector3(0.02f, Vector3.Distance(a, b), 0.02f),
+                Palette.Porcelain, 0);
+            // The unit cylinder stands along +Y: turn it onto the segment.
+            var d = Vector3.Normalize(b - a);
+            var axis = Vector3.Cross(Vector3.UnitY, d);
+            if (axis.LengthSquared() > 1e-8f)
+                cord.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(d.Y, -1f, 1f)));
+        }
         for (var i = 1; i < count; i++)
         {
             var t = i / (float)count;
-            // The string sags in the middle.
-            var sag = 0.6f * 4f * t * (1 - t);
-            var p = Vector3.Lerp(from, to, t) - new Vector3(0, sag + 0.25f, 0);
+            var p = On(t) - new Vector3(0, 0.2f, 0);
             var flag = Piece(yard, "Bunting Flag", Primitive.Cone, p, new Vector3(0.35f, -0.4f, 0.05f),
                 Stripes[(i + colourShift) % Stripes.Length], yaw + 90);
             flag.Transform.LocalRotation = MathUtil.FromEuler(180, yaw + 90, 0);

@@ -111,7 +111,7 @@ public static class DetentionEscapeLevel
         light.Mesh = Primitive.Cone;
         light.Color = new Rgba(255, 236, 140, 80);
         light.Emission = 0.6f;
-        SetPieces.Box(boyd, "Flashlight", new Vector3(0.25f, 1.0f, 0.3f), new Vector3(0.06f, 0.06f, 0.22f), Palette.Metal);
+        SetPieces.MovingPart(boyd, "Flashlight", Primitive.Cube, new Vector3(0.25f, 1.03f, 0.3f), new Vector3(0.06f, 0.06f, 0.22f), Palette.Metal);
         return new Monitor(patrol, sight, boyd.GetComponent<Animator>());
     }
 

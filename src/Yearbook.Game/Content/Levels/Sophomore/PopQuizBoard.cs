@@ -144,7 +144,7 @@ public static class PopQuizBoard
         Sign(station, "Answer Letter", Letters[index], new Vector3(0, 0.61f, -0.27f), 0.09f, Palette.Porcelain);
         var cap = Cylinder(station, "Button Cap", new Vector3(0, 0.9f, 0), 0.42f, 0.1f, CapColours[index]);
         cap.GetComponent<MeshRenderer>()!.Emission = 0.35f;
-        Box(station, "Sign Pole", new Vector3(0, 0.95f, 0.18f), new Vector3(0.05f, 0.2f, 0.05f), Palette.Metal);
+        Box(station, "Sign Pole", new Vector3(0, 0.95f, 0.02f), new Vector3(0.05f, 0.2f, 0.05f), Palette.Metal);
         Box(station, "Sign Board", new Vector3(0, 1.13f, -0.03f), new Vector3(0.8f, 0.42f, 0.04f), Slate);
         // The whole stand takes the pointer, sign included; the pedestal alone blocks the way.
         var shape = station.AddComponent<BoxCollider>();
