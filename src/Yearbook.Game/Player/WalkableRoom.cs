@@ -6,7 +6,8 @@ namespace Yearbook.Game.Player;
 /// <summary>
 /// A room or corridor of a set: the floor rectangle the student walks in, centred on its object (turned with it).
 /// The player camera stays inside the room she stands in, under its top, which is read from the set's colliders
-/// (the walls round it and anything over it), so a room built taller or with a ceiling needs no change here.
+/// (the walls round it and anything over it) or from its <see cref="Level.RoomBounds"/> where the set closed it up
+/// to a ceiling, so a room built taller or with a ceiling needs no change here.
 /// </summary>
 public sealed class WalkableRoom : Component
 {
@@ -106,8 +107,9 @@ public sealed class WalkableRoom : Component
                 walls = float.IsNaN(walls) ? b.Max.Y : MathF.Max(walls, b.Max.Y);
         }
         if (overhead != null) ceiling = MathF.Min(ceiling, overhead.LowestOver(inner, floor + 1.8f));
-        // A floor with nothing round it is open: the camera goes as high as it likes up to what hangs over it.
-        var top = float.IsNaN(walls) ? floor + 6f : walls;
+        // A room the set closed up to its ceiling says how high it is (its walls are whole up there, solid or not);
+        // a floor with nothing round it is open: the camera goes as high as it likes up to what hangs over it.
+        var top = GetComponent<Level.RoomBounds>() is { } closed ? closed.Max.Y : float.IsNaN(walls) ? floor + 6f : walls;
         _top = MathF.Min(top, ceiling);
         return _top;
     }

@@ -93,12 +93,12 @@ public class DemoPlayerTests
         Assert.Empty(game.Progressions("Fail"));
     }
 
-    // With the arrows leading straight at the sink, through the bedroom wall, the newcomer walks into the wall;
-    // led along the way, round through the doorway, she washes up.
+    // With the arrows leading straight at the sink, through the bedroom wall, the newcomer walks into the wall and
+    // only gets there by stumbling along it; led along the way, round through the doorway, she is there in time.
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void A_newcomer_needs_the_arrows_to_follow_the_way_round_a_wall(bool followTheWay, bool reaches)
+    public void A_newcomer_needs_the_arrows_to_follow_the_way_round_a_wall(bool followTheWay, bool inTime)
     {
         using var game = StartWithDemo(0, 0, newcomer: true);
         game.Until(() => game.Text("Current Task Text") == Content.Levels.Freshman.FirstDayLevel.Tasks[0], "the first task", 120);
@@ -106,8 +106,10 @@ public class DemoPlayerTests
         flow._UIManager.Object.GetComponentInChildren<Yearbook.Game.Interaction.GoalGuide>()!.followTheWay = followTheWay;
         // In the bedroom's far corner: the sink is beyond the wall, the doorway up the room.
         flow._CurrentPlayer!.Transform.Position = new System.Numerics.Vector3(-2.5f, 0, -2.5f);
-        var washed = game.Host.RunUntil(() => game.Text("Current Task Text") != Content.Levels.Freshman.FirstDayLevel.Tasks[0], 60);
-        Assert.True(washed == reaches, $"followTheWay {followTheWay}: washed up {washed}, Mia at {flow._CurrentPlayer.Transform.Position}");
+        var started = game.Host.Time.GameTime;
+        // Walking the way round takes her about 7 s.
+        var washed = game.Host.RunUntil(() => game.Text("Current Task Text") != Content.Levels.Freshman.FirstDayLevel.Tasks[0], 8.5f);
+        Assert.True(washed == inTime, $"followTheWay {followTheWay}: washed up {washed} after {game.Host.Time.GameTime - started:F1} s, Mia at {flow._CurrentPlayer.Transform.Position}");
     }
 
     [Fact]

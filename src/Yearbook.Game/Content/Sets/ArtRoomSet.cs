@@ -31,7 +31,6 @@ public static class ArtRoomSet
     {
         var room = new SceneObject("Art Room", parent);
         Floor(room, "Floor", new Vector3(0, 0, Depth / 2), new Vector2(HalfWidth * 2, Depth), Concrete);
-        Rooms.Room(room, "Art Room", new Vector3(0, 0, Depth / 2), new Vector2(HalfWidth * 2, Depth));
         // Old paint on the floor, the way art rooms are.
         var splats = new[] { (-2.6f, 3.2f, Palette.FabricPink), (1.1f, 5.4f, Palette.SchoolYellow), (3.4f, 2.1f, Palette.FabricBlue),
             (-0.4f, 8.6f, Palette.Leaf), (2.6f, 9.8f, Palette.LockerRed) };

@@ -29,7 +29,6 @@ public static class CafeSet
     {
         var cafe = new SceneObject("Cafe", parent);
         Floor(cafe, "Floor", new Vector3(0, 0, Depth / 2), new Vector2(HalfWidth * 2, Depth), Palette.WoodFloor);
-        Rooms.Room(cafe, "Cafe", new Vector3(0, 0, Depth / 2), new Vector2(HalfWidth * 2, Depth));
         for (var x = -5; x <= 5; x += 2)
             Box(cafe, "Floor Board", new Vector3(x, 0.001f, Depth / 2), new Vector3(0.05f, 0.01f, Depth), Palette.WoodDark);
         Wall(cafe, "Wall North", new Vector2(-HalfWidth, Depth), new Vector2(HalfWidth, Depth), Height, Latte);

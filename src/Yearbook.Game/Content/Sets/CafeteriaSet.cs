@@ -28,7 +28,6 @@ public static class CafeteriaSet
         var room = new SceneObject("Cafeteria", parent);
         // Checkered floor: two tones of big tiles.
         Floor(room, "Floor", Vector3.Zero, new Vector2(HalfWidth * 2, HalfDepth * 2), Floor1);
-        Rooms.Room(room, "Cafeteria", Vector3.Zero, new Vector2(HalfWidth * 2, HalfDepth * 2));
         for (var x = -7; x <= 7; x += 2)
             for (var z = -6; z <= 6; z += 2)
                 if (((x + 7) / 2 + (z + 6) / 2) % 2 == 0) Box(room, "Tile", new Vector3(x, 0, z), new Vector3(2f, 0.01f, 2f), Floor2);

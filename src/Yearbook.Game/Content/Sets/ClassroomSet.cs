@@ -27,7 +27,6 @@ public static class ClassroomSet
         var w = Size.X;
         var d = Size.Y;
         Floor(room, "Floor", new Vector3(w / 2, 0, d / 2), Size, Palette.WoodFloor);
-        Rooms.Room(room, "Room 101", new Vector3(w / 2, 0, d / 2), Size);
         Wall(room, "Wall South", new Vector2(0, 0), new Vector2(w, 0), 3.2f, Palette.WallCream);
         Wall(room, "Wall North", new Vector2(0, d), new Vector2(w, d), 3.2f, Palette.WallCream);
         Wall(room, "Wall East", new Vector2(w, 0), new Vector2(w, d), 1.0f, Palette.WallCream);

@@ -28,7 +28,6 @@ public static class CounselorOfficeSet
     {
         var office = new SceneObject("Counselor Office", parent);
         Floor(office, "Carpet", new Vector3(0, 0, Depth / 2), new Vector2(HalfWidth * 2, Depth), Carpet);
-        Rooms.Room(office, "Office", new Vector3(0, 0, Depth / 2), new Vector2(HalfWidth * 2, Depth));
         Wall(office, "Wall North", new Vector2(-HalfWidth, Depth), new Vector2(HalfWidth, Depth), Height, Wall);
         Wall(office, "Wall West", new Vector2(-HalfWidth, 0), new Vector2(-HalfWidth, Depth), Height, Wall);
         Wall(office, "Wall East Sill", new Vector2(HalfWidth, 0), new Vector2(HalfWidth, Depth), 1.0f, Wall);

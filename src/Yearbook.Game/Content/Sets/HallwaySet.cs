@@ -22,7 +22,6 @@ public static class HallwaySet
     {
         var hall = new SceneObject("Hallway", parent);
         Floor(hall, "Hall Floor", new Vector3(0, 0, Length / 2), new Vector2(HalfWidth * 2, Length), Palette.HallFloor);
-        Rooms.Room(hall, "Hallway", new Vector3(0, 0, Length / 2), new Vector2(HalfWidth * 2, Length));
         for (var z = 2; z < Length; z += 4)
             Box(hall, "Floor Stripe", new Vector3(0, 0.001f, z), new Vector3(HalfWidth * 2, 0.01f, 0.3f), Palette.Locker);
         Wall(hall, "Wall Back", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, 0), Height, Palette.HallWall);

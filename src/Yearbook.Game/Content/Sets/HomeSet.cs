@@ -23,11 +23,8 @@ public static class HomeSet
     {
         var home = new SceneObject("Home", parent);
         Floor(home, "Bedroom Floor", new Vector3(-2.5f, 0, 0), new Vector2(5, 8), Palette.WoodFloor);
-        Rooms.Room(home, "Bedroom", new Vector3(-2.5f, 0, 0), new Vector2(5, 8));
         Floor(home, "Bathroom Floor", new Vector3(2, 0, 2.5f), new Vector2(4, 3), Palette.TileMint);
-        Rooms.Room(home, "Bathroom", new Vector3(2, 0, 2.5f), new Vector2(4, 3));
         Floor(home, "Hall Floor", new Vector3(2, 0, -1.5f), new Vector2(4, 5), Palette.WoodLight);
-        Rooms.Room(home, "Hall", new Vector3(2, 0, -1.5f), new Vector2(4, 5));
         Box(home, "Rug", new Vector3(-2.3f, 0, -0.5f), new Vector3(2.2f, 0.02f, 1.6f), Palette.FabricPink);
 
         // Outer walls, with the front door gap in the south wall of the hall.

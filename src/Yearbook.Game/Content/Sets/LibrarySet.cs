@@ -28,7 +28,6 @@ public static class LibrarySet
     {
         var lib = new SceneObject("Library", parent);
         Floor(lib, "Carpet", new Vector3(0, 0, Depth / 2), new Vector2(HalfWidth * 2, Depth), Carpet);
-        Rooms.Room(lib, "Library", new Vector3(0, 0, Depth / 2), new Vector2(HalfWidth * 2, Depth));
         Box(lib, "Aisle Runner", new Vector3(0.2f, 0.001f, Depth / 2), new Vector3(1.4f, 0.01f, Depth - 1), new Rgba(196, 160, 90));
         Wall(lib, "Wall North", new Vector2(-HalfWidth, Depth), new Vector2(HalfWidth, Depth), Height, WallPanel);
         Wall(lib, "Wall West", new Vector2(-HalfWidth, 0), new Vector2(-HalfWidth, Depth), Height, WallPanel);

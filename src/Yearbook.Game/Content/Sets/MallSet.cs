@@ -24,7 +24,6 @@ public static class MallSet
     {
         var mall = new SceneObject("Mall", parent);
         Floor(mall, "Concourse", new Vector3(0, 0, (North + South) / 2), new Vector2(HalfWidth * 2, North - South), Marble);
-        Rooms.Room(mall, "Mall", new Vector3(0, 0, (North + South) / 2), new Vector2(HalfWidth * 2, North - South));
         for (var x = -9; x <= 9; x += 3)
             Box(mall, "Floor Stripe", new Vector3(x, 0, (North + South) / 2), new Vector3(0.3f, 0.01f, North - South), MarbleDark);
         Wall(mall, "Wall North", new Vector2(-HalfWidth, North), new Vector2(HalfWidth, North), WallHeight, Palette.WallCream);

@@ -29,7 +29,6 @@ public static class MathsRoomSet
         var w = Size.X;
         var d = Size.Y;
         Floor(room, "Floor", new Vector3(w / 2, 0, d / 2), Size, Palette.WoodFloor);
-        Rooms.Room(room, "Room 204", new Vector3(w / 2, 0, d / 2), Size);
         Wall(room, "Wall North", new Vector2(0, d), new Vector2(w, d), Height, Palette.WallCream);
         Wall(room, "Wall West", new Vector2(0, 0), new Vector2(0, d), Height, Palette.WallCream);
         // The south wall has the door from the hall near its west end (x 0.8–2.2).

@@ -44,6 +44,8 @@ public static class RoomShell
             ceilingColour ?? new Rgba(240, 238, 232));
         var bounds = SceneObject.Make<RoomBounds>(room, name, b => b.Size = new Vector3(max.X - min.X, height, max.Y - min.Y));
         bounds.Transform.LocalPosition = new Vector3((min.X + max.X) / 2, 0, (min.Y + max.Y) / 2);
+        // The same room is the camera's: it stays inside it, under its ceiling.
+        bounds.Object.AddComponent<Player.WalkableRoom>().Size = max - min;
         return bounds;
     }
 
