@@ -52,6 +52,9 @@ public sealed class GraduationLevelTests : DataFolderFixture
             // The credits roll before the complete screen: first the heading, at last the thanks.
             game.Until(() => game.IsVisible("Credits Line 1"), "the credits", 10);
             Assert.False(game.IsVisible("Next Button"));
+            // The names roll where the task line and the counters sit, so those step aside.
+            Assert.False(manager._UIManager._CurrentTaskUI!.ActiveInHierarchy);
+            Assert.False(manager._UIManager._CoinsCounterText[0].Object.ActiveInHierarchy);
             game.Until(() => game.Text("Credits Line " + Credits.Lines.Length) == "Thank you for playing!" &&
                 game.Find<Yearbook.Platform.Label>("Credits Line " + Credits.Lines.Length)!.ScreenRect.Y < 700, "the end of the credits", 20);
             Assert.False(game.IsVisible("Next Button"));

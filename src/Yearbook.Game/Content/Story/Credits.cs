@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Ui;
+using Yearbook.Game.Level;
 using Yearbook.Game.Story;
 using Yearbook.Platform;
 
@@ -42,8 +43,11 @@ public static class Credits
     /// <summary>Height of one line of the roll, reference pixels.</summary>
     public const float LineHeight = 44f;
 
-    /// <summary>Builds the roll under a cut-scene's object, starting a wait after the cut-scene does.</summary>
-    public static CreditsRoll Build(SceneObject parent, float delay, float seconds)
+    /// <summary>
+    /// Builds the roll under a cut-scene's object, starting a wait after the cut-scene does; what <paramref name="closes"/>
+    /// names is kept closed while the names roll.
+    /// </summary>
+    public static CreditsRoll Build(SceneObject parent, float delay, float seconds, SceneObject?[]? closes = null)
     {
         var canvas = UiKit.Canvas("Credits Canvas", sortOrder: 4, parent: parent);
         var height = Lines.Length * LineHeight;
@@ -57,6 +61,7 @@ public static class Credits
                 heading ? UiKit.Gold : UiKit.Cream, Anchor.Top, new Vector2(0, i * LineHeight), new Vector2(740, LineHeight),
                 bold: heading);
         }
+        if (closes != null) column.AddComponent<ScreenTakeover>().closes = closes;
         var roll = canvas.AddComponent<CreditsRoll>();
         roll.column = column.GetComponent<Image>();
         roll.delay = delay;

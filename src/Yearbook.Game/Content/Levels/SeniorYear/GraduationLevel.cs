@@ -5,6 +5,7 @@ using Yearbook.Game.Animation;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Effects;
 using Yearbook.Game.Interaction;
+using Yearbook.Game.Level;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
 using Yearbook.Game.Player;
@@ -64,7 +65,7 @@ public static class GraduationLevel
         var mia = ctx.Student(CharacterLibrary.MiaGown, new Vector3(0, 0, -7.5f), 0);
         var record = ctx.Record;
         record.endingCameraStateName = "Front";
-        record.levelEndCutScene = CapToss(root, set);
+        record.levelEndCutScene = CapToss(root, set, ctx.Hud);
 
         var principal = CharacterFactory.Build(root, CharacterLibrary.Principal, set.StepsFoot + new Vector3(1.2f, 0, 0.3f), 200);
         var principalHands = principal.AddComponent<IKAnimation>();
@@ -193,7 +194,7 @@ public static class GraduationLevel
 
     // The end of the story: the class on the stage throws its caps in the air, seen from the front row, and the
     // credits roll.
-    private static SceneObject CapToss(SceneObject levelRoot, GraduationStageSet.Marks set)
+    private static SceneObject CapToss(SceneObject levelRoot, GraduationStageSet.Marks set, GamePlayUIManager hud)
     {
         var cut = StoryKit.CutScene(levelRoot, "Cap Toss Cut-Scene", CutSceneType.LevelComplete, userCanSkip: true);
         var root = cut.Object;
@@ -234,7 +235,9 @@ public static class GraduationLevel
         });
         // The caps fly, then the credits roll over the class on the stage before the complete screen.
         const float tossShots = 5.4f;
-        Credits.Build(root, tossShots, CreditsSeconds);
+        // The task line and the counters step aside while the names roll past where they sit.
+        Credits.Build(root, tossShots, CreditsSeconds,
+            [hud._CurrentTaskUI, hud._CoinsCounterText[0].Object.Parent, hud._PacifiersCounterText[0].Object.Parent]);
         cut.cutSceneStartWaitTime = tossShots + CreditsSeconds + 0.5f;
         cut.OnCutSceneStart.Add(() => Run(toss, 1.6f));
         return root;
