@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yearbook.Game.Ads;
 using Yearbook.Game.Animation;
+using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
@@ -28,6 +29,8 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
 
     private static SceneObject Find(TestGame game, string name) => game.Host.Scenes.Active.FindAny(name)!;
 
+    private static SceneObject LevelRoot(TestGame game) => Find(game, "Near Zoe").Parent!.Parent!;
+
     [Fact]
     public void Three_gifts_bought_the_taxi_paid_and_the_box_carried_to_zoe_end_the_level()
     {
@@ -39,6 +42,18 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
             game.Until(() => game.Text("Notification Text") == BirthdaySurpriseLevel.BuckleUp, "the driver", 5);
             Assert.Equal(0, PlayerPrefsHandler.Coins);
 
+            // The ride is shown: Mr Okafor's taxi, Mia in the back, drives down a street before it is at Zoe's.
+            var ride = Find(game, BirthdaySurpriseLevel.RideName);
+            game.Until(() => ride.ActiveInHierarchy, "the taxi ride", 8);
+            var taxi = ride.FindDeep("Taxi")!.Transform;
+            game.Until(() => game.IsVisible("Skip Button"), "the ride to be skippable", 2);
+            var riders = taxi.Object.GetComponentsInChildren<CharacterRig>();
+            Assert.Equal(2, riders.Count);
+            var kerb = taxi.Position;
+            Assert.True(Vector3.Distance(kerb, BirthdaySurpriseLevel.StreetOrigin) < 12, $"the taxi sets off near the street's kerb ({kerb})");
+            game.Until(() => taxi.Position.Z - kerb.Z > 20, "the taxi to drive down the street", 8);
+            Assert.True(MathF.Abs(taxi.Position.X - BirthdaySurpriseLevel.StreetOrigin.X) < 0.5f, $"the taxi keeps to the road's middle ({taxi.Position})");
+
             // The garden's zone comes on a beat after the arrival.
             game.Until(() => Find(game, "Garden Gate").ActiveInHierarchy, "the arrival", 30);
             Assert.False(Find(game, "Near Zoe").ActiveInHierarchy);
@@ -46,6 +61,10 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
             Assert.True(Find(game, "Near Zoe").ActiveInHierarchy);
             game.UntilTask(BirthdaySurpriseLevel.Tasks[4]);
             Assert.True(ShopLevels.Player.Transform.Position.X > 70, "the taxi took her to Zoe's");
+            Assert.False(ride.ActiveInHierarchy);
+            var levelTaxi = LevelRoot(game).Transform.Children.First(t => t.Object.Name == "Taxi");
+            Assert.True(Vector3.Distance(levelTaxi.Position, BirthdaySurpriseLevel.GardenOrigin + new Vector3(3.5f, 0, -8.6f)) < 0.05f,
+                "the taxi stands at Zoe's gate");
             game.WalkThrough(BirthdaySurpriseLevel.GardenOrigin + new Vector3(0, 0, -5f),
                 BirthdaySurpriseLevel.GardenOrigin + new Vector3(0.3f, 0, 1.0f));
 

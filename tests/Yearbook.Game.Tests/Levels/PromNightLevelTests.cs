@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yearbook.Game.Content.Levels.JuniorYear;
+using Yearbook.Platform;
 using Yearbook.Game.Content.OnlineShop;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
@@ -43,7 +44,19 @@ public sealed class PromNightLevelTests : TempDataFolder
                 Vector3.Distance(ShopLevels.Player.Transform.Position, car.playerGetOutPos!.Position) < 0.3f, "Mia at the car's open door", 6);
             Assert.True(car.carDoor!.IsInState("CarDoorOpen"));
             Assert.Equal(ControlMode.Walking, manager.Controls.Current);
-            game.Until(() => manager.Controls.Current == ControlMode.Driving, "Mia to get in the car", 8);
+            // Her car waits at the kerb of Maple Road, and the drive to the hall is shown down it, Mia at the wheel.
+            var kerb = car.Transform.Position;
+            Assert.True(Vector3.Distance(kerb, PromNightLevel.StreetOrigin) < 10, $"the car waits on Maple Road ({kerb})");
+            game.Until(() => game.IsVisible("Skip Button"), "the drive down Maple Road", 6);
+            var driver = car._Drivers!.GetChild(car.driverIndex).Object;
+            var drivenTo = kerb;
+            game.Until(() => (drivenTo = car.Transform.Position).Z - kerb.Z > 25, "the car to drive down the street", 8);
+            Assert.True(driver.ActiveInHierarchy, "Mia is at the wheel");
+            Assert.True(MathF.Abs(drivenTo.X - PromNightLevel.StreetOrigin.X) < 0.5f, $"the car keeps to the middle of the road ({drivenTo})");
+            Assert.Equal(ControlMode.Walking, manager.Controls.Current);
+            game.Until(() => manager.Controls.Current == ControlMode.Driving, "Mia at the wheel at the hall", 10);
+            // It arrives where the fade used to put it, at the foot of the hall's drive.
+            Assert.True(Vector3.Distance(car.Transform.Position, root.FindDeep("Car Start")!.Transform.Position) < 0.05f);
             Assert.True(car.carUserControl!.AllowDrive);
             Assert.False(ShopLevels.Player.Object.ActiveSelf);
 
@@ -64,6 +77,27 @@ public sealed class PromNightLevelTests : TempDataFolder
         Assert.Equal(1, prefs.GetProperty(ShopLevels.UnlockKey(ShopCatalogue.RedPromGown)).GetInt32());
         Assert.Equal(5, prefs.GetProperty("mode2_UnlockLevel").GetInt32());
         Assert.True(ShopLevels.HasProgression(DataFolder, "Mode JuniorYear Level 5", "Complete"));
+    }
+
+    [Fact]
+    public void The_drive_down_maple_road_keeps_to_the_road_clear_of_every_solid_piece()
+    {
+        using var game = new TestGame();
+        game.StartStoryLevel(2, 4);
+        var manager = GamePlayManager.instance!;
+        var root = manager._CurrentLevel!.Object;
+        var car = manager._Vehicle!;
+        var mover = root.FindDeep(PromNightLevel.DriveName)!.GetComponent<ShownDrive>()!;
+        var road = root.FindDeep("Street Drive Road")!;
+        var solids = road.GetComponentsInChildren<Collider>().Where(c => !c.IsTrigger).ToList();
+        Assert.NotEmpty(solids);
+        var body = car.GetComponent<BoxCollider>()!;
+        for (var t = 0f; t <= StreetDrive.Shown + 3f; t += 0.1f)
+        {
+            mover.PlaceAt(t);
+            foreach (var solid in solids)
+                Assert.False(body.Bounds.Intersects(solid.Bounds), $"at {t:0.0} s the car at {car.Transform.Position} runs into {solid.Object.Name}");
+        }
     }
 
     [Fact]

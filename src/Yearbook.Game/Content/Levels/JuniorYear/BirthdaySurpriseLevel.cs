@@ -49,6 +49,12 @@ public static class BirthdaySurpriseLevel
     /// <summary>Coins the taxi ride costs.</summary>
     public const int Fare = 150;
 
+    /// <summary>Where the street the taxi drives down on the way to Zoe's is built, far from the mall and the garden.</summary>
+    public static readonly Vector3 StreetOrigin = new(-300, 0, 0);
+
+    /// <summary>Name of the taxi ride's cut-scene.</summary>
+    public const string RideName = "Taxi Ride Drive";
+
     /// <summary>Seconds the level's clock counts for the completion time (it shows no countdown).</summary>
     public const int ParTime = 240;
 
@@ -147,7 +153,29 @@ public static class BirthdaySurpriseLevel
 
         var party = new Party(zoe, zoeHands, Array.ConvertAll(friends, f => f.GetComponent<Animator>()), poses, taxi, garden.TaxiStop);
         var places = new Places(kiosk, boxPoint, taxiPoint, ride, gardenGate, nearZoe, box, leftGrip, rightGrip, arrival, giftSpot);
-        ctx.Script(level => Script(level, mia, party, places, trip, chat));
+        var drive = TaxiRide(root, mia, party, places);
+        ctx.Script(level => Script(level, mia, party, places, trip, chat, drive));
+    }
+
+    // The ride, shown: Mr Okafor's taxi with Mia in the back drives down a street; behind the end's fade the taxi
+    // stands at Zoe's gate and Mia at the garden's edge, the box in her hands.
+    private static CutSceneManager TaxiRide(SceneObject root, PlayerController mia, Party party, Places at)
+    {
+        var taxi = Taxi.Build(root, Vector3.Zero);
+        Taxi.Seat(taxi, CharacterLibrary.TaxiDriver, Taxi.DriverSeat);
+        Taxi.Seat(taxi, CharacterLibrary.Mia, Taxi.BackSeat);
+        var drive = StreetDrive.Build(root, RideName, StreetOrigin, taxi.Transform, roadInScene: true, yawOffset: -90);
+        // The taxi and its riders belong to the ride's scene, so they are shown only while it plays (the drive
+        // starts it at the kerb; until then it waits where the two shots meet).
+        taxi.Transform.SetParent(drive.Scene.Object.Transform, true);
+        drive.Mover.PlaceAt(StreetDrive.FirstShot);
+        drive.Scene.OnEnds.Add(() =>
+        {
+            party.Taxi.Transform.Position = party.TaxiStop;
+            mia.Transform.Position = at.Arrival.Position;
+            mia.Transform.Rotation = at.Arrival.Rotation;
+        });
+        return drive.Scene;
     }
 
     private sealed record Party(SceneObject Zoe, IKAnimation ZoeHands, Animator?[] Friends, AnimatorDisablor[] FriendPoses,
@@ -157,7 +185,7 @@ public static class BirthdaySurpriseLevel
         SceneObject GardenGate, PlayerTriggerZone NearZoe, SceneObject Box, Transform LeftGrip, Transform RightGrip, Transform Arrival, Transform GiftSpot);
 
     private static IEnumerator Script(LevelApi level, PlayerController mia, Party party, Places at, ShoppingTrip trip,
-        DialoguesPoint chat)
+        DialoguesPoint chat, CutSceneManager drive)
     {
         yield return trip.ShopAt(level, at.Kiosk, "kiosk", "gifts", ListNotDone);
 
@@ -178,12 +206,7 @@ public static class BirthdaySurpriseLevel
         }
         level.HoldPlayer();
         yield return LevelApi.Seconds(1.2f);
-        yield return level.WhileFaded(() =>
-        {
-            party.Taxi.Transform.Position = party.TaxiStop;
-            mia.Transform.Position = at.Arrival.Position;
-            mia.Transform.Rotation = at.Arrival.Rotation;
-        });
+        yield return level.Play(drive);
         foreach (var f in party.Friends) f?.SetTrigger("Wave");
         level.ReleasePlayer();
 

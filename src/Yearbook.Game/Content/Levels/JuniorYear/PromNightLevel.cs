@@ -75,6 +75,12 @@ public static class PromNightLevel
     // Far enough off that the bedroom's camera never sees it.
     private static readonly Vector3 VenueOffset = new(170, 0, -40);
 
+    /// <summary>Where Maple Road, the street outside Mia's home that she drives down to the hall, is built.</summary>
+    public static readonly Vector3 StreetOrigin = new(-300, 0, 0);
+
+    /// <summary>Name of the drive down Maple Road's cut-scene.</summary>
+    public const string DriveName = "Drive To The Hall";
+
     /// <summary>Builds the level under its root.</summary>
     public static void Build(LevelBuildContext ctx)
     {
@@ -105,6 +111,16 @@ public static class PromNightLevel
         record.vehiclePos = Mark(root, "Car Start", venue.CarStart, 0);
         record.endingCameraStateName = "Front";
         record.levelEndCutScene = EntranceScene(ctx, venue).Object;
+        // Her car waits at the kerb of Maple Road; the story's drive to the hall is shown on it.
+        var drive = StreetDrive.Build(root, DriveName, StreetOrigin, car.Transform, roadInScene: false);
+        // Its end stays black until the controls have switched to driving.
+        drive.Scene.fadingWaitTime = DriveBlack;
+        drive.Scene.OnCutSceneStart.Add(() =>
+        {
+            // At the wheel, the door shut: she is seen inside as the car pulls out.
+            car.PlayCarDoorAnimation("CarDoorClose");
+            if (car._Drivers is { ChildCount: > 0 } drivers) drivers.GetChild(car.driverIndex).Object.SetActive(true);
+        });
 
         var playArea = new SceneObject("Play Area", root);
         record.playArea = playArea;
@@ -120,12 +136,13 @@ public static class PromNightLevel
         var carpet = PlayerTriggerZone.Create(playArea, "Red Carpet", venue.Carpet, new Vector3(2.2f, 2f, 1.6f));
 
         var trip = ShoppingTrip.Attach(root, List);
-        ctx.Script(level => Script(level, mia, gowned, trip, phone, wardrobe, parcel, door, car, spot, carpet));
+        var arrival = record.vehiclePos;
+        ctx.Script(level => Script(level, mia, gowned, trip, phone, wardrobe, parcel, door, car, spot, carpet, drive, arrival));
     }
 
     private static IEnumerator Script(LevelApi level, PlayerController mia, PlayerController gowned, ShoppingTrip trip,
         InteractionPoint phone, InteractionPoint wardrobe, SceneObject parcel, PlayerTriggerZone door, MyCarController car,
-        ParkingPoint spot, PlayerTriggerZone carpet)
+        ParkingPoint spot, PlayerTriggerZone carpet, StreetDrive.Drive drive, Transform arrival)
     {
         level.Characters(mia, gowned);
         yield return trip.ShopAt(level, phone, "phone", "shop", ListNotDone);
@@ -141,11 +158,11 @@ public static class PromNightLevel
 
         level.Task("out");
         yield return level.Entered(door);
-        // Out of the door she is by the car at the foot of the hall's drive: the door swings open and she gets
-        // in; behind the controls' fade she is at the wheel and the door shuts.
+        // Out of the door she is by her car at the kerb of Maple Road: the door swings open and she gets in.
         level.HoldPlayer();
         yield return level.WhileFaded(() =>
         {
+            drive.ParkAtKerb(car.Transform);
             if (level.Player is not { } she || car.playerGetOutPos is not { } side) return;
             she.Transform.Position = side.Position;
             she.Transform.Rotation = side.Rotation * MathUtil.FromEuler(0, 180, 0);
@@ -153,6 +170,10 @@ public static class PromNightLevel
         });
         yield return LevelApi.Seconds(GettingInSeconds);
         spot.Object.SetActive(true);
+        // The drive down Maple Road (skippable). Behind its end's fade the car is at the foot of the hall's drive
+        // and the controls switch to driving in the same black.
+        yield return level.CutScene(drive.Scene);
+        level.Meanwhile(ArriveWhenBlack(car, arrival));
         yield return level.SwitchControls(1);
 
         level.Task("park");
@@ -167,6 +188,21 @@ public static class PromNightLevel
         level.Task("carpet");
         yield return level.Entered(carpet);
         level.Complete();
+    }
+
+    /// <summary>
+    /// Seconds the drive's end stays black: longer than the controls switch takes (1.5 s), so the picture comes
+    /// back once, on the car at the wheel.
+    /// </summary>
+    public const float DriveBlack = 1.6f;
+
+    // The end's fade takes a second: once it is black, the car is at the foot of the hall's drive.
+    private static IEnumerator ArriveWhenBlack(MyCarController car, Transform? arrival)
+    {
+        yield return LevelApi.Seconds(1.1f);
+        if (arrival == null) yield break;
+        car.Transform.Position = arrival.Position;
+        car.Transform.Rotation = arrival.Rotation;
     }
 
     // At the hall's doors: Jake and Zoe turn round as Mia comes up the carpet, and the three talk.
