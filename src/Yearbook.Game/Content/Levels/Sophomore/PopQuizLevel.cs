@@ -26,7 +26,7 @@ public static class PopQuizLevel
         Tasks =
         [
             new("carter", "Mr Carter is smiling. That's never good. Go and see him at his desk."),
-            new("quiz", "Pop quiz, against the clock! Click the right answer button, or walk up to it and press E."),
+            new("quiz", "Pop quiz, against the clock! Click the right answer, or walk up to its button and use it."),
         ],
         Build = Build,
         Demo = DemoPlans.BoardQuiz(PopQuizBoard.PictureName, PopQuizBoard.NumberPrefix, PopQuizBoard.AnswerOf),
