@@ -21,7 +21,9 @@ public static class AtomicFile
         var temp = full + ".tmp-" + Environment.ProcessId;
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Shared, not exclusive: the temporary name is this process's own, and an exclusive advisory lock would
+            // fail on a device a link points at that another program holds (a full disk would read as "in use").
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.Read))
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);

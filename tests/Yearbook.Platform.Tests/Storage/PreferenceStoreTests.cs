@@ -254,7 +254,9 @@ public sealed class PreferenceStoreTests : IDisposable
         File.CreateSymbolicLink(PrefsPath + ".tmp-" + Environment.ProcessId, "/dev/full");
         store.SetInt("Coins", 13);
 
-        store.Save();
+        // Another program writing to the same device at that moment must not turn the full disk into "in use".
+        using (new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            store.Save();
 
         Assert.Equal(1, store.FailedSaves);
         Assert.Contains("No space left", store.LastSaveError);
