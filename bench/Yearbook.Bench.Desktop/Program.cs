@@ -14,6 +14,7 @@ using Yearbook.Platform;
 // that also draws the pictures on faces, the world texts and the widgets as the game does. "allocations" instead
 // runs the menu and both story levels and says what types their frames allocate.
 // Usage: Yearbook.Bench.Desktop [frames per run] [repeats] [renderer|scale|fight|real|all|allocations [place]]
+//        (fight and real take quality levels after them: "0,3,5" or "every"; High when none are named)
 //        Yearbook.Bench.Desktop window (a bare window's first frame, for timing start-up from outside)
 if (args.Length > 0 && args[0] == "window")
 {
@@ -34,6 +35,17 @@ if (which is not ("renderer" or "scale" or "fight" or "real" or "all" or "alloca
 {
     Console.Error.WriteLine($"unknown table '{which}': renderer, scale, fight, real, all or allocations");
     return 2;
+}
+// The fight and real tables run at High unless quality levels are named ("0,3,5" or "every").
+var levels = new[] { 3 };
+if (which is "fight" or "real" && args.Length > 3)
+{
+    levels = args[3] == "every" ? Enumerable.Range(0, QualitySettings.Names.Length).ToArray() : ParseLevels(args[3]);
+    if (levels.Length == 0)
+    {
+        Console.Error.WriteLine($"unknown quality levels '{args[3]}': a list of 0 to {QualitySettings.Names.Length - 1} (\"0,3,5\") or \"every\"");
+        return 2;
+    }
 }
 var problem = X11Display.Problem();
 if (problem != null)
@@ -58,7 +70,9 @@ if (which == "allocations")
 
 var objects = () => BenchHosts.Of(() => ObjectsScene.Build(false));
 var cases = new List<Case>();
-if (which == "fight") cases.Add(new("the fight scene itself, fighters squaring up", FightBench.Host, 3, true, false));
+if (which == "fight")
+    foreach (var level in levels)
+        cases.Add(new($"the fight scene itself, fighters squaring up, quality {level} ({QualitySettings.Names[level]})", FightBench.Host, level, true, false));
 else if (which is not ("scale" or "real"))
 {
     cases.Add(new("objects turning, quality 3 (High)", objects, 3, true, true));
@@ -81,12 +95,16 @@ if (which is "scale" or "all")
 if (which is "real" or "all")
 {
     // The real scenes with everything on screen, both sides: pictures on faces, world texts, the HUD.
-    cases.Add(new("the fight scene with its HUD, fighters locked in the shove", FightBench.Host, 3, true, true, Full: true));
-    foreach (var (mode, level, what) in new[] { (0, 1, "indoor"), (1, 2, "street"), (3, 4, "crowd") })
+    foreach (var quality in levels)
     {
-        var title = Yearbook.Game.Content.Levels.StoryLevels.All.Get(mode, level)?.Title ?? $"{mode}/{level}";
-        cases.Add(new($"story level \"{title}\" ({what}) with its HUD, student walking",
-            () => BenchHosts.Story(mode, level) ?? throw new InvalidOperationException("play did not start"), 3, true, true, Full: true));
+        var at = levels.Length > 1 || quality != 3 ? $", quality {quality} ({QualitySettings.Names[quality]})" : "";
+        cases.Add(new($"the fight scene with its HUD, fighters locked in the shove{at}", FightBench.Host, quality, true, true, Full: true));
+        foreach (var (mode, level, what) in new[] { (0, 1, "indoor"), (1, 2, "street"), (3, 4, "crowd") })
+        {
+            var title = Yearbook.Game.Content.Levels.StoryLevels.All.Get(mode, level)?.Title ?? $"{mode}/{level}";
+            cases.Add(new($"story level \"{title}\" ({what}) with its HUD, student walking{at}",
+                () => BenchHosts.Story(mode, level) ?? throw new InvalidOperationException("play did not start"), quality, true, true, Full: true));
+        }
     }
 }
 
@@ -131,7 +149,7 @@ Run Measure(Case c, bool bare)
     using var host = c.Host();
     host.Quality.Level = c.Quality;
     using var yardstick = bare ? new BareRaylib(painter.Scene.Meshes, host, c.Full ? painter : null) : null;
-    var shot = (string?)Path.Combine(Path.GetTempPath(), $"yearbook-bench-{Slug(c.Label)}-{(bare ? "bare" : "engine")}.png");
+    var shot = (string?)Path.Combine(Path.GetTempPath(), $"yearbook-bench-{Slug(c.Label)}-q{c.Quality}-{(bare ? "bare" : "engine")}.png");
     void Draw()
     {
         Raylib.BeginDrawing();
@@ -172,6 +190,13 @@ Run Measure(Case c, bool bare)
     var bytes = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)frames;
     if (bytes > 0) Console.Error.WriteLine($"{c.Label} ({(bare ? "bare" : "engine")}): {bytes * frames:0} bytes on all threads, {ownBytes} on the frame's own");
     return new Run(fps, yardstick?.DrawCalls ?? painter.Scene.DrawCalls, bytes);
+}
+
+static int[] ParseLevels(string text)
+{
+    var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    var parsed = parts.Select(p => int.TryParse(p, out var v) && v >= 0 && v < QualitySettings.Names.Length ? v : -1).ToArray();
+    return parsed.Length > 0 && parsed.All(v => v >= 0) ? parsed : [];
 }
 
 static string Slug(string label) =>
