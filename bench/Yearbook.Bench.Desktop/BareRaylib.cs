@@ -19,39 +19,28 @@ namespace Yearbook.Bench.Desktop;
 public sealed unsafe class BareRaylib : IDisposable
 {
     private const string Vertex = """
-        #version 330
         in vec3 vertexPosition; in vec3 vertexNormal;
         uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDir; uniform vec3 sunColor; uniform vec3 ambient; uniform vec3 camPos;
-        uniform vec2 fogRange; uniform float aoStrength; uniform float emission;
+        uniform float emission;
         out vec4 fragColor; out float fogAmount;
         void main() {
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            float sun = max(dot(n, -sunDir), 0.0);
-            float hemi = 0.78 + 0.22 * n.y;
-            float occlusion = 1.0 - aoStrength * (0.5 - 0.5 * n.y);
-            vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
+            vec3 light = skyLight(n, faceOcclusion(n)) + sunLight(n);
             float e = clamp(emission, 0.0, 1.0);
             fragColor = vec4(colDiffuse.rgb * mix(light, vec3(1.0), e), colDiffuse.a);
-            fogAmount = clamp((distance(world, camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - e * 0.5);
+            fogAmount = fogAt(world) * (1.0 - e * 0.5);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string Fragment = """
-        #version 330
         in vec4 fragColor; in float fogAmount;
-        uniform vec3 fogColor; uniform float grade;
         out vec4 finalColor;
         void main() {
-            vec3 rgb = mix(fragColor.rgb, fogColor, fogAmount);
-            if (grade > 0.5) {
-                rgb = clamp(pow(rgb, vec3(0.96, 1.0, 1.06)) * vec3(1.05, 1.0, 0.94), 0.0, 1.0);
-                rgb = mix(rgb, rgb * rgb * (3.0 - 2.0 * rgb), 0.25);
-            }
-            finalColor = vec4(rgb, fragColor.a);
+            vec3 rgb = fragColor.rgb;
+            finalColor = vec4(finish(rgb, fogAmount), fragColor.a);
         }
         """;
 
@@ -62,8 +51,8 @@ public sealed unsafe class BareRaylib : IDisposable
 
     private static readonly string TexturedFragment = Fragment
         .Replace("in vec4 fragColor;", "in vec4 fragColor; in vec2 uv; uniform sampler2D texture0;")
-        .Replace("vec3 rgb = mix(fragColor.rgb,", "vec4 tex = texture(texture0, uv);\n            vec3 rgb = mix(fragColor.rgb * tex.rgb,")
-        .Replace("finalColor = vec4(rgb, fragColor.a);", "finalColor = vec4(rgb, fragColor.a * tex.a);");
+        .Replace("vec3 rgb = fragColor.rgb;", "vec4 tex = texture(texture0, uv);\n            vec3 rgb = fragColor.rgb * tex.rgb;")
+        .Replace("finalColor = vec4(finish(rgb, fogAmount), fragColor.a);", "finalColor = vec4(finish(rgb, fogAmount), fragColor.a * tex.a);");
 
     private const string SkyVertex = """
         #version 330
@@ -89,7 +78,8 @@ public sealed unsafe class BareRaylib : IDisposable
     private readonly WorldText[] _texts = [];
     private readonly List<WorldText> _textsInView = new();
     private readonly Shader _sky;
-    private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _grade, _emission;
+    private readonly FrameLightUniforms _light, _texturedLight;
+    private readonly int _emission;
     private readonly MeshRenderer[] _pieces;
     private readonly SkinnedMeshRenderer[] _skins;
     private readonly SkinnedPainter _skinned = new();
@@ -113,20 +103,14 @@ public sealed unsafe class BareRaylib : IDisposable
             _coarse[(int)p] = Upload(meshes.Coarse(p));
         }
         _material = Raylib.LoadMaterialDefault();
-        var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        var shader = Lit(Vertex, Fragment);
         _material.Shader = shader;
-        _sunDir = Raylib.GetShaderLocation(shader, "sunDir");
-        _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(shader, "ambient");
-        _camPos = Raylib.GetShaderLocation(shader, "camPos");
-        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        _ao = Raylib.GetShaderLocation(shader, "aoStrength");
-        _grade = Raylib.GetShaderLocation(shader, "grade");
+        _light = new FrameLightUniforms(shader);
         _emission = Raylib.GetShaderLocation(shader, "emission");
         _sky = Raylib.LoadShaderFromMemory(SkyVertex, SkyFragment);
         _texturedMaterial = Raylib.LoadMaterialDefault();
-        _texturedMaterial.Shader = Raylib.LoadShaderFromMemory(TexturedVertex, TexturedFragment);
+        _texturedMaterial.Shader = Lit(TexturedVertex, TexturedFragment);
+        _texturedLight = new FrameLightUniforms(_texturedMaterial.Shader);
         _texEmission = Raylib.GetShaderLocation(_texturedMaterial.Shader, "emission");
         var pieces = new List<MeshRenderer>();
         var texts = new List<WorldText>();
@@ -196,7 +180,9 @@ public sealed unsafe class BareRaylib : IDisposable
         var fogEnd = MathF.Min(render.FogEnd * quality.DistanceScale, far);
         var fogStart = MathF.Min(render.FogStart * quality.DistanceScale, fogEnd * 0.95f);
         view.Begin();
-        SetFrame(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(_host.Quality) ? 0.45f : 0f, grade);
+        var light = FrameLight.Of(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(_host.Quality) ? 0.45f : 0f, grade);
+        _light.Set(light);
+        _texturedLight.Set(light);
         _casters.Clear();
         _seeThrough.Clear();
         _skinCasters.Clear();
@@ -210,7 +196,7 @@ public sealed unsafe class BareRaylib : IDisposable
             var d = Vector3.DistanceSquared(s.Bones[0].Position, view.Position);
             if (d <= farSquared) _skinCasters.Add((d, s));
         }
-        DrawCalls += _skinned.Draw(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(_host.Quality) ? 0.45f : 0f, grade);
+        DrawCalls += _skinned.Draw(light);
         foreach (var r in _pieces)
         {
             var world = r.Transform.LocalToWorld;
@@ -281,21 +267,9 @@ public sealed unsafe class BareRaylib : IDisposable
         DrawCalls++;
     }
 
-    private void SetFrame(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ao, bool grade)
-    {
-        var s = _material.Shader;
-        var sun = render.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(render.SunDirection) : -Vector3.UnitY;
-        Raylib.SetShaderValue(s, _sunDir, sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, _sunColor, Rgb(render.SunColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, _ambient, Rgb(render.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, _fogColor, Rgb(render.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, _camPos, cameraPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(s, _ao, ao, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, _grade, grade ? 1f : 0f, ShaderUniformDataType.Float);
-    }
-
-    private static Vector3 Rgb(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+    // The engine's lighting chunk composed into a program of the bare program's own.
+    private static Shader Lit(string vertex, string fragment) =>
+        Raylib.LoadShaderFromMemory("#version 330\n" + LightingGlsl.Vertex + vertex, "#version 330\n" + LightingGlsl.Fragment + fragment);
 
     private static Mesh Upload(MeshData data)
     {

@@ -99,7 +99,7 @@ if (which is "real" or "all")
     {
         var at = levels.Length > 1 || quality != 3 ? $", quality {quality} ({QualitySettings.Names[quality]})" : "";
         cases.Add(new($"the fight scene with its HUD, fighters locked in the shove{at}", FightBench.Host, quality, true, true, Full: true));
-        foreach (var (mode, level, what) in new[] { (0, 1, "indoor"), (1, 2, "street"), (3, 4, "crowd") })
+        foreach (var (mode, level, what) in new[] { (0, 1, "indoor"), (1, 2, "street"), (2, 4, "at night"), (3, 4, "crowd") })
         {
             var title = Yearbook.Game.Content.Levels.StoryLevels.All.Get(mode, level)?.Title ?? $"{mode}/{level}";
             cases.Add(new($"story level \"{title}\" ({what}) with its HUD, student walking{at}",

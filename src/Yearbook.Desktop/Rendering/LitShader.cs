@@ -1,13 +1,12 @@
-using System.Numerics;
 using Raylib_cs;
 using Yearbook.Platform;
 
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
-/// The one shader of the 3D scene: a directional sun, ambient light and distance fog, lit per vertex (on
-/// software OpenGL that ran at nearly twice the frame rate of per-pixel lighting). Geometry arrives in world
-/// space, so no model matrix is needed.
+/// The one shader of the 3D scene: a directional sun, ambient light and distance fog (the lighting of
+/// <see cref="LightingGlsl"/>), in builds for plain, pictured and surface-material geometry. Geometry arrives in
+/// world space, so no model matrix is needed.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -19,12 +18,6 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec3 camPos;
-        uniform vec2 fogRange;
-        uniform float aoStrength;
         uniform float emission;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -56,31 +49,26 @@ public sealed class LitShader : IDisposable
             float e = vertexTexCoord.x;
             fragTexCoord = vec2(0.5);
         #endif
-            float sun = max(dot(n, -sunDir), 0.0);
-            // Sky light from above, less from below; occlusion darkens faces turned to the ground more.
-            float hemi = 0.78 + 0.22 * n.y;
-            float occlusion = 1.0 - aoStrength * (0.5 - 0.5 * n.y);
+            float occlusion = faceOcclusion(n);
         #ifdef SURFACES
             // Contact shade of the sets: the sides of walls and furniture darken towards the floor they stand on.
             occlusion *= 1.0 - aoStrength * 0.7 * (1.0 - abs(n.y)) * exp(-max(vertexPosition.y, 0.0) * 2.0);
         #endif
-            // The sun is scaled so a lit top face in default light stays just under white.
-            vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
+            vec3 sky = skyLight(n, occlusion);
         #ifdef SHADOWS
             // The sun's part is kept apart so each pixel can take it away where the set shades it.
-            fragSun = sunColor * sun * 0.68 * (1.0 - clamp(e, 0.0, 1.0));
-            fragLight = mix(ambient * hemi * occlusion, vec3(1.0), clamp(e, 0.0, 1.0));
+            fragSun = sunLight(n) * (1.0 - clamp(e, 0.0, 1.0));
+            fragLight = mix(sky, vec3(1.0), clamp(e, 0.0, 1.0));
             vec4 s = vec4(vertexPosition + n * 0.04, 1.0) * lightVP;
             fragShadowAt = s.xyz / s.w * 0.5 + 0.5;
             fragColor = vertexColor;
         #elif defined(SURFACES)
-            fragLight = mix(light, vec3(1.0), clamp(e, 0.0, 1.0));
+            fragLight = mix(sky + sunLight(n), vec3(1.0), clamp(e, 0.0, 1.0));
             fragColor = vertexColor;
         #else
-            fragColor = vec4(vertexColor.rgb * mix(light, vec3(1.0), clamp(e, 0.0, 1.0)), vertexColor.a);
+            fragColor = vec4(vertexColor.rgb * mix(sky + sunLight(n), vec3(1.0), clamp(e, 0.0, 1.0)), vertexColor.a);
         #endif
-            float d = distance(vertexPosition, camPos);
-            fogAmount = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - clamp(e, 0.0, 1.0) * 0.5);
+            fogAmount = fogAt(vertexPosition) * (1.0 - clamp(e, 0.0, 1.0) * 0.5);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -91,8 +79,6 @@ public sealed class LitShader : IDisposable
         in float fogAmount;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
-        uniform float grade;
         out vec4 finalColor;
         #ifdef SURFACES
         flat in float fragTile;
@@ -127,13 +113,7 @@ public sealed class LitShader : IDisposable
         #else
             vec4 c = colDiffuse * fragColor;
         #endif
-            vec3 rgb = mix(c.rgb, fogColor, fogAmount);
-            if (grade > 0.5) {
-                // Colour grading: a warm tone curve with a gentle contrast lift.
-                rgb = clamp(pow(rgb, vec3(0.96, 1.0, 1.06)) * vec3(1.05, 1.0, 0.94), 0.0, 1.0);
-                rgb = mix(rgb, rgb * rgb * (3.0 - 2.0 * rgb), 0.25);
-            }
-            finalColor = vec4(rgb, c.a);
+            finalColor = vec4(finish(c.rgb, fogAmount), c.a);
         }
         """;
 
@@ -173,12 +153,12 @@ public sealed class LitShader : IDisposable
     private Texture2D DefaultTexture { get; }
 
     /// <summary>Sets the frame's light, fog and camera.</summary>
-    public void SetFrame(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion, bool grade)
+    public void SetFrame(in FrameLight light)
     {
-        _plain.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
-        _textured.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
-        _surfaces.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
-        _shadowed.SetFrame(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
+        _plain.SetFrame(light);
+        _textured.SetFrame(light);
+        _surfaces.SetFrame(light);
+        _shadowed.SetFrame(light);
         Untextured();
     }
 
@@ -223,8 +203,6 @@ public sealed class LitShader : IDisposable
         MaterialTexture = texture;
     }
 
-    internal static Vector3 ToVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
-
     /// <summary>The grading curve of the shader, for colours drawn without it (the sky).</summary>
     public static Rgba Grade(Rgba c)
     {
@@ -251,19 +229,13 @@ public sealed class LitShader : IDisposable
     /// <summary>One compiled build of the program and where its uniforms live.</summary>
     private sealed class Build : IDisposable
     {
-        private readonly int _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _grade;
+        private readonly FrameLightUniforms _light;
 
         public Build(string defines)
         {
-            Shader = Raylib.LoadShaderFromMemory("#version 330\n" + defines + VertexCode, "#version 330\n" + defines + FragmentCode);
-            _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
-            _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-            _ambient = Raylib.GetShaderLocation(Shader, "ambient");
-            _camPos = Raylib.GetShaderLocation(Shader, "camPos");
-            _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-            _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-            _ao = Raylib.GetShaderLocation(Shader, "aoStrength");
-            _grade = Raylib.GetShaderLocation(Shader, "grade");
+            Shader = Raylib.LoadShaderFromMemory("#version 330\n" + defines + LightingGlsl.Vertex + VertexCode,
+                "#version 330\n" + defines + LightingGlsl.Fragment + FragmentCode);
+            _light = new FrameLightUniforms(Shader);
             Emission = Raylib.GetShaderLocation(Shader, "emission");
         }
 
@@ -271,18 +243,7 @@ public sealed class LitShader : IDisposable
 
         public int Emission { get; }
 
-        public void SetFrame(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion, bool grade)
-        {
-            Raylib.SetShaderValue(Shader, _grade, grade ? 1f : 0f, ShaderUniformDataType.Float);
-            var sun = render.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(render.SunDirection) : -Vector3.UnitY;
-            Raylib.SetShaderValue(Shader, _sunDir, sun, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(Shader, _sunColor, ToVector(render.SunColor), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(Shader, _ambient, ToVector(render.Ambient), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(Shader, _fogColor, ToVector(render.FogColor), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(Shader, _camPos, cameraPosition, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(Shader, _ao, ambientOcclusion, ShaderUniformDataType.Float);
-        }
+        public void SetFrame(in FrameLight light) => _light.Set(light);
 
         public void Dispose() => Raylib.UnloadShader(Shader);
     }

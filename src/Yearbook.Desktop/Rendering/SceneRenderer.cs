@@ -108,8 +108,9 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in renderers) Sort(r, view);
         foreach (var r in skinned) _skinned.Add(r, view);
         view.Begin();
-        _shader.SetFrame(render, view.Position, 1000, 2000, 0, false);
-        DrawCalls += _skinned.Draw(render, view.Position, 1000, 2000, 0, false);
+        var light = FrameLight.Of(render, view.Position, 1000, 2000, 0, false);
+        _shader.SetFrame(light);
+        DrawCalls += _skinned.Draw(light);
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);
         DrawTexturedAndTransparent();
         ViewCamera.End();
@@ -120,9 +121,10 @@ public sealed class SceneRenderer : IDisposable
     {
         var sun = SunShadowsFor(view, render, mask, quality);
         view.Begin();
-        var ao = quality.AmbientOcclusion(settings) ? 0.45f : 0f;
-        _shader.SetFrame(render, view.Position, fogStart, fogEnd, ao, quality.ColorGrading(settings));
-        DrawCalls += _skinned.Draw(render, view.Position, fogStart, fogEnd, ao, quality.ColorGrading(settings));
+        var light = FrameLight.Of(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
+            quality.ColorGrading(settings));
+        _shader.SetFrame(light);
+        DrawCalls += _skinned.Draw(light);
         // What moves (characters, mostly, in front of the set) goes first: software OpenGL tests depth before
         // it shades, so the set behind them is never shaded there.
         DrawCalls += _dynamic.Draw(_opaque, _shader.Material, view);

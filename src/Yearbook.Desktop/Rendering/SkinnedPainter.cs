@@ -81,10 +81,10 @@ public sealed unsafe class SkinnedPainter : IDisposable
     private static readonly Comparison<(float Distance, SkinnedMeshRenderer Renderer)> NearSkin = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     /// <summary>Draws the frame's wearers (after the view began); returns the draw calls made.</summary>
-    public int Draw(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion, bool grade)
+    public int Draw(in FrameLight light)
     {
         if (_seen.Count == 0) return 0;
-        _shader.Begin(render, cameraPosition, fogStart, fogEnd, ambientOcclusion, grade);
+        _shader.Begin(light);
         foreach (var (r, build) in _seen)
         {
             var mesh = r.Builds[build];

@@ -1,18 +1,15 @@
-using System.Numerics;
 using Raylib_cs;
 using Yearbook.Platform;
 
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
-/// The scene's lighting (sun, sky light, occlusion, fog, grading, per vertex like <see cref="LitShader"/>) for
-/// skinned meshes: the vertex shader blends each vertex between its bones from a palette of affine matrices
+/// The scene's lighting (<see cref="LightingGlsl"/>: sun, sky light, occlusion, fog, grading) for skinned meshes: the vertex shader blends each vertex between its bones from a palette of affine matrices
 /// (three rows a bone) and tints it by its material slot; a slot tinted clear is dropped behind the far plane.
 /// </summary>
 public sealed unsafe class SkinnedShader : IDisposable
 {
     private const string VertexCode = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -22,12 +19,6 @@ public sealed unsafe class SkinnedShader : IDisposable
         uniform mat4 mvp;
         uniform vec4 palette[144];
         uniform vec4 tints[8];
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec3 camPos;
-        uniform vec2 fogRange;
-        uniform float aoStrength;
         out vec4 fragColor;
         out float fogAmount;
         void main() {
@@ -42,51 +33,33 @@ public sealed unsafe class SkinnedShader : IDisposable
             vec3 world = vec3(dot(p, r0), dot(p, r1), dot(p, r2));
             vec3 n = normalize(vec3(dot(vertexNormal, r0.xyz), dot(vertexNormal, r1.xyz), dot(vertexNormal, r2.xyz)));
             vec4 tint = tints[int(vertexSlot)];
-            float sun = max(dot(n, -sunDir), 0.0);
-            float hemi = 0.78 + 0.22 * n.y;
-            float occlusion = 1.0 - aoStrength * (0.5 - 0.5 * n.y);
-            vec3 light = ambient * hemi * occlusion + sunColor * sun * 0.68;
+            vec3 light = skyLight(n, faceOcclusion(n)) + sunLight(n);
             fragColor = vec4(vertexColor.rgb * tint.rgb * light, 1.0);
-            float d = distance(world, camPos);
-            fogAmount = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fogAmount = fogAt(world);
             gl_Position = tint.a < 0.5 ? vec4(0.0, 0.0, 2.0, 1.0) : mvp * vec4(world, 1.0);
         }
         """;
 
     private const string FragmentCode = """
-        #version 330
         in vec4 fragColor;
         in float fogAmount;
-        uniform vec3 fogColor;
-        uniform float grade;
         out vec4 finalColor;
         void main() {
-            vec3 rgb = mix(fragColor.rgb, fogColor, fogAmount);
-            if (grade > 0.5) {
-                rgb = clamp(pow(rgb, vec3(0.96, 1.0, 1.06)) * vec3(1.05, 1.0, 0.94), 0.0, 1.0);
-                rgb = mix(rgb, rgb * rgb * (3.0 - 2.0 * rgb), 0.25);
-            }
-            finalColor = vec4(rgb, 1.0);
+            finalColor = vec4(finish(fragColor.rgb, fogAmount), 1.0);
         }
         """;
 
-    private readonly int _mvp, _palette, _tints, _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor, _ao, _grade;
+    private readonly int _mvp, _palette, _tints;
+    private readonly FrameLightUniforms _light;
 
     /// <summary>Compiles the program (needs the window).</summary>
     public SkinnedShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        Shader = Raylib.LoadShaderFromMemory("#version 330\n" + LightingGlsl.Vertex + VertexCode, "#version 330\n" + LightingGlsl.Fragment + FragmentCode);
         _mvp = Raylib.GetShaderLocation(Shader, "mvp");
         _palette = Raylib.GetShaderLocation(Shader, "palette");
         _tints = Raylib.GetShaderLocation(Shader, "tints");
-        _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
-        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        _camPos = Raylib.GetShaderLocation(Shader, "camPos");
-        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _ao = Raylib.GetShaderLocation(Shader, "aoStrength");
-        _grade = Raylib.GetShaderLocation(Shader, "grade");
+        _light = new FrameLightUniforms(Shader);
         Position = Raylib.GetShaderLocationAttrib(Shader, "vertexPosition");
         Normal = Raylib.GetShaderLocationAttrib(Shader, "vertexNormal");
         Color = Raylib.GetShaderLocationAttrib(Shader, "vertexColor");
@@ -117,23 +90,13 @@ public sealed unsafe class SkinnedShader : IDisposable
     public int Slot { get; }
 
     /// <summary>Starts drawing skinned meshes with the frame's light, fog and camera (after the view began).</summary>
-    public void Begin(RenderSettings render, Vector3 cameraPosition, float fogStart, float fogEnd, float ambientOcclusion, bool grade)
+    public void Begin(in FrameLight light)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(Shader.Id);
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetUniformMatrix(_mvp, mvp);
-        var sun = render.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(render.SunDirection) : -Vector3.UnitY;
-        Vec3(_sunDir, sun);
-        Vec3(_sunColor, LitShader.ToVector(render.SunColor));
-        Vec3(_ambient, LitShader.ToVector(render.Ambient));
-        Vec3(_fogColor, LitShader.ToVector(render.FogColor));
-        Vec3(_camPos, cameraPosition);
-        var fog = new Vector2(fogStart, fogEnd);
-        Rlgl.SetUniform(_fogRange, &fog, (int)ShaderUniformDataType.Vec2, 1);
-        Rlgl.SetUniform(_ao, &ambientOcclusion, (int)ShaderUniformDataType.Float, 1);
-        var g = grade ? 1f : 0f;
-        Rlgl.SetUniform(_grade, &g, (int)ShaderUniformDataType.Float, 1);
+        _light.Set(light);
     }
 
     /// <summary>Sets the bones (three vec4 rows each) and the slot tints of the next draw.</summary>
@@ -145,8 +108,6 @@ public sealed unsafe class SkinnedShader : IDisposable
 
     /// <summary>Ends drawing skinned meshes.</summary>
     public static void End() => Rlgl.DisableShader();
-
-    private static void Vec3(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
 
     /// <inheritdoc />
     public void Dispose() => Raylib.UnloadShader(Shader);
