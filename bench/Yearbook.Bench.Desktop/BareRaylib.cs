@@ -87,6 +87,7 @@ public sealed unsafe class BareRaylib : IDisposable
     private readonly BlobShadows _shadows = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _casters = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _seeThrough = new();
+    private readonly List<MeshRenderer> _pictured = new();
     private readonly GameHost _host;
     private RenderTexture2D _target;
     private bool _hasTarget;
@@ -185,6 +186,7 @@ public sealed unsafe class BareRaylib : IDisposable
         _texturedLight.Set(light);
         _casters.Clear();
         _seeThrough.Clear();
+        _pictured.Clear();
         _skinCasters.Clear();
         var farSquared = far * far;
         _skinned.Clear();
@@ -196,6 +198,9 @@ public sealed unsafe class BareRaylib : IDisposable
             var d = Vector3.DistanceSquared(s.Bones[0].Position, view.Position);
             if (d <= farSquared) _skinCasters.Add((d, s));
         }
+        // Opaque pieces without blending, as the engine draws them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawCalls += _skinned.Draw(light);
         foreach (var r in _pieces)
         {
@@ -212,8 +217,17 @@ public sealed unsafe class BareRaylib : IDisposable
                 _seeThrough.Add((Vector3.DistanceSquared(world.Translation, view.Position), r));
                 continue;
             }
+            // Pictures may be see-through at their edges (signs): blended, after the opaque pieces.
+            if (r.Texture != null)
+            {
+                _pictured.Add(r);
+                continue;
+            }
             Draw(r, world, view);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        foreach (var r in _pictured) Draw(r, r.Transform.LocalToWorld, view);
         if (quality.MaxShadows > 0 && _casters.Count + _skinCasters.Count > 0)
         {
             _shadows.Clear();

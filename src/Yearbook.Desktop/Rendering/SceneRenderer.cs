@@ -124,6 +124,10 @@ public sealed class SceneRenderer : IDisposable
         var light = FrameLight.Of(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(settings) ? 0.45f : 0f,
             quality.ColorGrading(settings));
         _shader.SetFrame(light);
+        // Everything opaque is drawn without blending: software OpenGL would otherwise read and mix every
+        // pixel it writes (alpha is 1 there, so the picture is the same).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawCalls += _skinned.Draw(light);
         // What moves (characters, mostly, in front of the set) goes first: software OpenGL tests depth before
         // it shades, so the set behind them is never shaded there.
@@ -131,6 +135,8 @@ public sealed class SceneRenderer : IDisposable
         _shader.Surfaces(_atlas, sun);
         DrawCalls += _static.Draw(view, mask, _shader.Material);
         _shader.Untextured();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         // The sky after the opaque set, at the far plane: only the pixels nothing covered are shaded.
         _sky.DrawBehind(render, quality.ColorGrading(settings));
         DrawCalls++;
