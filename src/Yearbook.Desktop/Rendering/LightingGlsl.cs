@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Yearbook.Desktop.Rendering;
 
 /// <summary>
@@ -27,19 +29,42 @@ public static class LightingGlsl
 
         """;
 
+    // The warm tone curve, red lifted and blue lowered (x^0.96 × 1.05, x, x^1.06 × 0.94 on 0–1), as cubics fitted to
+    // within a third of a colour level: pow costs a logarithm and an exponential a channel on software OpenGL, and the
+    // grade runs on every pixel. Lowest power first, one row a channel.
+    private static readonly float[][] Curve =
+    [
+        [0.001139f, 1.147333f, -0.177839f, 0.080524f],
+        [0f, 1f, 0f, 0f],
+        [-0.001174f, 0.820749f, 0.208322f, -0.089083f],
+    ];
+
     /// <summary>Declarations and the finishing step for a fragment shader: fog, then grading.</summary>
-    public const string Fragment = """
+    public static readonly string Fragment = $$"""
         uniform vec3 fogColor;
         uniform float grade;
         vec3 finish(vec3 rgb, float fog) {
             rgb = mix(rgb, fogColor, fog);
             if (grade > 0.5) {
-                // Colour grading: a warm tone curve with a gentle contrast lift.
-                rgb = clamp(pow(rgb, vec3(0.96, 1.0, 1.06)) * vec3(1.05, 1.0, 0.94), 0.0, 1.0);
-                rgb = mix(rgb, rgb * rgb * (3.0 - 2.0 * rgb), 0.25);
+                // Colour grading: the warm tone curve, then a gentle contrast lift (a quarter of the way to smoothstep).
+                vec3 x = min(rgb, 2.0);
+                rgb = clamp(((x * {{Powers(3)}} + {{Powers(2)}}) * x + {{Powers(1)}}) * x + {{Powers(0)}}, 0.0, 1.0);
+                rgb = rgb * (0.75 + rgb * (0.75 - 0.5 * rgb));
             }
             return rgb;
         }
 
         """;
+
+    /// <summary>The grade of one channel (0 red, 1 green, 2 blue) of a 0–1 colour, as the shaders grade it.</summary>
+    public static float Grade(float value, int channel)
+    {
+        var c = Curve[channel];
+        var x = MathF.Min(MathF.Max(value, 0f), 2f);
+        var g = Math.Clamp(((c[3] * x + c[2]) * x + c[1]) * x + c[0], 0f, 1f);
+        return g * (0.75f + g * (0.75f - 0.5f * g));
+    }
+
+    private static string Powers(int power) => string.Create(CultureInfo.InvariantCulture,
+        $"vec3({Curve[0][power]:0.0#####}, {Curve[1][power]:0.0#####}, {Curve[2][power]:0.0#####})");
 }

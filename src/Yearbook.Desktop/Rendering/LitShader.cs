@@ -206,13 +206,8 @@ public sealed class LitShader : IDisposable
     /// <summary>The grading curve of the shader, for colours drawn without it (the sky).</summary>
     public static Rgba Grade(Rgba c)
     {
-        static byte Channel(float v, float gamma, float tint)
-        {
-            var g = Math.Clamp(MathF.Pow(v / 255f, gamma) * tint, 0f, 1f);
-            g += (g * g * (3 - 2 * g) - g) * 0.25f;
-            return (byte)Math.Clamp(MathF.Round(g * 255f), 0, 255);
-        }
-        return new Rgba(Channel(c.R, 0.96f, 1.05f), Channel(c.G, 1f, 1f), Channel(c.B, 1.06f, 0.94f), c.A);
+        static byte Channel(byte v, int channel) => (byte)Math.Clamp(MathF.Round(LightingGlsl.Grade(v / 255f, channel) * 255f), 0, 255);
+        return new Rgba(Channel(c.R, 0), Channel(c.G, 1), Channel(c.B, 2), c.A);
     }
 
     /// <inheritdoc />
