@@ -126,6 +126,24 @@ public sealed class RendererTests(WindowFixture window)
         Assert.Equal(coarse ? rough : fine, drawn);
     }
 
+    [Fact]
+    public void A_small_static_sphere_goes_coarse_though_a_tall_pole_in_its_cell_is_near()
+    {
+        // Both in the 8 m cell from (0, 8) to (8, 16): the pole nine metres off is seen big, the head-sized ball at
+        // fifteen small.
+        using var host = TestScenes.Host(_ =>
+        {
+            TestScenes.Camera();
+            TestScenes.Piece("Pole", Primitive.Cylinder, new Vector3(0.5f, 0, 9), new Vector3(0.1f, 6, 0.1f), Blue, isStatic: true);
+            TestScenes.Piece("Ball", Primitive.Sphere, new Vector3(2, 0, 15), Vector3.One * 0.3f, Red, isStatic: true);
+        });
+        var screen = window.Paint(host);
+        Assert.True(screen.Count(0, 0, screen.Width, screen.Height, Screen.IsRed) > 4, "the ball is drawn");
+        var (drawn, ball, pole) = window.OnWindow(() => (window.Painter.Scene.Static.DrawnVertices,
+            window.Painter.Scene.Meshes.Coarse(Primitive.Sphere).VertexCount, window.Painter.Scene.Meshes[Primitive.Cylinder].VertexCount));
+        Assert.Equal(ball + pole, drawn);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]

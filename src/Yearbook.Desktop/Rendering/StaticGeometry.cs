@@ -7,8 +7,9 @@ namespace Yearbook.Desktop.Rendering;
 /// <summary>
 /// Static set pieces merged into one vertex buffer per 8-metre cell and render layer, so a classroom of
 /// hundreds of boxes costs a handful of draw calls. When a static piece appears, disappears, moves or changes
-/// colour, only the cells it left and joined are merged again; the others keep their buffers. A cell with
-/// rounded pieces (spheres, tubes, capsules) is also merged with their coarse builds, drawn while even the
+/// colour, only the cells it left and joined are merged again; the others keep their buffers. A cell keeps its
+/// rounded pieces (spheres, tubes, capsules) up to 0.4 m and up to 1.2 m in buffers of their own, drawn before the
+/// rest; each of the three parts is also merged with the coarse builds of its rounded pieces, drawn while even the
 /// biggest of them, at the nearest of them, is seen small (see <see cref="PrimitiveMeshes.SeenSmall"/>).
 /// Cells are culled by their box against the view (and a cell split over several buffers, buffer by buffer) and
 /// drawn nearest first, so software OpenGL's early depth test rejects what near walls hide behind them.
@@ -38,15 +39,37 @@ public sealed class StaticGeometry : IDisposable
     {
         public readonly int Layer = layer;
         public readonly List<MeshRenderer> Pieces = new();
+        // Rounded pieces by size (heads and cups, then bodies and lamps), each size apart and drawn before the
+        // rest, so each goes coarse by its own size and distance rather than waiting for the cell's biggest
+        // rounded piece (a ring's rope) to.
+        public readonly Part[] Parts = [new(), new(), new()];
+        public int Seen;
+        public bool Dirty;
+        public Vector3 Min, Max;
+        public int BufferCount => Parts[0].Batches.Count + Parts[1].Batches.Count + Parts[2].Batches.Count;
+    }
+
+    // Merged buffers of some of a cell's pieces, with their coarse twins.
+    private sealed class Part
+    {
+        public readonly List<MeshRenderer> Pieces = new();
         public readonly List<GpuBatch> Batches = new();
         public readonly List<GpuBatch> Coarse = new();
         // Around the pieces that have a coarse build, and the longest side of the biggest of them.
         public Vector3 RoundCentre;
         public float RoundRadius, RoundSize;
-        public int Seen;
-        public bool Dirty;
-        public Vector3 Min, Max;
+
+        public void DisposeBuffers()
+        {
+            foreach (var b in Batches) b.Dispose();
+            foreach (var b in Coarse) b.Dispose();
+            Batches.Clear();
+            Coarse.Clear();
+        }
     }
+
+    // Rounded pieces no longer than these on any side are merged in a cell's first and second parts.
+    private const float SmallRound = 0.4f, MiddleRound = 1.2f;
 
     // The cells in view this frame, by their distance from the eye (reused: drawing allocates nothing).
     private readonly List<(float Distance, float Centre, Cell Cell)> _order = new();
@@ -159,7 +182,7 @@ public sealed class StaticGeometry : IDisposable
         foreach (var cell in _cells.Values)
         {
             _drawn.Add(cell);
-            CellCount += cell.Batches.Count;
+            CellCount += cell.BufferCount;
         }
     }
 
@@ -167,18 +190,33 @@ public sealed class StaticGeometry : IDisposable
 
     private static void Merge(Cell cell, PrimitiveMeshes meshes)
     {
-        foreach (var b in cell.Batches) b.Dispose();
-        foreach (var b in cell.Coarse) b.Dispose();
-        cell.Batches.Clear();
-        cell.Coarse.Clear();
-        var group = cell.Pieces;
         // Small pieces first, floors and walls last: software OpenGL tests depth before it shades, so the big
         // surfaces are not shaded where the things standing on and against them cover them.
-        group.Sort(BySize);
-        (cell.Min, cell.Max) = Fill(cell.Batches, group, meshes, coarse: false);
+        cell.Pieces.Sort(BySize);
+        foreach (var part in cell.Parts) part.Pieces.Clear();
+        foreach (var r in cell.Pieces)
+        {
+            var size = ReferenceEquals(meshes.Coarse(r.Mesh), meshes[r.Mesh]) ? float.MaxValue : Longest(r.Transform.LocalToWorld);
+            cell.Parts[size <= SmallRound ? 0 : size <= MiddleRound ? 1 : 2].Pieces.Add(r);
+        }
+        cell.Min = new Vector3(float.MaxValue);
+        cell.Max = new Vector3(float.MinValue);
+        foreach (var part in cell.Parts)
+        {
+            var (min, max) = Merge(part, meshes);
+            cell.Min = Vector3.Min(cell.Min, min);
+            cell.Max = Vector3.Max(cell.Max, max);
+        }
+    }
+
+    private static (Vector3 Min, Vector3 Max) Merge(Part part, PrimitiveMeshes meshes)
+    {
+        part.DisposeBuffers();
+        var group = part.Pieces;
+        var bounds = Fill(part.Batches, group, meshes, coarse: false);
         var roundMin = new Vector3(float.MaxValue);
         var roundMax = new Vector3(float.MinValue);
-        cell.RoundSize = 0;
+        part.RoundSize = 0;
         foreach (var r in group)
         {
             if (ReferenceEquals(meshes.Coarse(r.Mesh), meshes[r.Mesh])) continue;
@@ -186,12 +224,13 @@ public sealed class StaticGeometry : IDisposable
             var (lo, hi) = Bounds(m, r.Mesh);
             roundMin = Vector3.Min(roundMin, lo);
             roundMax = Vector3.Max(roundMax, hi);
-            cell.RoundSize = MathF.Max(cell.RoundSize, Longest(m));
+            part.RoundSize = MathF.Max(part.RoundSize, Longest(m));
         }
-        if (cell.RoundSize == 0) return;
-        cell.RoundCentre = (roundMin + roundMax) * 0.5f;
-        cell.RoundRadius = (roundMax - roundMin).Length() * 0.5f;
-        Fill(cell.Coarse, group, meshes, coarse: true);
+        if (part.RoundSize == 0) return bounds;
+        part.RoundCentre = (roundMin + roundMax) * 0.5f;
+        part.RoundRadius = (roundMax - roundMin).Length() * 0.5f;
+        Fill(part.Coarse, group, meshes, coarse: true);
+        return bounds;
     }
 
     private static (Vector3 Min, Vector3 Max) Fill(List<GpuBatch> batches, List<MeshRenderer> group, PrimitiveMeshes meshes, bool coarse)
@@ -253,21 +292,28 @@ public sealed class StaticGeometry : IDisposable
         for (var i = 0; i < _order.Count; i++)
         {
             var c = _order[i].Cell;
-            var batches = c.Batches;
-            if (c.RoundSize > 0)
-            {
-                var nearest = Vector3.Dot(c.RoundCentre - view.Position, view.Forward) - c.RoundRadius;
-                if (nearest > 0 && c.RoundSize * view.PixelsPerMetre(nearest) < PrimitiveMeshes.CoarsePixels) batches = c.Coarse;
-            }
-            for (var b = 0; b < batches.Count; b++)
-            {
-                var batch = batches[b];
-                // A cell past one buffer is culled part by part too.
-                if (batches.Count > 1 && !view.SeesBox(batch.Min, batch.Max)) continue;
-                batch.Draw(material);
-                DrawnVertices += batch.Count;
-                calls++;
-            }
+            for (var p = 0; p < c.Parts.Length; p++) calls += DrawPart(c.Parts[p], view, material);
+        }
+        return calls;
+    }
+
+    private int DrawPart(Part part, in ViewCamera view, Material material)
+    {
+        var batches = part.Batches;
+        if (part.RoundSize > 0)
+        {
+            var nearest = Vector3.Dot(part.RoundCentre - view.Position, view.Forward) - part.RoundRadius;
+            if (nearest > 0 && part.RoundSize * view.PixelsPerMetre(nearest) < PrimitiveMeshes.CoarsePixels) batches = part.Coarse;
+        }
+        var calls = 0;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            // A part past one buffer is culled buffer by buffer too.
+            if (batches.Count > 1 && !view.SeesBox(batch.Min, batch.Max)) continue;
+            batch.Draw(material);
+            DrawnVertices += batch.Count;
+            calls++;
         }
         return calls;
     }
@@ -289,7 +335,7 @@ public sealed class StaticGeometry : IDisposable
         for (var i = 0; i < _drawn.Count; i++)
         {
             var c = _drawn[i];
-            if ((cullingMask & (1 << (c.Layer & 31))) == 0 || c.Batches.Count == 0) continue;
+            if ((cullingMask & (1 << (c.Layer & 31))) == 0 || c.BufferCount == 0) continue;
             if (!view.SeesBox(c.Min, c.Max)) continue;
             _order.Add((view.DistanceTo(c.Min, c.Max), Vector3.DistanceSquared(view.Position, (c.Min + c.Max) * 0.5f), c));
         }
@@ -314,10 +360,7 @@ public sealed class StaticGeometry : IDisposable
     private void Clear()
     {
         foreach (var c in _cells.Values)
-        {
-            foreach (var b in c.Batches) b.Dispose();
-            foreach (var b in c.Coarse) b.Dispose();
-        }
+            foreach (var part in c.Parts) part.DisposeBuffers();
         _cells.Clear();
         _drawn.Clear();
         _known.Clear();
