@@ -29,6 +29,57 @@ public static class LightingGlsl
 
         """;
 
+    /// <summary>
+    /// Vertex functions of the sets' surfaces: where a point falls in its material's tile, the contact shade, and
+    /// (with SHADOWS defined) where it falls in the sun's depth map.
+    /// </summary>
+    public const string SurfaceVertex = """
+        // Box projection in world space: the surface repeats its tile at the material's size whatever the piece.
+        vec2 surfaceCoord(vec3 world, vec3 n, float metres) {
+            vec3 a = abs(n);
+            vec2 w = a.y >= max(a.x, a.z) ? world.xz : (a.x >= a.z ? world.zy : world.xy);
+            return w / metres;
+        }
+        // Contact shade of the sets: the sides of walls and furniture darken towards the floor they stand on.
+        float contactShade(vec3 n, float height) { return 1.0 - aoStrength * 0.7 * (1.0 - abs(n.y)) * exp(-max(height, 0.0) * 2.0); }
+        #ifdef SHADOWS
+        uniform mat4 lightVP;
+        vec3 shadowAt(vec3 world, vec3 n) {
+            vec4 s = vec4(world + n * 0.04, 1.0) * lightVP;
+            return s.xyz / s.w * 0.5 + 0.5;
+        }
+        #endif
+
+        """;
+
+    /// <summary>
+    /// Fragment functions of the sets' surfaces: a texel of a material's tile in the atlas (texture0, declared
+    /// here for the program's own use too) and (with SHADOWS defined) whether the sun's depth map (texture1) lets
+    /// the sun reach a point.
+    /// </summary>
+    public const string SurfaceFragment = """
+        uniform sampler2D texture0;
+        // The tile's mip level from the unwrapped coordinates (no seam where it repeats), kept to levels whose
+        // texels stay inside the tile, and an inset of half a texel of the coarser level blended in, so filtering
+        // never reads a neighbour.
+        vec4 surfaceTexel(vec2 uv, float tile) {
+            vec2 cell = vec2(mod(tile, 8.0), floor(tile / 8.0));
+            vec2 g = max(abs(dFdx(uv)), abs(dFdy(uv))) * 256.0;
+            float lod = clamp(log2(max(max(g.x, g.y), 0.0001)), 0.0, 4.0);
+            float inset = 0.5 * exp2(ceil(lod)) / 256.0;
+            vec2 st = clamp(fract(uv), inset, 1.0 - inset);
+            return textureLod(texture0, (cell + st) * vec2(0.125, 0.25), lod);
+        }
+        #ifdef SHADOWS
+        uniform sampler2D texture1;
+        float sunLit(vec3 at) {
+            vec3 inside = clamp(at, 0.0, 1.0);
+            return inside == at && texture(texture1, inside.xy).r < inside.z - 0.0003 ? 0.0 : 1.0;
+        }
+        #endif
+
+        """;
+
     // The warm tone curve, red lifted and blue lowered (x^0.96 × 1.05, x, x^1.06 × 0.94 on 0–1), as cubics fitted to
     // within a third of a colour level: pow costs a logarithm and an exponential a channel on software OpenGL, and the
     // grade runs on every pixel. Lowest power first, one row a channel.

@@ -28,7 +28,6 @@ public sealed class LitShader : IDisposable
         out vec3 fragLight;
         #endif
         #ifdef SHADOWS
-        uniform mat4 lightVP;
         out vec3 fragSun;
         out vec3 fragShadowAt;
         #endif
@@ -37,10 +36,7 @@ public sealed class LitShader : IDisposable
         #ifdef SURFACES
             float e = vertexTexCoord.x;
             int tile = int(vertexTexCoord.y + 0.5);
-            // Box projection in world space: the surface repeats its tile at the material's size whatever the piece.
-            vec3 a = abs(n);
-            vec2 w = a.y >= max(a.x, a.z) ? vertexPosition.xz : (a.x >= a.z ? vertexPosition.zy : vertexPosition.xy);
-            fragTexCoord = w / tileMetres[tile];
+            fragTexCoord = surfaceCoord(vertexPosition, n, tileMetres[tile]);
             fragTile = float(tile);
         #elif defined(TEXTURED)
             float e = emission;
@@ -51,16 +47,14 @@ public sealed class LitShader : IDisposable
         #endif
             float occlusion = faceOcclusion(n);
         #ifdef SURFACES
-            // Contact shade of the sets: the sides of walls and furniture darken towards the floor they stand on.
-            occlusion *= 1.0 - aoStrength * 0.7 * (1.0 - abs(n.y)) * exp(-max(vertexPosition.y, 0.0) * 2.0);
+            occlusion *= contactShade(n, vertexPosition.y);
         #endif
             vec3 sky = skyLight(n, occlusion);
         #ifdef SHADOWS
             // The sun's part is kept apart so each pixel can take it away where the set shades it.
             fragSun = sunLight(n) * (1.0 - clamp(e, 0.0, 1.0));
             fragLight = mix(sky, vec3(1.0), clamp(e, 0.0, 1.0));
-            vec4 s = vec4(vertexPosition + n * 0.04, 1.0) * lightVP;
-            fragShadowAt = s.xyz / s.w * 0.5 + 0.5;
+            fragShadowAt = shadowAt(vertexPosition, n);
             fragColor = vertexColor;
         #elif defined(SURFACES)
             fragLight = mix(sky + sunLight(n), vec3(1.0), clamp(e, 0.0, 1.0));
@@ -77,7 +71,6 @@ public sealed class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in float fogAmount;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         #ifdef SURFACES
@@ -85,25 +78,14 @@ public sealed class LitShader : IDisposable
         in vec3 fragLight;
         #endif
         #ifdef SHADOWS
-        uniform sampler2D texture1;
         in vec3 fragSun;
         in vec3 fragShadowAt;
         #endif
         void main() {
         #ifdef SURFACES
-            // The tile's mip level from the unwrapped coordinates (no seam where it repeats), kept to levels whose
-            // texels stay inside the tile, and an inset of half a texel of the coarser level blended in, so filtering
-            // never reads a neighbour.
-            vec2 cell = vec2(mod(fragTile, 8.0), floor(fragTile / 8.0));
-            vec2 g = max(abs(dFdx(fragTexCoord)), abs(dFdy(fragTexCoord))) * 256.0;
-            float lod = clamp(log2(max(max(g.x, g.y), 0.0001)), 0.0, 4.0);
-            float inset = 0.5 * exp2(ceil(lod)) / 256.0;
-            vec2 st = clamp(fract(fragTexCoord), inset, 1.0 - inset);
-            vec4 t = textureLod(texture0, (cell + st) * vec2(0.125, 0.25), lod);
+            vec4 t = surfaceTexel(fragTexCoord, fragTile);
         #ifdef SHADOWS
-            vec3 at = clamp(fragShadowAt, 0.0, 1.0);
-            float lit = at == fragShadowAt && texture(texture1, at.xy).r < at.z - 0.0003 ? 0.0 : 1.0;
-            vec3 light = fragLight + fragSun * lit;
+            vec3 light = fragLight + fragSun * sunLit(fragShadowAt);
         #else
             vec3 light = fragLight;
         #endif
@@ -228,8 +210,8 @@ public sealed class LitShader : IDisposable
 
         public Build(string defines)
         {
-            Shader = Raylib.LoadShaderFromMemory("#version 330\n" + defines + LightingGlsl.Vertex + VertexCode,
-                "#version 330\n" + defines + LightingGlsl.Fragment + FragmentCode);
+            Shader = Raylib.LoadShaderFromMemory("#version 330\n" + defines + LightingGlsl.Vertex + LightingGlsl.SurfaceVertex + VertexCode,
+                "#version 330\n" + defines + LightingGlsl.Fragment + LightingGlsl.SurfaceFragment + FragmentCode);
             _light = new FrameLightUniforms(Shader);
             Emission = Raylib.GetShaderLocation(Shader, "emission");
         }
