@@ -54,6 +54,46 @@ public sealed unsafe class BareRaylib : IDisposable
         .Replace("vec3 rgb = fragColor.rgb;", "vec4 tex = texture(texture0, uv);\n            vec3 rgb = fragColor.rgb * tex.rgb;")
         .Replace("finalColor = vec4(finish(rgb, fogAmount), fragColor.a);", "finalColor = vec4(finish(rgb, fogAmount), fragColor.a * tex.a);");
 
+    // The sets' pieces: the material atlas projected in world space and, at High and up, the sun's shadow map,
+    // through the engine's own surface functions, so their pixels cost what the engine's do.
+    private const string SurfaceVertex = """
+        in vec3 vertexPosition; in vec3 vertexNormal;
+        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform float emission; uniform float tile; uniform float metres;
+        out vec2 fragTexCoord; out vec4 fragColor; out float fogAmount;
+        flat out float fragTile; out vec3 fragLight;
+        #ifdef SHADOWS
+        out vec3 fragSun; out vec3 fragShadowAt;
+        #endif
+        void main() {
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            float e = clamp(emission, 0.0, 1.0);
+            fragTexCoord = surfaceCoord(world, n, metres);
+            fragTile = tile;
+            vec3 sky = skyLight(n, faceOcclusion(n) * contactShade(n, world.y));
+        #ifdef SHADOWS
+            fragSun = sunLight(n) * (1.0 - e);
+            fragLight = mix(sky, vec3(1.0), e);
+            fragShadowAt = shadowAt(world, n);
+        #else
+            fragLight = mix(sky + sunLight(n), vec3(1.0), e);
+        #endif
+            fragColor = colDiffuse;
+            fogAmount = fogAt(world) * (1.0 - e * 0.5);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string SurfaceFragment = """
+        out vec4 finalColor;
+        void main() {
+            vec4 c = surfacePixel();
+            finalColor = vec4(finish(c.rgb, fogAmount), c.a);
+        }
+        """;
+
     private const string SkyVertex = """
         #version 330
         in vec3 vertexPosition; in vec4 vertexColor;
@@ -79,6 +119,11 @@ public sealed unsafe class BareRaylib : IDisposable
     private readonly List<WorldText> _textsInView = new();
     private readonly Shader _sky;
     private readonly FrameLightUniforms _light, _texturedLight;
+    private readonly Surface _surfaces, _shadowed;
+    private readonly MaterialAtlas _atlas = new();
+    private readonly BareSunMap _sunMap = new();
+    private readonly MeshRenderer[] _statics;
+    private Surface _set;
     private readonly int _emission;
     private readonly MeshRenderer[] _pieces;
     private readonly SkinnedMeshRenderer[] _skins;
@@ -113,6 +158,9 @@ public sealed unsafe class BareRaylib : IDisposable
         _texturedMaterial.Shader = Lit(TexturedVertex, TexturedFragment);
         _texturedLight = new FrameLightUniforms(_texturedMaterial.Shader);
         _texEmission = Raylib.GetShaderLocation(_texturedMaterial.Shader, "emission");
+        _surfaces = new Surface("#define SURFACES\n");
+        _shadowed = new Surface("#define SURFACES\n#define SHADOWS\n");
+        _set = _surfaces;
         var pieces = new List<MeshRenderer>();
         var texts = new List<WorldText>();
         foreach (var root in host.Scenes.Active.Roots)
@@ -130,6 +178,10 @@ public sealed unsafe class BareRaylib : IDisposable
             }
         }
         _pieces = pieces.ToArray();
+        // The pieces the engine merges into its set: made of materials, and the ones that cast into the sun's map.
+        _statics = _pieces.Where(r => r.IsStatic && r.Texture == null && r.Color.A == 255).ToArray();
+        foreach (var r in _pieces) MaterialAtlas.SlotOf(r.Material);
+        _atlas.Prepare();
         // People are skinned meshes; a hand-written program would skin them on the GPU one draw each, as here.
         var skins = new List<SkinnedMeshRenderer>();
         foreach (var root in host.Scenes.Active.Roots) skins.AddRange(root.GetComponentsInChildren<SkinnedMeshRenderer>());
@@ -167,6 +219,14 @@ public sealed unsafe class BareRaylib : IDisposable
             Raylib.ClearBackground(Color.Black);
         }
         var render = _host.Scenes.Active.Render;
+        var camera = Camera.Main!;
+        var shadowed = quality.SunShadows;
+        if (shadowed)
+        {
+            var forward = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation);
+            DrawCalls += _sunMap.Update(camera.Transform.Position + forward * 12f, render.SunDirection, _statics, _meshes, _coarse);
+            _shadowed.Prepare(_atlas, _sunMap);
+        }
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(_sky);
         var top = grade ? LitShader.Grade(render.SkyTop) : render.SkyTop;
@@ -175,7 +235,6 @@ public sealed unsafe class BareRaylib : IDisposable
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
 
-        var camera = Camera.Main!;
         var far = camera.FarClip * quality.DistanceScale;
         var view = ViewCamera.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.NearClip, far, w, h);
         var fogEnd = MathF.Min(render.FogEnd * quality.DistanceScale, far);
@@ -184,6 +243,10 @@ public sealed unsafe class BareRaylib : IDisposable
         var light = FrameLight.Of(render, view.Position, fogStart, fogEnd, quality.AmbientOcclusion(_host.Quality) ? 0.45f : 0f, grade);
         _light.Set(light);
         _texturedLight.Set(light);
+        _surfaces.Light.Set(light);
+        if (shadowed) _shadowed.Light.Set(light);
+        _surfaces.Prepare(_atlas, null);
+        _set = shadowed ? _shadowed : _surfaces;
         _casters.Clear();
         _seeThrough.Clear();
         _pictured.Clear();
@@ -275,6 +338,16 @@ public sealed unsafe class BareRaylib : IDisposable
             material.Maps[0].Texture = texture;
             coarse = false;
         }
+        else if (r.IsStatic || c.A < 255)
+        {
+            // Made of a material, as the engine's set and see-through pieces are; shaded by the sun's map with the set.
+            var surface = c.A < 255 ? _surfaces : _set;
+            material = surface.Material;
+            emission = surface.Emission;
+            var slot = MaterialAtlas.SlotOf(r.Material);
+            Raylib.SetShaderValue(material.Shader, surface.Tile, (float)slot, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(material.Shader, surface.Metres, _atlas.TileMetres[slot], ShaderUniformDataType.Float);
+        }
         material.Maps[0].Color = new Color(c.R, c.G, c.B, c.A);
         Raylib.SetShaderValue(material.Shader, emission, r.Emission, ShaderUniformDataType.Float);
         Raylib.DrawMesh((coarse ? _coarse : _meshes)[(int)r.Mesh], material, Matrix4x4.Transpose(world));
@@ -284,6 +357,50 @@ public sealed unsafe class BareRaylib : IDisposable
     // The engine's lighting chunk composed into a program of the bare program's own.
     private static Shader Lit(string vertex, string fragment) =>
         Raylib.LoadShaderFromMemory("#version 330\n" + LightingGlsl.Vertex + vertex, "#version 330\n" + LightingGlsl.Fragment + fragment);
+
+    /// <summary>A build of the surface program, its material (atlas, and the sun's map when shadowed) and uniforms.</summary>
+    private sealed class Surface : IDisposable
+    {
+        public Surface(string defines)
+        {
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = Raylib.LoadShaderFromMemory("#version 330\n" + defines + LightingGlsl.Vertex + LightingGlsl.SurfaceVertex + SurfaceVertex,
+                "#version 330\n" + defines + LightingGlsl.Fragment + LightingGlsl.SurfaceFragment + SurfaceFragment);
+            Light = new FrameLightUniforms(Material.Shader);
+            Emission = Raylib.GetShaderLocation(Material.Shader, "emission");
+            Tile = Raylib.GetShaderLocation(Material.Shader, "tile");
+            Metres = Raylib.GetShaderLocation(Material.Shader, "metres");
+            _lightVp = Raylib.GetShaderLocation(Material.Shader, "lightVP");
+        }
+
+        private readonly int _lightVp;
+
+        public Material Material;
+
+        public FrameLightUniforms Light { get; }
+
+        public int Emission { get; }
+
+        public int Tile { get; }
+
+        public int Metres { get; }
+
+        /// <summary>Binds the atlas, and the sun's map with its matrix when given.</summary>
+        public void Prepare(MaterialAtlas atlas, BareSunMap? sun)
+        {
+            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = atlas.Texture;
+            if (sun == null) return;
+            Material.Maps[(int)MaterialMapIndex.Metalness].Texture = sun.Texture;
+            Raylib.SetShaderValueMatrix(Material.Shader, _lightVp, sun.LightViewProjection);
+        }
+
+        public void Dispose()
+        {
+            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
+            Material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+            Raylib.UnloadShader(Material.Shader);
+        }
+    }
 
     private static Mesh Upload(MeshData data)
     {
@@ -312,6 +429,10 @@ public sealed unsafe class BareRaylib : IDisposable
         Raylib.UnloadShader(_material.Shader);
         Raylib.UnloadShader(_texturedMaterial.Shader);
         Raylib.UnloadShader(_sky);
+        _surfaces.Dispose();
+        _shadowed.Dispose();
+        _sunMap.Dispose();
+        _atlas.Dispose();
         _shadows.Dispose();
         _skinned.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);

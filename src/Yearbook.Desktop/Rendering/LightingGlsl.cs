@@ -53,12 +53,18 @@ public static class LightingGlsl
         """;
 
     /// <summary>
-    /// Fragment functions of the sets' surfaces: a texel of a material's tile in the atlas (texture0, declared
-    /// here for the program's own use too) and (with SHADOWS defined) whether the sun's depth map (texture1) lets
-    /// the sun reach a point.
+    /// Fragment part of the sets' surfaces: the atlas (texture0, declared here for every build's own use too) and,
+    /// with SURFACES defined, the inputs a surface's vertex shader gives and its pixel: a texel of the material's
+    /// tile, tinted and lit, the sun taken away where (with SHADOWS defined) the sun's depth map (texture1) shades it.
     /// </summary>
     public const string SurfaceFragment = """
         uniform sampler2D texture0;
+        #ifdef SURFACES
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in float fogAmount;
+        flat in float fragTile;
+        in vec3 fragLight;
         // The tile's mip level from the unwrapped coordinates (no seam where it repeats), kept to levels whose
         // texels stay inside the tile, and an inset of half a texel of the coarser level blended in, so filtering
         // never reads a neighbour.
@@ -72,9 +78,22 @@ public static class LightingGlsl
         }
         #ifdef SHADOWS
         uniform sampler2D texture1;
+        in vec3 fragSun;
+        in vec3 fragShadowAt;
         float sunLit(vec3 at) {
             vec3 inside = clamp(at, 0.0, 1.0);
             return inside == at && texture(texture1, inside.xy).r < inside.z - 0.0003 ? 0.0 : 1.0;
+        }
+        #endif
+        // The texel tinted by the piece's colour as far as the material says (mortar and lane paint keep their own).
+        vec4 surfacePixel() {
+            vec4 t = surfaceTexel(fragTexCoord, fragTile);
+        #ifdef SHADOWS
+            vec3 light = fragLight + fragSun * sunLit(fragShadowAt);
+        #else
+            vec3 light = fragLight;
+        #endif
+            return vec4(mix(t.rgb, t.rgb * fragColor.rgb, t.a) * light, fragColor.a);
         }
         #endif
 

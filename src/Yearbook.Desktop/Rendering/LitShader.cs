@@ -68,28 +68,16 @@ public sealed class LitShader : IDisposable
         """;
 
     private const string FragmentCode = """
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        #ifndef SURFACES
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in float fogAmount;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        #ifdef SURFACES
-        flat in float fragTile;
-        in vec3 fragLight;
-        #endif
-        #ifdef SHADOWS
-        in vec3 fragSun;
-        in vec3 fragShadowAt;
         #endif
         void main() {
         #ifdef SURFACES
-            vec4 t = surfaceTexel(fragTexCoord, fragTile);
-        #ifdef SHADOWS
-            vec3 light = fragLight + fragSun * sunLit(fragShadowAt);
-        #else
-            vec3 light = fragLight;
-        #endif
-            vec4 c = vec4(mix(t.rgb, t.rgb * fragColor.rgb, t.a) * light, fragColor.a) * colDiffuse;
+            vec4 c = surfacePixel() * colDiffuse;
         #elif defined(TEXTURED)
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         #else

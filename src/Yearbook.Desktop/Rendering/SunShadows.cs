@@ -76,16 +76,11 @@ public sealed class SunShadows : IDisposable
     public bool Update(Vector3 focus, Vector3 sunDirection, bool setChanged, StaticGeometry set, int mask)
     {
         if (!Ready) return false;
-        var snapped = new Vector3(MathF.Round(focus.X / StepSize) * StepSize, 0, MathF.Round(focus.Z / StepSize) * StepSize);
-        var sun = sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(sunDirection) : -Vector3.UnitY;
-        // A sun at the horizon would stretch the map over the whole world: keep it at least a little high.
-        if (sun.Y > -0.25f) sun = Vector3.Normalize(new Vector3(sun.X, -0.25f, sun.Z));
+        var (snapped, sun) = Square(focus, sunDirection);
         if (!setChanged && snapped == _focus && sun == _sun) return false;
         _focus = snapped;
         _sun = sun;
-        var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var view = Matrix4x4.CreateLookAt(snapped - sun * Height, snapped, up);
-        LightViewProjection = view * Matrix4x4.CreateOrthographic(Extent, Extent, 1f, Height * 2);
+        LightViewProjection = ViewProjection(snapped, sun);
         // Every cell over the square, seen from high above it.
         var cull = ViewCamera.Create(snapped + new Vector3(0, 200, 0), MathUtil.LookRotation(-Vector3.UnitY, Vector3.UnitZ),
             2 * MathF.Atan(Extent / 200f) * 180 / MathF.PI * 1.5f, 1f, 400f, Size, Size);
@@ -106,6 +101,32 @@ public sealed class SunShadows : IDisposable
         Renders++;
         return true;
     }
+
+    /// <summary>
+    /// The square's centre for a focus point (in whole steps, on the ground) and the sun it is seen from (kept at
+    /// least a little above the horizon): the map is drawn again only when either changes.
+    /// </summary>
+    public static (Vector3 Centre, Vector3 Sun) Square(Vector3 focus, Vector3 sunDirection)
+    {
+        var centre = new Vector3(MathF.Round(focus.X / StepSize) * StepSize, 0, MathF.Round(focus.Z / StepSize) * StepSize);
+        var sun = sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(sunDirection) : -Vector3.UnitY;
+        // A sun at the horizon would stretch the map over the whole world: keep it at least a little high.
+        if (sun.Y > -0.25f) sun = Vector3.Normalize(new Vector3(sun.X, -0.25f, sun.Z));
+        return (centre, sun);
+    }
+
+    /// <summary>World to the map's clip space for a square's centre and sun (row vectors).</summary>
+    public static Matrix4x4 ViewProjection(Vector3 centre, Vector3 sun)
+    {
+        var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        return Matrix4x4.CreateLookAt(centre - sun * Height, centre, up) * Matrix4x4.CreateOrthographic(Extent, Extent, 1f, Height * 2);
+    }
+
+    /// <summary>Texels across the map.</summary>
+    public const int MapSize = Size;
+
+    /// <summary>Metres across the square the map covers.</summary>
+    public const float SquareSize = Extent;
 
     /// <summary>Forgets the map (a new scene draws it again).</summary>
     public void Invalidate() => _focus = new Vector3(float.NaN);
