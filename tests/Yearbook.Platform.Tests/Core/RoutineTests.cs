@@ -11,6 +11,8 @@ public class RoutineTests
         protected internal override void OnLateUpdate() => Order.Add("late");
     }
 
+    private sealed class Quiet : Component;
+
     private static (GameHost Host, Owner Owner) Start(float frameTime = 0.02f)
     {
         var host = new GameHost(frameTime: frameTime);
@@ -38,6 +40,31 @@ public class RoutineTests
         owner.StartRoutine(R());
         host.StepFrames(100);
         Assert.Equal(start + frames, resumed);
+    }
+
+    [Fact]
+    public void A_routine_waiting_the_same_time_over_and_over_makes_nothing_once_running()
+    {
+        var host = new GameHost(frameTime: 0.02f);
+        using var _ = host;
+        var owner = new SceneObject("waiter").AddComponent<Quiet>();
+        host.Step();
+        var rounds = 0;
+        IEnumerator R()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.1f);
+                yield return Wait.RealSeconds(0.06f);
+                rounds++;
+            }
+        }
+        owner.StartRoutine(R());
+        host.StepFrames(50);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(rounds >= 25, $"the routine kept going ({rounds} rounds)");
     }
 
     [Fact]
