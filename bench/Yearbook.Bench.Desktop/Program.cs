@@ -120,8 +120,8 @@ for (var rep = 0; rep < repeats; rep++)
     }
 
 Console.WriteLine();
-Console.WriteLine("| scene | bare frames/s | engine frames/s | engine over bare | ms/frame bare, engine | draw calls bare, engine | bytes/frame bare, engine (all threads) |");
-Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
+Console.WriteLine("| scene | bare frames/s | engine frames/s | engine over bare | ms/frame bare, engine | CPU ms/frame bare, engine | draw calls bare, engine | bytes/frame bare, engine (all threads) |");
+Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
 for (var i = 0; i < cases.Count; i++)
 {
     var (engine, bare) = results[i];
@@ -130,7 +130,7 @@ for (var i = 0; i < cases.Count; i++)
     var ebytes = engine.Max(x => x.Bytes);
     if (bare.Count == 0)
     {
-        Console.WriteLine($"| {cases[i].Label} | — | {es} | — | —, {1000 / e:0.00} | —, {engine[0].Calls} | —, {ebytes:0.#} |");
+        Console.WriteLine($"| {cases[i].Label} | — | {es} | — | —, {1000 / e:0.00} | —, {Median(engine.Select(x => x.Cpu)):0.0} | —, {engine[0].Calls} | —, {ebytes:0.#} |");
         continue;
     }
     var b = Median(bare.Select(x => x.Fps));
@@ -138,6 +138,7 @@ for (var i = 0; i < cases.Count; i++)
     var pairs = engine.Zip(bare, (x, y) => (y.Fps / x.Fps - 1) * 100).ToList();
     Console.WriteLine($"| {cases[i].Label} | {b:0.0} ({bare.Min(x => x.Fps):0}–{bare.Max(x => x.Fps):0}) | {es} | " +
                       $"{Median(pairs):+0;-0;0} % ({pairs.Min():+0;-0;0} to {pairs.Max():+0;-0;0}) | {1000 / b:0.00}, {1000 / e:0.00} | " +
+                      $"{Median(bare.Select(x => x.Cpu)):0.0}, {Median(engine.Select(x => x.Cpu)):0.0} | " +
                       $"{bare[0].Calls}, {engine[0].Calls} | {bare.Max(x => x.Bytes):0.#}, {ebytes:0.#} |");
 }
 painter.Dispose();
@@ -181,6 +182,8 @@ Run Measure(Case c, bool bare)
     if (shot != null) Draw();
     GC.Collect();
     GC.WaitForPendingFinalizers();
+    using var process = Process.GetCurrentProcess();
+    var cpuBefore = process.TotalProcessorTime;
     var before = GC.GetTotalAllocatedBytes(precise: true);
     var own = GC.GetAllocatedBytesForCurrentThread();
     var started = Stopwatch.GetTimestamp();
@@ -188,8 +191,10 @@ Run Measure(Case c, bool bare)
     var fps = frames / Stopwatch.GetElapsedTime(started).TotalSeconds;
     var ownBytes = GC.GetAllocatedBytesForCurrentThread() - own;
     var bytes = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)frames;
+    process.Refresh();
+    var cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
     if (bytes > 0) Console.Error.WriteLine($"{c.Label} ({(bare ? "bare" : "engine")}): {bytes * frames:0} bytes on all threads, {ownBytes} on the frame's own");
-    return new Run(fps, yardstick?.DrawCalls ?? painter.Scene.DrawCalls, bytes);
+    return new Run(fps, yardstick?.DrawCalls ?? painter.Scene.DrawCalls, bytes, cpu);
 }
 
 static int[] ParseLevels(string text)
@@ -211,5 +216,6 @@ static double Median(IEnumerable<double> values)
 /// <summary>One measured scene: how to make its host, the quality level, whether the game is stepped, and whether a bare run is paired with it.</summary>
 internal sealed record Case(string Label, Func<GameHost> Host, int Quality, bool Step, bool HasBare, bool Full = false);
 
-/// <summary>What one run measured.</summary>
-internal readonly record struct Run(double Fps, int Calls, double Bytes);
+/// <summary>What one run measured (CPU: milliseconds of processor time a frame over all the process's threads, the
+/// driver's included: the work a frame takes, which a loaded machine stretches less than the frame rate).</summary>
+internal readonly record struct Run(double Fps, int Calls, double Bytes, double Cpu);
