@@ -155,7 +155,8 @@ public sealed class SceneRenderer : IDisposable
     // The sun's depth map at the levels that ask for real shadows, drawn again when the view walks on; null below.
     private SunShadows? SunShadowsFor(in ViewCamera view, RenderSettings render, int mask, QualityProfile quality)
     {
-        if (!quality.SunShadows) return null;
+        // A scene without a set (the start-up one) has nothing to cast: its first frame does not make the map.
+        if (!quality.SunShadows || _static.CellCount == 0) return null;
         _sunShadows ??= new SunShadows();
         if (!_sunShadows.Ready) return null;
         // The square is centred a little ahead of the camera, where the player looks.
