@@ -16,9 +16,15 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
     // The inverse of the world matrix, worked out on first use after each change: rooms, triggers and parents
-    // turn world points into local ones many times a frame while they stand still.
-    private Matrix4x4 _worldToLocal;
-    private bool _worldToLocalValid;
+    // turn world points into local ones many times a frame while they stand still. Kept aside, made only for the
+    // transforms that are asked, so a bone stays small for the walks down a skeleton.
+    private sealed class Inverse
+    {
+        public Matrix4x4 Matrix;
+        public bool Valid;
+    }
+
+    private Inverse? _inverse;
     private readonly List<Transform> _children = new();
 
     internal Transform(SceneObject owner) => Object = owner;
@@ -149,12 +155,13 @@ public sealed class Transform
         get
         {
             Refresh();
-            if (!_worldToLocalValid)
+            var inverse = _inverse ??= new Inverse();
+            if (!inverse.Valid)
             {
-                Matrix4x4.Invert(_world, out _worldToLocal);
-                _worldToLocalValid = true;
+                Matrix4x4.Invert(_world, out inverse.Matrix);
+                inverse.Valid = true;
             }
-            return _worldToLocal;
+            return inverse.Matrix;
         }
     }
 
@@ -265,7 +272,7 @@ public sealed class Transform
             WorldMatrix.UnderParent(_localRotation, _localScale, _localPosition, in parent._world, out _world);
             _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
         }
-        _worldToLocalValid = false;
+        if (_inverse != null) _inverse.Valid = false;
         _dirty = false;
     }
 }
