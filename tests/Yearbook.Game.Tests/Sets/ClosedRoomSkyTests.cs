@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
@@ -74,5 +75,31 @@ public class ClosedRoomSkyTests
             Assert.True(ClosedRoomSky.Rooms.HidesSky(eye, MathUtil.FromEuler(10, yaw, 0), 70f, 16f / 9f, 0.1f), $"yaw {yaw}");
         room.Object.Parent!.SetActive(false);
         Assert.False(ClosedRoomSky.Rooms.HidesSky(eye, Quaternion.Identity, 70f, 16f / 9f, 0.1f));
+    }
+
+    // The sky is skipped on the word of a room's walls, ceiling and floor: the walls and the ceiling are the room
+    // tests', the floor is this one's. Under every room of every level an opaque piece covers the floor.
+    [Fact]
+    public void Every_room_the_sky_is_skipped_in_has_a_floor_under_it()
+    {
+        var open = new List<string>();
+        foreach (var record in StoryLevels.All.PlayableRecords())
+        {
+            using var game = SurfaceMaterialTests.Level(record.Mode, record.Index);
+            var floors = SurfaceMaterialTests.Pieces(game).Where(r => r.Color.A == 255).Select(PieceBounds.Of).ToList();
+            foreach (var room in game.Host.Scenes.Active.Roots.SelectMany(r => r.GetComponentsInChildren<RoomBounds>(includeInactive: true)))
+            {
+                var (min, max) = (room.Min, room.Max);
+                for (var i = 0; i <= 4; i++)
+                for (var k = 0; k <= 4; k++)
+                {
+                    var x = min.X + 0.3f + (max.X - min.X - 0.6f) * i / 4;
+                    var z = min.Z + 0.3f + (max.Z - min.Z - 0.6f) * k / 4;
+                    if (!floors.Any(b => x >= b.Min.X && x <= b.Max.X && z >= b.Min.Z && z <= b.Max.Z && b.Max.Y >= min.Y - 0.2f && b.Max.Y <= min.Y + 0.15f))
+                        open.Add($"{record.Title}: {room.Object.Name} has no floor at {x:0.0}, {z:0.0}");
+                }
+            }
+        }
+        Assert.True(open.Count == 0, string.Join("; ", open.Distinct().Take(20)));
     }
 }
