@@ -22,6 +22,7 @@ public sealed class CameraObstacles
     private readonly List<Transform> _heads = [];
     private readonly List<Vector3> _tops = [];
     private bool _held;
+    private bool _noted;
 
     /// <summary>Radius of a person to the camera, round the line from their feet up through their head.</summary>
     public const float PersonRadius = 0.32f;
@@ -98,14 +99,21 @@ public sealed class CameraObstacles
     /// </summary>
     public void BeginPlacement()
     {
-        _tops.Clear();
-        for (var i = 0; i < _heads.Count; i++)
-            if (Shown(_heads[i])) _tops.Add(_heads[i].Position);
         _held = true;
+        _noted = false;
     }
 
     /// <summary>Back to finding the heads at each test.</summary>
     public void EndPlacement() => _held = false;
+
+    // At the placement's first test, not before: a placement that tests nothing reads no bone.
+    private void NoteHeads()
+    {
+        _tops.Clear();
+        for (var i = 0; i < _heads.Count; i++)
+            if (Shown(_heads[i])) _tops.Add(_heads[i].Position);
+        _noted = true;
+    }
 
     private bool Shown(Transform head) => head.Object.ActiveInHierarchy && (Ignore == null || !head.IsChildOf(Ignore));
 
@@ -114,6 +122,7 @@ public sealed class CameraObstacles
     {
         if (_held)
         {
+            if (!_noted) NoteHeads();
             for (var i = 0; i < _tops.Count; i++)
                 if (InPerson(point, _tops[i])) return true;
         }
