@@ -40,6 +40,38 @@ public class ShotFramingTests
 
     [Theory]
     [MemberData(nameof(PlayableLevels))]
+    public void A_cut_scenes_captions_fit_inside_its_last_shot_below_the_hud(int mode, int level)
+    {
+        using var game = ShippedLevels.Start(mode, level, g => g.Prefs.SetInt("StartingCutScene", 0));
+        var cameras = new List<CutSceneCamera>();
+        foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(true, cameras);
+        // The task line and the counters take the top 90 pixels; a caption must read whole below them.
+        var room = new UiRect(8, 90, UiSystem.ReferenceWidth - 16, UiSystem.ReferenceHeight - 98);
+        var problems = new List<string>();
+        foreach (var c in cameras)
+        {
+            var texts = new List<Platform.WorldText>();
+            c.Object.Parent!.GetComponentsInChildren(true, texts);
+            texts.RemoveAll(t => !t.Billboard || t.Text.Length == 0);
+            if (texts.Count == 0) continue;
+            var shot = c.shots[^1];
+            shot.Evaluate(1f, out var from, out var at);
+            var space = c.Object.Parent!.Transform;
+            var camera = c.GetComponent<Camera>()!;
+            camera.FieldOfView = shot.fieldOfView;
+            c.Transform.Position = space.TransformPoint(from);
+            c.Transform.LookAt(space.TransformPoint(at));
+            // A sign the shot turns its back on (the taxi's, driving off) is not a caption of it.
+            foreach (var t in texts)
+                if (Yearbook.Game.Story.WorldLabelSpacing.ScreenRect(t, camera, out var r, out _)
+                    && (r.X < room.X || r.Y < room.Y || r.X + r.Width > room.X + room.Width || r.Y + r.Height > room.Y + room.Height))
+                    problems.Add($"{c.Object.Name}: \"{t.Text}\" shows at {r}, outside {room}");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayableLevels))]
     public void The_end_shot_sees_mia_with_nothing_in_between(int mode, int level)
     {
         using var game = ShippedLevels.Demo(mode, level);
