@@ -70,11 +70,21 @@ public class ShotFramingTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    [Theory]
-    [MemberData(nameof(PlayableLevels))]
-    public void The_end_shot_sees_mia_with_nothing_in_between(int mode, int level)
+    public static TheoryData<int, int, bool> PlayableLevelsByBothPlayers()
     {
-        using var game = ShippedLevels.Demo(mode, level);
+        var data = new TheoryData<int, int, bool>();
+        foreach (var row in ShippedLevels.Playable())
+            foreach (var newcomer in new[] { false, true })
+                data.Add((int)row[0], (int)row[1], newcomer);
+        return data;
+    }
+
+    // Both demo players: each ends the level where its own way took Mia (the newcomer by the snack cooler, say).
+    [Theory]
+    [MemberData(nameof(PlayableLevelsByBothPlayers))]
+    public void The_end_shot_sees_mia_with_nothing_in_between(int mode, int level, bool newcomer)
+    {
+        using var game = ShippedLevels.Demo(mode, level, _ => GameApp.Newcomer = newcomer);
         game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 600);
         game.Seconds(2);
         var camera = Camera.Main!;
@@ -88,6 +98,17 @@ public class ShotFramingTests
             pieces.RemoveAll(r => r.Object.Transform.IsChildOf(mia.Transform));
             var blocker = Blocker(from, mia.Transform.Position + new Vector3(0, 1.3f, 0), pieces);
             Assert.True(blocker == null, $"'{blocker?.Object.Name}' stands between the end shot and Mia");
+            // A word turned to the camera carries a plate, which hides what is behind it as a board would.
+            var texts = new List<Platform.WorldText>();
+            foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, texts);
+            var chest = mia.Transform.Position + new Vector3(0, 1.2f, 0);
+            var miaDepth = Vector3.Dot(chest - from, camera.Transform.Forward);
+            Assert.True(camera.WorldToViewport(chest, 16f / 9f, out var m), "Mia is behind the end shot");
+            var at = m * new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
+            foreach (var t in texts)
+                if (t.Billboard && t.Text.Length > 0 && t.IsActiveAndEnabled && !t.Object.Transform.IsChildOf(mia.Transform)
+                    && Yearbook.Game.Story.WorldLabelSpacing.ScreenRect(t, camera, out var r, out var depth) && depth < miaDepth && r.Contains(at))
+                    Assert.Fail($"the plate of \"{t.Text}\" hides Mia in the end shot");
         }
         // The graduation's last shot frames the class banner over the stage as well.
         if (game.Host.Scenes.Active.FindAny("Banner Text")?.GetComponent<Platform.WorldText>() is { Text: "CONGRATULATIONS, CLASS OF 2027!" } banner)
