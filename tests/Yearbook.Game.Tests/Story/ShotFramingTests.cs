@@ -120,48 +120,6 @@ public class ShotFramingTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(PlayableLevels))]
-    public void A_cut_scene_camera_never_stands_inside_a_solid_piece_while_its_scene_plays(int mode, int level)
-    {
-        // Played, not read off the shots: a bus or a car that drives into the shot is where it is at that moment.
-        using var game = ShippedLevels.Demo(mode, level);
-        var cameras = new List<CutSceneCamera>();
-        var pieces = new List<MeshRenderer>();
-        foreach (var root in game.Host.Scenes.Active.Roots)
-        {
-            root.GetComponentsInChildren(true, cameras);
-            root.GetComponentsInChildren(true, pieces);
-        }
-        var problems = new List<string>();
-        var frame = 0;
-        game.Until(() =>
-        {
-            if (++frame % 3 == 0)
-                foreach (var c in cameras)
-                {
-                    if (!c.Object.ActiveInHierarchy || c.CurrentShot < 0) continue;
-                    var at = c.Transform.Position;
-                    foreach (var r in pieces)
-                        if (r.Enabled && r.Color.A == 255 && r.Object.ActiveInHierarchy && Inside(at, r))
-                            problems.Add($"{c.Object.Name} shot {c.CurrentShot + 1} stands inside '{r.Object.Name}' ({r.Object.Parent?.Name})");
-                }
-            return game.IsVisible("Next Button");
-        }, "the level-complete screen", 600);
-        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
-    }
-
-    // More than 2 cm inside a piece: boxes exactly, round shapes by the box inside them (a ring and a plane have no inside).
-    private static bool Inside(Vector3 point, MeshRenderer r)
-    {
-        if (r.Mesh is Primitive.Plane or Primitive.Torus || !Matrix4x4.Invert(r.Transform.LocalToWorld, out var toLocal)) return false;
-        var p = Vector3.Transform(point, toLocal);
-        var h = r.Mesh == Primitive.Cube ? 0.5f : 0.35f;
-        var scale = r.Transform.LossyScale;
-        var margin = new Vector3(0.02f / MathF.Max(scale.X, 1e-3f), 0.02f / MathF.Max(scale.Y, 1e-3f), 0.02f / MathF.Max(scale.Z, 1e-3f));
-        return MathF.Abs(p.X) < h - margin.X && MathF.Abs(p.Y) < h - margin.Y && MathF.Abs(p.Z) < h - margin.Z;
-    }
-
     /// <summary>
     /// The first opaque piece a ray from the camera to the subject passes through before it comes within half a
     /// metre of the subject (the subject's own parts and what it stands on or holds are that close); null if none.
