@@ -85,19 +85,39 @@ public class ShotFramingTests
     public void The_end_shot_sees_mia_with_nothing_in_between(int mode, int level, bool newcomer)
     {
         using var game = ShippedLevels.Demo(mode, level, _ => GameApp.Newcomer = newcomer);
-        game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 600);
-        game.Seconds(2);
+        // The end shot is the celebration's, before the complete screen (by then Mia is put away).
+        game.Until(() => GamePlayManager.instance?._WinCelebration is { ActiveInHierarchy: true }, "the celebration", 600);
+        game.Seconds(0.7f);
         var camera = Camera.Main!;
         var pieces = new List<MeshRenderer>();
         foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, pieces);
         var mia = GamePlayManager.instance!._CurrentPlayer!;
         var from = camera.Transform.Position;
+        // Without an end cut-scene the end shot is hers: she is there, cheering, until the complete screen opens.
+        if (GamePlayManager.instance!._CurrentLevel!.levelEndCutScene == null)
+            Assert.True(mia.Object.ActiveInHierarchy, "the end shot turns to a student who is already put away");
         if (mia.Object.ActiveInHierarchy)
         {
             // Mia's own pieces are what the shot looks at.
             pieces.RemoveAll(r => r.Object.Transform.IsChildOf(mia.Transform));
             var blocker = Blocker(from, mia.Transform.Position + new Vector3(0, 1.3f, 0), pieces);
             Assert.True(blocker == null, $"'{blocker?.Object.Name}' stands between the end shot and Mia");
+            // Nobody else stands in front of her: a person counts as an upright 0.3 m column up to their head.
+            var people = new List<Animator>();
+            foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, people);
+            foreach (var person in people)
+            {
+                if (person.Object.Transform.IsChildOf(mia.Transform) || person.GetBoneTransform(HumanBone.Head) is not { } head) continue;
+                var feet = person.Transform.Position;
+                var target = mia.Transform.Position + new Vector3(0, 1.3f, 0);
+                for (var f = 0.05f; f < 0.95f; f += 0.02f)
+                {
+                    var p = Vector3.Lerp(from, target, f);
+                    if (Vector3.Distance(p, target) < 0.5f) break;
+                    var flat = new Vector2(p.X - feet.X, p.Z - feet.Z).Length();
+                    Assert.False(flat < 0.3f && p.Y > feet.Y && p.Y < head.Position.Y + 0.15f, $"{person.Object.Name} stands between the end shot and Mia");
+                }
+            }
             // A word turned to the camera carries a plate, which hides what is behind it as a board would.
             var texts = new List<Platform.WorldText>();
             foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, texts);

@@ -84,8 +84,10 @@ public static class DrivingLessonsLevel
         // Where Mia stands for the verdict: a step in front of Ms Rivera, facing her (walked up to from any side of
         // the zone, she would otherwise stop wherever she was, up against her).
         var faceToFace = Mark(root, "Verdict Spot", rivera.Transform.Position + rivera.Transform.Forward * 1.15f, -30 + 180);
+        // Then she turns to the lot, Ms Rivera at her side, so the end shot in front of her has her, not Ms Rivera's back.
+        var turned = Mark(root, "Verdict Done", faceToFace.Position, -30 + 180 + 90);
 
-        ctx.Script(level => Script(level, car, spot, new Instructor(passenger, rivera, faceToFace), meet, chat));
+        ctx.Script(level => Script(level, car, spot, new Instructor(passenger, rivera, faceToFace, turned), meet, chat));
     }
 
     /// <summary>
@@ -111,7 +113,7 @@ public static class DrivingLessonsLevel
     }
 
     // Ms Rivera in the passenger seat, and standing by the car once the lesson is over.
-    private sealed record Instructor(SceneObject Seated, SceneObject Standing, Transform FaceToFace);
+    private sealed record Instructor(SceneObject Seated, SceneObject Standing, Transform FaceToFace, Transform Turned);
 
     private static IEnumerator Script(LevelApi level, MyCarController car, ParkingPoint spot, Instructor rivera,
         PlayerTriggerZone meet, DialoguesPoint chat)
@@ -138,6 +140,7 @@ public static class DrivingLessonsLevel
         yield return level.Talk(chat);
         animator?.SetBool("Talk", false);
         animator?.SetTrigger("Wave");
+        yield return level.GlideTo(rivera.Turned);
         level.Complete();
     }
 
