@@ -27,6 +27,9 @@ public sealed partial class GamePlayManager
         yield return Wait.Seconds(1);
         _CurrentLevel?.playArea?.SetActive(false);
         _UIManager._HumanControlsScreen?.SetActive(false);
+        // A chat that just ended lives in the play area: put away with it, it never closed its panel, which then
+        // hung over the end shot.
+        _UIManager._DialoguesScreen?.SetActive(false);
         _UIManager.FadeImage(true);
         var endScene = _CurrentLevel?.levelEndCutScene;
         if (endScene != null)
