@@ -4,8 +4,9 @@ using Yearbook.Platform;
 namespace Yearbook.Game.Interaction;
 
 /// <summary>
-/// Keeps a floating marker (the edge arrow) out of the rectangles of the HUD's own widgets: from where it would
-/// sit it slides towards the screen's centre, keeping the way it points, until it covers none of them.
+/// Keeps screen markers out of the rectangles of the HUD's own widgets: the edge arrow slides from where it would
+/// sit towards the screen's centre, keeping the way it points, until it covers none of them; a trail dot that
+/// would show under one is not drawn.
 /// </summary>
 public static class ScreenKeepOut
 {
@@ -32,6 +33,19 @@ public static class ScreenKeepOut
         return at;
     }
 
+    /// <summary>
+    /// True when a marker of that radius centred at a screen point (reference pixels from the top left) would touch a
+    /// shown widget of <paramref name="keepOut"/> or <paramref name="also"/> (the ad banner).
+    /// </summary>
+    public static bool Covers(Vector2 at, float radius, Widget?[] keepOut, Widget? also)
+    {
+        var r = radius + Margin;
+        if (Touches(at.X - r, at.Y - r, 2 * r, 2 * r, also)) return true;
+        for (var i = 0; i < keepOut.Length; i++)
+            if (Touches(at.X - r, at.Y - r, 2 * r, 2 * r, keepOut[i])) return true;
+        return false;
+    }
+
     private static ReadOnlySpan<UiRect> Shown(Widget?[] keepOut)
     {
         if (_rects.Length < keepOut.Length) _rects = new UiRect[keepOut.Length];
@@ -39,8 +53,7 @@ public static class ScreenKeepOut
         for (var i = 0; i < keepOut.Length; i++)
         {
             var k = keepOut[i];
-            if (k == null || !k.IsActiveAndEnabled || k.EffectiveOpacity <= 0.01f) continue;
-            _rects[n++] = k.ScreenRect;
+            if (Shows(k)) _rects[n++] = k!.ScreenRect;
         }
         return _rects.AsSpan(0, n);
     }
@@ -52,7 +65,14 @@ public static class ScreenKeepOut
         var w = size.X + 2 * Margin;
         var h = size.Y + 2 * Margin;
         foreach (var r in shown)
-            if (x < r.X + r.Width && r.X < x + w && y < r.Y + r.Height && r.Y < y + h) return true;
+            if (Overlaps(x, y, w, h, r)) return true;
         return false;
     }
+
+    private static bool Touches(float x, float y, float w, float h, Widget? k) => Shows(k) && Overlaps(x, y, w, h, k!.ScreenRect);
+
+    private static bool Shows(Widget? k) => k != null && k.IsActiveAndEnabled && k.EffectiveOpacity > 0.01f;
+
+    private static bool Overlaps(float x, float y, float w, float h, in UiRect r) =>
+        x < r.X + r.Width && r.X < x + w && y < r.Y + r.Height && r.Y < y + h;
 }

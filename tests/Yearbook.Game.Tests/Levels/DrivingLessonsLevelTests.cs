@@ -58,8 +58,23 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
             Assert.True(car.rb!.IsKinematic);
             Assert.False(car.carAudio.EngineOn);
 
-            game.WalkTo(manager._CurrentLevel.Object.FindDeep("Meet Ms Rivera")!.Transform.Position, within: 0.3f);
-            game.Until(() => game.IsVisible("Skip Button"), "Ms Rivera's verdict");
+            // Straight at Ms Rivera herself: she is stood face to face with her at arm's length, not walked into her.
+            var rivera = Standing(manager._CurrentLevel.Object, Content.Characters.CharacterLibrary.Instructor.Name)!;
+            Assert.True(game.Host.RunUntil(() =>
+            {
+                if (game.IsVisible("Skip Button")) return true;
+                var d = rivera.Transform.Position - mia.Transform.Position;
+                var local = Vector3.Transform(Vector3.Normalize(d with { Y = 0 }),
+                    MathUtil.FromEuler(0, -mia.GetComponent<CharacterMotor>()!.ReferenceYaw, 0));
+                game.Host.Input.SetStick(new Vector2(local.X, local.Z));
+                return false;
+            }, 30), "Ms Rivera's verdict never began");
+            game.Host.Input.SetStick(Vector2.Zero);
+            game.Seconds(1.5f);
+            var apart = rivera.Transform.Position - mia.Transform.Position;
+            apart.Y = 0;
+            Assert.InRange(apart.Length(), 0.9f, 1.6f);
+            Assert.True(Vector3.Dot(Vector3.Normalize(apart), mia.Transform.Forward) > 0.8f, "Mia does not face Ms Rivera");
             // The drive began against the fence: her verdict does not praise a clean one.
             Assert.True(car.carUserControl!.Bumps > 0);
             game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == DrivingLessonsLevel.VerdictAfterBumps, "her first words", 10);
@@ -72,5 +87,14 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
                                      e.GetProperty("name").GetString() == "Mode JuniorYear Level 1" &&
                                      e.GetProperty("status").GetString() == "Complete");
+    }
+
+    // The one of that name that stands in the scene now (Ms Rivera is built twice: in the passenger seat and standing).
+    private static SceneObject? Standing(SceneObject o, string name)
+    {
+        if (o.Name == name && o.ActiveInHierarchy) return o;
+        for (var i = 0; i < o.ChildCount; i++)
+            if (Standing(o.GetChild(i), name) is { } found) return found;
+        return null;
     }
 }

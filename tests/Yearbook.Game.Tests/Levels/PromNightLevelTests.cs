@@ -2,6 +2,7 @@ using System.Numerics;
 using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Platform;
 using Yearbook.Game.Content.OnlineShop;
+using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
@@ -111,5 +112,22 @@ public sealed class PromNightLevelTests : TempDataFolder
         Assert.Equal("YOU HAVE CHOSEN " + ShopCatalogue.RedPromGown, game.Text("Shop Message Text"));
         game.UntilTask(PromNightLevel.Record.Tasks[2].Text);
         Assert.Equal(1000, PlayerPrefsHandler.Coins);
+    }
+
+    [Fact]
+    public void At_the_doors_Mia_cheers_as_she_arrives_and_then_talks_with_her_arms_down()
+    {
+        using var game = ShippedLevels.Demo(2, 4);
+        var entrance = game.Host.Scenes.Active.FindAny("Entrance Cut-Scene")!;
+        Animator? mia = null;
+        game.Until(() => entrance.ActiveInHierarchy, "the entrance", 600);
+        foreach (var a in entrance.GetComponentsInChildren<Animator>(true))
+            if (a.Object.Name == Content.Characters.CharacterLibrary.MiaPromGown.Name) mia = a;
+        Assert.NotNull(mia);
+        game.Seconds(0.5f);
+        Assert.True(mia!.IsInState("Happy"), "she does not cheer as she arrives");
+        game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == PromNightLevel.Entrance[3].Text, "Jake's \"Shall we?\"", 60);
+        Assert.False(mia.IsInState("Happy"), "she still holds her arms up in the cheer while they talk");
+        Assert.True(mia.GetBool("Talk"));
     }
 }

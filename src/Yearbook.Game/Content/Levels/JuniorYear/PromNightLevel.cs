@@ -229,13 +229,24 @@ public static class PromNightLevel
         var jakeAnimator = jake.GetComponent<Animator>();
         var zoeAnimator = zoe.GetComponent<Animator>();
         var miaAnimator = mia.GetComponent<Animator>();
+        // A cheer as she comes up to them, then her arms come down and she talks with them.
+        var settle = Step(root, "Mia Settles", () =>
+        {
+            miaAnimator?.Play("Idle");
+            miaAnimator?.SetBool("Talk", true);
+        });
         cut.OnCutSceneStart.Add(() =>
         {
             jakeAnimator?.SetBool("Talk", true);
             zoeAnimator?.SetTrigger("Wave");
             miaAnimator?.SetTrigger("Happy");
+            Run(settle, 2.5f);
         });
-        cut.OnEnds.Add(() => jakeAnimator?.SetBool("Talk", false));
+        cut.OnEnds.Add(() =>
+        {
+            jakeAnimator?.SetBool("Talk", false);
+            miaAnimator?.SetBool("Talk", false);
+        });
         return cut;
     }
 
