@@ -101,6 +101,20 @@ public sealed class MyCarController : Component
         carAudio?.SwitchOff();
     }
 
+    /// <summary>
+    /// Shows her getting out of the parked car (door open, out of the seat, clear of the door, door shut) and ends
+    /// when she stands at <see cref="playerGetOutPos"/>; the controls switch comes after it.
+    /// </summary>
+    public System.Collections.IEnumerator GetOut() =>
+        GetComponent<CarExit>() is { } exit ? exit.GetOut() : DoorOnly();
+
+    private System.Collections.IEnumerator DoorOnly()
+    {
+        PlayCarDoorAnimation("CarDoorOpen");
+        yield return Wait.Seconds(0.8f);
+        PlayCarDoorAnimation("CarDoorClose");
+    }
+
     /// <summary>Plays a state of the door's animation.</summary>
     public void PlayCarDoorAnimation(string animationName) => carDoor?.Play(animationName);
 
@@ -194,6 +208,8 @@ public sealed class MyCarController : Component
     private void ShowDriver(bool show)
     {
         if (_Drivers == null || driverIndex < 0 || driverIndex >= _Drivers.ChildCount) return;
+        // Shown again at the wheel, not where the last getting out left the figure.
+        if (show) GetComponent<CarExit>()?.Reseat();
         _Drivers.GetChild(driverIndex).Object.SetActive(show);
     }
 }

@@ -69,12 +69,18 @@ public static class CarFactory
         car.driverIndex = 0;
         car.driverPos = seat.Transform;
         car.carDoor = door;
-        car.playerGetOutPos = new SceneObject("Get Out Spot", o, new Vector3(-1.6f, 0, 0.1f)).Transform;
-        car.playerGetOutPos.LocalRotation = MathUtil.FromEuler(0, -90, 0);
+        // Beside the driver's side behind the door, out of its swing, facing the car's back.
+        car.playerGetOutPos = new SceneObject("Get Out Spot", o, new Vector3(-1.55f, 0, -1.05f)).Transform;
+        car.playerGetOutPos.LocalRotation = MathUtil.FromEuler(0, 180, 0);
         car.parkingSensor = sensor;
         car.footprint = new Vector2(Size.X, Size.Z);
         body.IsKinematic = true;
-        return (car, ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160));
+        var camera = ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160);
+        var exit = o.AddComponent<CarExit>();
+        exit.car = car;
+        exit.camera = camera.GetComponent<ThirdPersonCamera>();
+        exit.cameraState = ChaseCamera.DriverSide(exit.camera!).Name;
+        return (car, camera);
     }
 
     /// <summary>A parked car: the same body, solid, standing still.</summary>

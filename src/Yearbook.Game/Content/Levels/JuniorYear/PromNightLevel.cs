@@ -165,7 +165,8 @@ public static class PromNightLevel
             drive.ParkAtKerb(car.Transform);
             if (level.Player is not { } she || car.playerGetOutPos is not { } side) return;
             she.Transform.Position = side.Position;
-            she.Transform.Rotation = side.Rotation * MathUtil.FromEuler(0, 180, 0);
+            // Turned to the car, by its open door.
+            she.Transform.Rotation = car.Transform.Rotation * MathUtil.FromEuler(0, 90, 0);
             car.PlayCarDoorAnimation("CarDoorOpen");
         });
         yield return LevelApi.Seconds(GettingInSeconds);
@@ -180,10 +181,8 @@ public static class PromNightLevel
         yield return level.Fired(spot.OnParking);
         level.Notify(Parked);
         yield return LevelApi.Seconds(1f);
-        car.PlayCarDoorAnimation("CarDoorOpen");
-        yield return LevelApi.Seconds(0.8f);
+        yield return car.GetOut();
         yield return level.SwitchControls(0);
-        car.PlayCarDoorAnimation("CarDoorClose");
 
         level.Task("carpet");
         yield return level.Entered(carpet);

@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Numerics;
+using Yearbook.Platform;
+
+namespace Yearbook.Game.Vehicles;
+
+/// <summary>The moments of getting out of the car, in the order they are shown.</summary>
+public enum CarExitStep
+{
+    /// <summary>At the wheel; nothing shown yet.</summary>
+    Seated,
+    /// <summary>The driver's door swings open.</summary>
+    DoorOpening,
+    /// <summary>She turns on the seat towards the doorway, legs out.</summary>
+    TurningOut,
+    /// <summary>She stands up and steps through the doorway.</summary>
+    SteppingOut,
+    /// <summary>She walks back past the open door, out of its swing.</summary>
+    SteppingClear,
+    /// <summary>The door swings shut.</summary>
+    DoorShutting,
+    /// <summary>She stands at the get-out spot, the door shut; the controls switch may fade.</summary>
+    Out,
+}
+
+/// <summary>
+/// Getting out of the car, shown: the driver figure in the seat turns to the open door, stands up, steps out and
+/// back past the door, which then shuts; she ends standing at the car's get-out spot the way the walking student
+/// is put there, so the controls switch's fade that follows changes nothing that can be seen.
+/// </summary>
+public sealed class CarExit : Component
+{
+    /// <summary>The car whose driver gets out.</summary>
+    public MyCarController? car;
+
+    /// <summary>Where she stands after turning out and standing up, just outside the doorway, in the car's space.</summary>
+    public Vector3 doorway = new(-1.25f, 0, -0.2f);
+
+    /// <summary>How far towards the door she slides on the seat while turning out, metres.</summary>
+    public float slide = 0.22f;
+
+    /// <summary>The car's chase camera; while she gets out it takes <see cref="cameraState"/>, which looks at the driver's side.</summary>
+    public ThirdPersonCamera? camera;
+
+    /// <summary>Name of the camera's state for getting out (none: the camera stays as it is).</summary>
+    public string? cameraState;
+
+    /// <summary>The moment being shown.</summary>
+    public CarExitStep Step { get; private set; }
+
+    private const float DoorSeconds = 0.5f, TurnSeconds = 0.7f, StandSeconds = 0.8f, WalkSpeed = 1.1f;
+
+    private Vector3 _seatPosition;
+    private Quaternion _seatRotation;
+    private bool _seatKept;
+
+    /// <summary>The driver figure shown in the seat, or null.</summary>
+    public Transform? Driver =>
+        car?._Drivers is { } drivers && car.driverIndex >= 0 && car.driverIndex < drivers.ChildCount ? drivers.GetChild(car.driverIndex) : null;
+
+    /// <summary>
+    /// Plays the getting out and ends when she stands clear with the door shut. The car has stopped: the level has
+    /// parked it. Without a driver figure only the door opens and shuts.
+    /// </summary>
+    public IEnumerator GetOut()
+    {
+        if (car == null) yield break;
+        var driver = Driver;
+        var animator = driver?.Object.GetComponent<Animator>();
+        if (cameraState != null) camera?.ChangeState(cameraState);
+        KeepSeat(driver);
+
+        Step = CarExitStep.DoorOpening;
+        car.PlayCarDoorAnimation("CarDoorOpen");
+        yield return Wait.Seconds(DoorSeconds);
+
+        if (driver != null)
+        {
+            Step = CarExitStep.TurningOut;
+            var turned = _seatRotation * MathUtil.FromEuler(0, -90, 0);
+            var onSill = _seatPosition + new Vector3(-slide, 0, 0);
+            for (var t = 0f; t < 1f;)
+            {
+                t = MathF.Min(1f, t + Engine.Time.DeltaTime / TurnSeconds);
+                var k = Smooth(t);
+                driver.LocalRotation = Quaternion.Slerp(_seatRotation, turned, k);
+                driver.LocalPosition = Vector3.Lerp(_seatPosition, onSill, k);
+                yield return Wait.NextFrame;
+            }
+
+            Step = CarExitStep.SteppingOut;
+            animator?.SetTrigger("StandUp");
+            for (var t = 0f; t < 1f;)
+            {
+                t = MathF.Min(1f, t + Engine.Time.DeltaTime / StandSeconds);
+                driver.LocalPosition = Vector3.Lerp(onSill, doorway, Smooth(t));
+                yield return Wait.NextFrame;
+            }
+
+            Step = CarExitStep.SteppingClear;
+            if (car.playerGetOutPos is { } spot)
+                yield return WalkTo(driver, animator, car.Transform.InverseTransformPoint(spot.Position));
+            // She turns to the car as she pushes the door to.
+            Step = CarExitStep.DoorShutting;
+            car.PlayCarDoorAnimation("CarDoorClose");
+            yield return TurnTo(driver, _seatRotation * MathUtil.FromEuler(0, 90, 0));
+            yield return Wait.Seconds(0.25f);
+            // Then the way the walking student will stand there.
+            if (car.playerGetOutPos is { } at) yield return TurnTo(driver, Quaternion.Inverse(car.Transform.Rotation) * at.Rotation);
+        }
+        else
+        {
+            Step = CarExitStep.DoorShutting;
+            car.PlayCarDoorAnimation("CarDoorClose");
+            yield return Wait.Seconds(DoorSeconds);
+        }
+        if (cameraState != null) camera?.ChangeState(camera.DefaultState.Name);
+        Step = CarExitStep.Out;
+    }
+
+    /// <summary>Puts the driver figure back in the seat, seated (before it is shown at the wheel again).</summary>
+    public void Reseat()
+    {
+        Step = CarExitStep.Seated;
+        if (!_seatKept || Driver is not { } driver) return;
+        driver.LocalPosition = _seatPosition;
+        driver.LocalRotation = _seatRotation;
+    }
+
+    private void KeepSeat(Transform? driver)
+    {
+        if (_seatKept || driver == null) return;
+        _seatKept = true;
+        _seatPosition = driver.LocalPosition;
+        _seatRotation = driver.LocalRotation;
+    }
+
+    private IEnumerator WalkTo(Transform figure, Animator? animator, Vector3 to)
+    {
+        var from = figure.LocalPosition;
+        var way = to - from;
+        way.Y = 0;
+        var length = way.Length();
+        if (length < 0.01f) yield break;
+        var facing = MathUtil.LookRotation(way / length, Vector3.UnitY);
+        animator?.SetFloat("Speed", WalkSpeed);
+        for (var s = 0f; s < length;)
+        {
+            s = MathF.Min(length, s + WalkSpeed * Engine.Time.DeltaTime);
+            figure.LocalPosition = from + way * (s / length);
+            figure.LocalRotation = MathUtil.RotateTowards(figure.LocalRotation, facing, 360f * Engine.Time.DeltaTime);
+            yield return Wait.NextFrame;
+        }
+        animator?.SetFloat("Speed", 0);
+    }
+
+    private static IEnumerator TurnTo(Transform figure, Quaternion to)
+    {
+        while (Quaternion.Dot(figure.LocalRotation, to) is < 0.99999f and > -0.99999f)
+        {
+            figure.LocalRotation = MathUtil.RotateTowards(figure.LocalRotation, to, 300f * Engine.Time.DeltaTime);
+            yield return Wait.NextFrame;
+        }
+        figure.LocalRotation = to;
+    }
+
+    private static float Smooth(float t) => t * t * (3f - 2f * t);
+}
