@@ -32,6 +32,57 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
     private static SceneObject LevelRoot(TestGame game) => Find(game, "Near Zoe").Parent!.Parent!;
 
     [Fact]
+    public void The_carried_box_never_goes_into_a_wall_she_walks_straight_at()
+    {
+        using var game = TestGame.WithDataFolder(DataFolder).StartStoryLevel(2, 2);
+        game.UntilTask(BirthdaySurpriseLevel.Tasks[0]);
+        game.WalkTo(new Vector3(0, 0, 1.5f));
+        game.Interact();
+        game.Until(() => game.IsVisible("Online Shop Screen"), "the shop");
+        game.BuyAll(BirthdaySurpriseLevel.Gifts);
+        game.UntilTask(BirthdaySurpriseLevel.Tasks[2]);
+        game.WalkTo(new Vector3(1.4f, 0, 2.0f));
+        game.Interact();
+        game.UntilTask(BirthdaySurpriseLevel.Tasks[3]);
+        var mia = ShopLevels.Player;
+        var box = Find(game, "Gift Box").FindDeep("Box")!.Transform;
+
+        // The nearest wall of the shop, straight ahead of her in one of eight directions.
+        var chest = mia.Transform.Position + new Vector3(0, 1f, 0);
+        RaycastHit wall = default;
+        for (var i = 0; i < 8; i++)
+        {
+            var way = Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(0, i * 45, 0));
+            if (game.Host.Physics.Raycast(chest, way, 8f, out var hit, PhysicsWorld.DefaultRaycastLayers, false, mia.Object) &&
+                hit.Collider.IsStatic && (wall.Collider == null || hit.Distance < wall.Distance))
+                wall = hit;
+        }
+        Assert.NotNull(wall.Collider);
+
+        var found = new List<Collider>();
+        bool Touches(float margin)
+        {
+            Platform.Physics.OverlapBox(box.Position, box.LossyScale / 2 + new Vector3(margin), box.Rotation, PhysicsWorld.DefaultRaycastLayers,
+                found, ignoreRoot: mia.Object);
+            return found.Contains(wall.Collider);
+        }
+        var motor = mia.GetComponent<CharacterMotor>()!;
+        var straight = -wall.Normal with { Y = 0 };
+        var cameNear = false;
+        for (var f = 0; f < 4 / TestGame.FrameTime; f++)
+        {
+            var local = Vector3.Transform(Vector3.Normalize(straight), MathUtil.FromEuler(0, -motor.ReferenceYaw, 0));
+            game.Host.Input.SetStick(new Vector2(local.X, local.Z));
+            game.Frame();
+            Assert.False(Touches(0), $"the box went into {wall.Collider.Name} at frame {f} ({box.Position})");
+            cameNear |= Touches(0.05f);
+        }
+        game.Host.Input.SetStick(Vector2.Zero);
+        Assert.True(cameNear, "she walked up to the wall with the box");
+        Assert.Same(mia.Object, Find(game, "Gift Box").Parent);
+    }
+
+    [Fact]
     public void Three_gifts_bought_the_taxi_paid_and_the_box_carried_to_zoe_end_the_level()
     {
         using (var game = TestGame.WithDataFolder(DataFolder).StartStoryLevel(2, 2))
@@ -122,7 +173,8 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
         game.Tap("Coins Panel Close");
         game.Tap("Shop Close");
         game.Frame();
-        game.WalkTo(new Vector3(3.6f, 0, -6.0f));
+        // A few steps along the pavement (not into the shop's glass wall, which the box held in front would touch) and back.
+        game.WalkTo(new Vector3(6.2f, 0, -6.9f));
         game.WalkTo(new Vector3(3.6f, 0, -6.9f));
         game.Interact();
         game.UntilTask(BirthdaySurpriseLevel.Tasks[4]);

@@ -192,7 +192,8 @@ public static class BirthdaySurpriseLevel
         at.Box.SetActive(true);
         level.Task("box");
         yield return level.Used(at.BoxPoint);
-        yield return Carrying.PickUp(level, mia, at.Box, at.LeftGrip, at.RightGrip, 0.4f);
+        // She carries it up to the taxi she takes, which may touch it.
+        yield return Carrying.PickUp(level, mia, at.Box, at.LeftGrip, at.RightGrip, 0.4f, inUse: party.Taxi);
 
         level.Task("taxi");
         while (true)
