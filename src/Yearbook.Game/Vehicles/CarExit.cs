@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Yearbook.Game.Animation;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Vehicles;
@@ -79,10 +80,13 @@ public sealed class CarExit : Component
             Step = CarExitStep.TurningOut;
             var turned = _seatRotation * MathUtil.FromEuler(0, -90, 0);
             var onSill = _seatPosition + new Vector3(-slide, 0, 0);
+            var hands = driver.Object.GetComponent<IKAnimation>();
             for (var t = 0f; t < 1f;)
             {
                 t = MathF.Min(1f, t + Engine.Time.DeltaTime / TurnSeconds);
                 var k = Smooth(t);
+                // Her hands leave the wheel as she turns.
+                HoldWheel(hands, 1f - MathF.Min(1f, t * 2.5f));
                 driver.LocalRotation = Quaternion.Slerp(_seatRotation, turned, k);
                 driver.LocalPosition = Vector3.Lerp(_seatPosition, onSill, k);
                 yield return Wait.NextFrame;
@@ -118,13 +122,22 @@ public sealed class CarExit : Component
         Step = CarExitStep.Out;
     }
 
-    /// <summary>Puts the driver figure back in the seat, seated (before it is shown at the wheel again).</summary>
+    /// <summary>Puts the driver figure back in the seat, seated, hands on the wheel (before it is shown at the wheel again).</summary>
     public void Reseat()
     {
         Step = CarExitStep.Seated;
         if (!_seatKept || Driver is not { } driver) return;
         driver.LocalPosition = _seatPosition;
         driver.LocalRotation = _seatRotation;
+        HoldWheel(driver.Object.GetComponent<IKAnimation>(), 1f);
+    }
+
+    // How firmly the driver's hands (and elbows) follow the wheel's grips.
+    private static void HoldWheel(IKAnimation? hands, float weight)
+    {
+        if (hands == null) return;
+        hands.leftHandWeight = hands.rightHandWeight = weight;
+        hands.leftElbowWeight = hands.rightElbowWeight = weight;
     }
 
     private void KeepSeat(Transform? driver)

@@ -104,6 +104,9 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
             Assert.True(Vector3.Distance(kerb, BirthdaySurpriseLevel.StreetOrigin) < 12, $"the taxi sets off near the street's kerb ({kerb})");
             game.Until(() => taxi.Position.Z - kerb.Z > 20, "the taxi to drive down the street", 8);
             Assert.True(MathF.Abs(taxi.Position.X - BirthdaySurpriseLevel.StreetOrigin.X) < 0.5f, $"the taxi keeps to the road's middle ({taxi.Position})");
+            // Mr Okafor drives with both hands on the wheel.
+            var driver = taxi.Object.GetComponentsInChildren<IKAnimation>().Single();
+            DrivingLessonsLevelTests.HandsOnTheWheel(taxi.Object, driver.GetComponent<Animator>()!);
 
             // The garden's zone comes on a beat after the arrival.
             game.Until(() => Find(game, "Garden Gate").ActiveInHierarchy, "the arrival", 30);

@@ -48,6 +48,17 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
             game.Host.Input.SetKey(Key.S, false);
             Assert.InRange(car.Transform.Position.Z, -15f + 2f, start.Z);
 
+            // At the wheel her hands hold its rim and go round with it as she steers.
+            var wheel = car.GetComponentInChildren<SteeringWheel>()!;
+            var driverBones = car._Drivers!.GetChild(car.driverIndex).Object.GetComponent<Animator>()!;
+            game.Host.Input.SetKey(Key.W, true);
+            game.Host.Input.SetKey(Key.D, true);
+            game.Seconds(1);
+            Assert.True(wheel.Angle > 60f, $"the wheel turned {wheel.Angle} degrees for a full right");
+            HandsOnTheWheel(car.Object, driverBones);
+            game.Host.Input.SetKey(Key.D, false);
+            game.Host.Input.SetKey(Key.W, false);
+
             game.DriveTo(bay.Position - bay.Forward * 6f, within: 1.2f);
             game.DriveTo(bay.Position, within: 0.35f, slowTo: 1.2f);
             game.Until(() => !bay.Object.ActiveSelf, "the parking bar to fill", 10);
@@ -99,5 +110,16 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "progression" &&
                                      e.GetProperty("name").GetString() == "Mode JuniorYear Level 1" &&
                                      e.GetProperty("status").GetString() == "Complete");
+    }
+
+    /// <summary>Both of a driver's hands are on the grips of the vehicle's wheel.</summary>
+    internal static void HandsOnTheWheel(SceneObject vehicle, Animator driver)
+    {
+        foreach (var (hand, grip) in new[] { (HumanBone.LeftHand, "Wheel Hold L"), (HumanBone.RightHand, "Wheel Hold R") })
+        {
+            var at = driver.GetBoneTransform(hand)!.Position;
+            var hold = vehicle.FindDeep(grip)!.Transform.Position;
+            Assert.True(Vector3.Distance(at, hold) < 0.06f, $"{hand} at {at}, its grip at {hold}");
+        }
     }
 }

@@ -17,6 +17,9 @@ public static class CarFactory
     /// <summary>Width, height and length of the body, metres.</summary>
     public static readonly Vector3 Size = new(1.8f, 1.45f, 4.2f);
 
+    /// <summary>The steering wheel's middle from the driver's seat: in front of her chest, behind the dashboard.</summary>
+    private static readonly Vector3 WheelFromSeat = new(0, 0.84f, 0.4f);
+
     /// <summary>Name of the drivable car's object.</summary>
     public const string CarName = "Player Car";
 
@@ -58,7 +61,10 @@ public static class CarFactory
 
         var drivers = new SceneObject("Drivers", o);
         var seat = new SceneObject("Driver Seat", o, new Vector3(-0.38f, 0.12f, -0.15f));
-        Seated(drivers, driver, seat.Transform.LocalPosition).SetActive(false);
+        SteeringWheels.Build(o, seat.Transform.LocalPosition + WheelFromSeat, Quaternion.Identity, drive);
+        var atTheWheel = Seated(drivers, driver, seat.Transform.LocalPosition);
+        SteeringWheels.HandsOn(atTheWheel, o);
+        atTheWheel.SetActive(false);
         if (passenger != null) Seated(o, passenger, new Vector3(0.38f, 0.12f, -0.15f));
 
         var car = o.AddComponent<MyCarController>();
@@ -90,6 +96,7 @@ public static class CarFactory
         o.Transform.Position = position;
         o.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
         Body(o, color, out _);
+        SteeringWheels.Build(o, new Vector3(-0.38f, 0.12f, -0.15f) + WheelFromSeat, Quaternion.Identity, null, turns: false);
         var box = o.AddComponent<BoxCollider>();
         box.Size = Size;
         box.Center = new Vector3(0, Size.Y / 2, 0);

@@ -162,7 +162,7 @@ public static class BirthdaySurpriseLevel
     private static CutSceneManager TaxiRide(SceneObject root, PlayerController mia, Party party, Places at)
     {
         var taxi = Taxi.Build(root, Vector3.Zero);
-        Taxi.Seat(taxi, CharacterLibrary.TaxiDriver, Taxi.DriverSeat);
+        Taxi.SeatDriver(taxi, CharacterLibrary.TaxiDriver);
         Taxi.Seat(taxi, CharacterLibrary.Mia, Taxi.BackSeat);
         var drive = StreetDrive.Build(root, RideName, StreetOrigin, taxi.Transform, roadInScene: true, yawOffset: -90);
         // The taxi and its riders belong to the ride's scene, so they are shown only while it plays (the drive

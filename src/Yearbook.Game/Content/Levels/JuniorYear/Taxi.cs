@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Sets;
+using Yearbook.Game.Content.Vehicles;
 using Yearbook.Game.Player;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Sets.SetPieces;
@@ -47,12 +48,22 @@ public static class Taxi
             foreach (var z in new[] { -0.78f, 0.78f })
                 Box(taxi, "Wheel", new Vector3(x, 0, z), new Vector3(0.62f, 0.62f, 0.22f), Tyre);
         Box(taxi, "Headlights", new Vector3(1.9f, 0.55f, 0), new Vector3(0.04f, 0.14f, 1.3f), Palette.Porcelain);
+        // In front of the driver's seat, turning as the taxi turns.
+        SteeringWheels.Build(taxi, DriverSeat + new Vector3(0.22f, 0.82f, 0), MathUtil.FromEuler(0, 90, 0), null);
         foreach (var r in taxi.GetComponentsInChildren<MeshRenderer>()) r.IsStatic = false;
         // Solid, so nobody walks into it; it moves only in the shown drive, behind the cut-scene's fades.
         var body = taxi.AddComponent<BoxCollider>();
         body.Size = new Vector3(3.8f, 1.4f, 1.6f);
         body.Center = new Vector3(0, 0.7f, 0);
         return taxi;
+    }
+
+    /// <summary>Seats the driver, hands on the wheel.</summary>
+    public static SceneObject SeatDriver(SceneObject taxi, CharacterLook look)
+    {
+        var driver = Seat(taxi, look, DriverSeat);
+        SteeringWheels.HandsOn(driver, taxi);
+        return driver;
     }
 
     /// <summary>Seats a figure in the taxi facing its front, sitting again each time it is shown.</summary>
