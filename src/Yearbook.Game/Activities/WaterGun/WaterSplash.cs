@@ -67,13 +67,13 @@ public sealed class WaterSplash : Component
             var v = n * bounce + sideways * spread * (0.6f + 0.4f * MathF.Sin(round * 3f));
             var pos = at + n * 0.03f + v * t - new Vector3(0, 4.9f * t * t, 0);
             if (pos.Y < 0.02f) pos.Y = 0.02f;
-            drops[j].Position = pos;
+            spray.Place(drops[j], pos);
             drops[j].LocalScale = _dropScale * (1.1f - 0.6f * p);
         }
         var pulse = MathF.Sin(_clock * 23f);
         if (burst != null)
         {
-            burst.Position = at + n * 0.06f;
+            spray.Place(burst, at + n * 0.06f);
             burst.LocalScale = _burstScale * (0.9f + 0.2f * pulse);
         }
         // A wet ring only lies on the ground or a wall; on a person the water runs off.
@@ -81,8 +81,7 @@ public sealed class WaterSplash : Component
         if (ring != null && ring.Object.ActiveSelf != onSurface) ring.Object.SetActive(onSurface);
         if (ring != null && onSurface)
         {
-            ring.Position = at + n * 0.015f;
-            ring.Rotation = MathUtil.FromUp(n);
+            spray.Place(ring, at + n * 0.015f, MathUtil.FromUp(n));
             ring.LocalScale = _ringScale * (0.9f + 0.12f * MathF.Sin(_clock * 9f));
         }
     }

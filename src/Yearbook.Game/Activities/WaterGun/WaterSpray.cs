@@ -32,10 +32,12 @@ public sealed class WaterSpray : Component
     /// <summary>The character holding the gun, never hit by its own water.</summary>
     public SprayTarget? owner;
 
-    /// <summary>Chords the arc is tried against what is solid in.</summary>
-    public const int Chords = 6;
+    /// <summary>Chords the arc is tried against what is solid in (its sag over one is a few centimetres).</summary>
+    public const int Chords = 3;
 
     private Vector3 _nozzle, _aim;
+    private Matrix4x4 _toLocal;
+    private Quaternion _toLocalTurn;
 
     /// <summary>How far along the aim the water gets this frame, metres.</summary>
     public float Reach { get; private set; }
@@ -57,6 +59,9 @@ public sealed class WaterSpray : Component
     {
         _nozzle = Transform.Position;
         _aim = Transform.Forward;
+        // Once a frame, so the pieces shown under the spray are placed without undoing the gun's hold each time.
+        Matrix4x4.Invert(Transform.LocalToWorld, out _toLocal);
+        _toLocalTurn = Quaternion.Inverse(Transform.Rotation);
         Reach = GroundReach(out var landing);
         LandingNormal = Vector3.UnitY;
         LastHit = null;
@@ -105,6 +110,16 @@ public sealed class WaterSpray : Component
         }
         Landing = landing;
     }
+
+    /// <summary>Puts one of the spray's own pieces (a child of it) at a world place and turn.</summary>
+    public void Place(Transform piece, Vector3 position, Quaternion rotation)
+    {
+        piece.LocalPosition = Vector3.Transform(position, _toLocal);
+        piece.LocalRotation = _toLocalTurn * rotation;
+    }
+
+    /// <summary>Puts one of the spray's own pieces (a child of it) at a world place.</summary>
+    public void Place(Transform piece, Vector3 position) => piece.LocalPosition = Vector3.Transform(position, _toLocal);
 
     /// <summary>The point of the arc a distance along the aim.</summary>
     public Vector3 PointAt(float s) => _nozzle + _aim * s - new Vector3(0, drop * s * s, 0);

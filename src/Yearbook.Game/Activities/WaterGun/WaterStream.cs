@@ -55,8 +55,7 @@ public sealed class WaterStream : Component
             var d = along.Length();
             var thick = nozzleThickness + (endThickness - nozzleThickness) * a;
             var t = segments[i];
-            t.Position = (p0 + p1) * 0.5f;
-            t.Rotation = MathUtil.FromUp(along / d);
+            spray.Place(t, (p0 + p1) * 0.5f, MathUtil.FromUp(along / d));
             t.LocalScale = new Vector3(thick, d + thick, thick);
         }
     }
