@@ -52,9 +52,11 @@ public class DemoPlayerTests
         // Every task shows the way: a marker to walk to, or an activity on screen to play.
         var guided = new Dictionary<string, bool>();
         var spacing = new PeopleSpacing();
+        var shots = new CutSceneClearance(game.Host);
         game.Until(() =>
         {
             spacing.Watch();
+            shots.Watch();
             var flow = GamePlayManager.instance;
             var task = game.Text("Current Task Text");
             if (flow is { Flow: LevelFlowState.Playing, _CurrentLevel: { } current, _CurrentPlayer: { } player } && task != null)
@@ -74,6 +76,7 @@ public class DemoPlayerTests
         shown.Coins += Amount(play, "coin");
         shown.Trophies += Amount(play, "troph");
         Assert.Equal(granted, shown);
+        Assert.True(shots.FirstInside == null, "a cut-scene camera: " + shots.FirstInside);
         Assert.True(spacing.SittingOnAir.Count == 0, "seated on nothing: " + string.Join(", ", spacing.SittingOnAir.Take(3)));
         Assert.True(spacing.Worst.Frames <= MaxFramesInsideEachOther, $"{spacing.Worst.Who} stood inside each other for {spacing.Worst.Frames} frames");
         var name = "Mode " + Yearbook.Game.Progress.GameModes.Names[mode] + " Level " + (level + 1);

@@ -83,11 +83,13 @@ public static class FirstDayScenes
         mia.Transform.Rotation = MathUtil.FromEuler(0, 180, 0);
         var animator = mia.GetComponent<Animator>();
         var stop = street.BusStop;
+        // Both shots stand at the kerb, clear of where the bus comes to rest: first watching it come down the road,
+        // then close on Mia and Jake at the shelter with the bus's side beside them.
         CutSceneCamera.Create(root, "Bus Camera",
             new CameraShot(3.4f, street.BusStopKerb + new Vector3(-14, 1.5f, 0), street.BusStopKerb + new Vector3(-3, 1.4f, 0),
-                stop + new Vector3(5, 1.7f, -2.2f), stop + new Vector3(4.2f, 1.6f, -2.8f)),
-            new CameraShot(3.0f, stop + new Vector3(0.3f, 1.3f, -0.2f), stop + new Vector3(0.5f, 1.4f, -0.4f),
-                stop + new Vector3(1.6f, 1.6f, -3.6f), stop + new Vector3(1.2f, 1.5f, -2.9f)));
+                stop + new Vector3(5.5f, 1.7f, -0.9f), stop + new Vector3(4.8f, 1.6f, -0.6f)),
+            new CameraShot(3.0f, stop + new Vector3(-0.1f, 1.3f, -0.5f), stop + new Vector3(0.1f, 1.35f, -0.5f),
+                stop + new Vector3(1.9f, 1.65f, -1.6f), stop + new Vector3(1.6f, 1.55f, -1.5f)));
         var wave = Step(root, "Wave", () =>
         {
             animator?.SetTrigger("Wave");
