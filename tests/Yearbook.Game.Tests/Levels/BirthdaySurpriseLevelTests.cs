@@ -14,6 +14,12 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
 {
     private static void BuyTheGiftsAndTakeTheBox(TestGame game)
     {
+        TakeTheBox(game);
+        game.WalkThrough(new Vector3(1.2f, 0, -1f), new Vector3(0, 0, -5f), new Vector3(0, 0, -6.8f), new Vector3(3.6f, 0, -6.9f));
+    }
+
+    private static void TakeTheBox(TestGame game)
+    {
         game.UntilTask(BirthdaySurpriseLevel.Tasks[0]);
         game.WalkTo(new Vector3(0, 0, 1.5f));
         game.Interact();
@@ -24,7 +30,6 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
         game.Interact();
         game.UntilTask(BirthdaySurpriseLevel.Tasks[3]);
         Assert.Same(ShopLevels.Player.Object, Find(game, "Gift Box").Parent);
-        game.WalkThrough(new Vector3(1.2f, 0, -1f), new Vector3(0, 0, -5f), new Vector3(0, 0, -6.8f), new Vector3(3.6f, 0, -6.9f));
     }
 
     private static SceneObject Find(TestGame game, string name) => game.Host.Scenes.Active.FindAny(name)!;
@@ -35,15 +40,7 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
     public void The_carried_box_never_goes_into_a_wall_she_walks_straight_at()
     {
         using var game = TestGame.WithDataFolder(DataFolder).StartStoryLevel(2, 2);
-        game.UntilTask(BirthdaySurpriseLevel.Tasks[0]);
-        game.WalkTo(new Vector3(0, 0, 1.5f));
-        game.Interact();
-        game.Until(() => game.IsVisible("Online Shop Screen"), "the shop");
-        game.BuyAll(BirthdaySurpriseLevel.Gifts);
-        game.UntilTask(BirthdaySurpriseLevel.Tasks[2]);
-        game.WalkTo(new Vector3(1.4f, 0, 2.0f));
-        game.Interact();
-        game.UntilTask(BirthdaySurpriseLevel.Tasks[3]);
+        TakeTheBox(game);
         var mia = ShopLevels.Player;
         var box = Find(game, "Gift Box").FindDeep("Box")!.Transform;
 
