@@ -25,19 +25,32 @@ public enum CarExitStep
 }
 
 /// <summary>
-/// Getting out of the car, shown: the driver figure in the seat turns to the open door, stands up, steps out and
-/// back past the door, which then shuts; she ends standing at the car's get-out spot the way the walking student
-/// is put there, so the controls switch's fade that follows changes nothing that can be seen.
+/// Getting out of a car, shown: the figure in the seat turns to the open door, stands up, steps out and back past
+/// the door, which then shuts; she ends standing at the get-out spot the way the walking student is put there, so
+/// whatever follows (the controls switch's fade, the student herself) changes nothing that can be seen. Places
+/// are in the space of the seated figure's parent (the car's drivers, the taxi).
 /// </summary>
 public sealed class CarExit : Component
 {
-    /// <summary>The car whose driver gets out.</summary>
+    /// <summary>The door's animation controller ("CarDoorOpen", "CarDoorClose").</summary>
+    public Animator? door;
+
+    /// <summary>The car whose driver gets out: its driver figure is the one shown at the wheel.</summary>
     public MyCarController? car;
 
-    /// <summary>Where she stands after turning out and standing up, just outside the doorway, in the car's space.</summary>
+    /// <summary>The seated figure that gets out, where there is no <see cref="car"/> (a taxi's passenger).</summary>
+    public Transform? rider;
+
+    /// <summary>Where she ends, standing, the way she then faces.</summary>
+    public Transform? spot;
+
+    /// <summary>Where she stands after turning out and standing up, just outside the doorway.</summary>
     public Vector3 doorway = new(-1.25f, 0, -0.2f);
 
-    /// <summary>How far towards the door she slides on the seat while turning out, metres.</summary>
+    /// <summary>Whether her hands hold a steering wheel, which they let go of as she turns (a passenger's keep what they hold).</summary>
+    public bool atTheWheel = true;
+
+    /// <summary>How far towards the door (her left as she sits) she slides on the seat while turning out, metres.</summary>
     public float slide = 0.22f;
 
     /// <summary>The car's chase camera; while she gets out it takes <see cref="cameraState"/>, which looks at the driver's side.</summary>
@@ -55,32 +68,32 @@ public sealed class CarExit : Component
     private Quaternion _seatRotation;
     private bool _seatKept;
 
-    /// <summary>The driver figure shown in the seat, or null.</summary>
+    /// <summary>The figure that gets out: the car's driver shown at the wheel, or the rider.</summary>
     public Transform? Driver =>
-        car?._Drivers is { } drivers && car.driverIndex >= 0 && car.driverIndex < drivers.ChildCount ? drivers.GetChild(car.driverIndex) : null;
+        car?._Drivers is { } drivers ? (car.driverIndex >= 0 && car.driverIndex < drivers.ChildCount ? drivers.GetChild(car.driverIndex) : null)
+        : rider;
 
     /// <summary>
-    /// Plays the getting out and ends when she stands clear with the door shut. The car has stopped: the level has
-    /// parked it. Without a driver figure only the door opens and shuts.
+    /// Plays the getting out and ends when she stands clear with the door shut. The car has stopped. Without a
+    /// figure only the door opens and shuts.
     /// </summary>
     public IEnumerator GetOut()
     {
-        if (car == null) yield break;
         var driver = Driver;
         var animator = driver?.Object.GetComponent<Animator>();
         if (cameraState != null) camera?.ChangeState(cameraState);
         KeepSeat(driver);
 
         Step = CarExitStep.DoorOpening;
-        car.PlayCarDoorAnimation("CarDoorOpen");
+        door?.Play("CarDoorOpen");
         yield return Wait.Seconds(DoorSeconds);
 
         if (driver != null)
         {
             Step = CarExitStep.TurningOut;
             var turned = _seatRotation * MathUtil.FromEuler(0, -90, 0);
-            var onSill = _seatPosition + new Vector3(-slide, 0, 0);
-            var hands = driver.Object.GetComponent<IKAnimation>();
+            var onSill = _seatPosition + Vector3.Transform(new Vector3(-slide, 0, 0), _seatRotation);
+            var hands = atTheWheel ? driver.Object.GetComponent<IKAnimation>() : null;
             for (var t = 0f; t < 1f;)
             {
                 t = MathF.Min(1f, t + Engine.Time.DeltaTime / TurnSeconds);
@@ -102,20 +115,21 @@ public sealed class CarExit : Component
             }
 
             Step = CarExitStep.SteppingClear;
-            if (car.playerGetOutPos is { } spot)
-                yield return WalkTo(driver, animator, car.Transform.InverseTransformPoint(spot.Position));
+            var space = driver.Parent;
+            if (spot != null)
+                yield return WalkTo(driver, animator, space?.InverseTransformPoint(spot.Position) ?? spot.Position);
             // She turns to the car as she pushes the door to.
             Step = CarExitStep.DoorShutting;
-            car.PlayCarDoorAnimation("CarDoorClose");
+            door?.Play("CarDoorClose");
             yield return TurnTo(driver, _seatRotation * MathUtil.FromEuler(0, 90, 0));
             yield return Wait.Seconds(0.25f);
             // Then the way the walking student will stand there.
-            if (car.playerGetOutPos is { } at) yield return TurnTo(driver, Quaternion.Inverse(car.Transform.Rotation) * at.Rotation);
+            if (spot != null) yield return TurnTo(driver, space == null ? spot.Rotation : Quaternion.Inverse(space.Rotation) * spot.Rotation);
         }
         else
         {
             Step = CarExitStep.DoorShutting;
-            car.PlayCarDoorAnimation("CarDoorClose");
+            door?.Play("CarDoorClose");
             yield return Wait.Seconds(DoorSeconds);
         }
         if (cameraState != null) camera?.ChangeState(camera.DefaultState.Name);
@@ -129,7 +143,7 @@ public sealed class CarExit : Component
         if (!_seatKept || Driver is not { } driver) return;
         driver.LocalPosition = _seatPosition;
         driver.LocalRotation = _seatRotation;
-        HoldWheel(driver.Object.GetComponent<IKAnimation>(), 1f);
+        if (atTheWheel) HoldWheel(driver.Object.GetComponent<IKAnimation>(), 1f);
     }
 
     // How firmly the driver's hands (and elbows) follow the wheel's grips.

@@ -6,6 +6,7 @@ using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
+using Yearbook.Game.Vehicles;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
@@ -105,8 +106,26 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
             var driver = taxi.Object.GetComponentsInChildren<IKAnimation>().Single();
             DrivingLessonsLevelTests.HandsOnTheWheel(taxi.Object, driver.GetComponent<Animator>()!);
 
+            // At Zoe's gate she is seen getting out of the back, box in hand, and walks on from the kerb.
+            var levelCab = LevelRoot(game).Transform.Children.First(t => t.Object.Name == "Taxi").Object;
+            var exit = levelCab.GetComponent<CarExit>()!;
+            var steps = new List<CarExitStep>();
+            game.Until(() =>
+            {
+                if (steps.Count == 0 || steps[^1] != exit.Step) steps.Add(exit.Step);
+                if (exit.Step is > CarExitStep.Seated and < CarExitStep.Out) Assert.False(ShopLevels.Player.Object.ActiveSelf);
+                return Find(game, "Garden Gate").ActiveInHierarchy;
+            }, "the arrival", 30);
+            Assert.Equal([CarExitStep.DoorOpening, CarExitStep.TurningOut, CarExitStep.SteppingOut, CarExitStep.SteppingClear,
+                CarExitStep.DoorShutting, CarExitStep.Out], steps.SkipWhile(s => s == CarExitStep.Seated));
+            Assert.Equal(0f, levelCab.GetComponentInChildren<CarDoorSwing>()!.Angle);
+            Assert.True(ShopLevels.Player.Object.ActiveSelf);
+            Assert.Same(ShopLevels.Player.Object, Find(game, "Gift Box").Parent);
+            Assert.True(Vector3.Distance(ShopLevels.Player.Transform.Position, exit.spot!.Position) < 0.05f);
+            var onCab = levelCab.Transform.InverseTransformPoint(ShopLevels.Player.Transform.Position);
+            Assert.True(onCab.Z > 0.8f + 0.3f, $"Mia at {onCab} in the taxi's space touches it");
+
             // The garden's zone comes on a beat after the arrival.
-            game.Until(() => Find(game, "Garden Gate").ActiveInHierarchy, "the arrival", 30);
             Assert.False(Find(game, "Near Zoe").ActiveInHierarchy);
             game.Seconds(0.8f);
             Assert.True(Find(game, "Near Zoe").ActiveInHierarchy);

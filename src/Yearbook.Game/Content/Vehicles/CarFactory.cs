@@ -84,6 +84,8 @@ public static class CarFactory
         var camera = ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160);
         var exit = o.AddComponent<CarExit>();
         exit.car = car;
+        exit.door = door;
+        exit.spot = car.playerGetOutPos;
         exit.camera = camera.GetComponent<ThirdPersonCamera>();
         exit.cameraState = ChaseCamera.DriverSide(exit.camera!).Name;
         return (car, camera);
@@ -115,7 +117,8 @@ public static class CarFactory
         return figure;
     }
 
-    private static AnimatorController DoorController()
+    /// <summary>A door's animation controller: "Closed", "CarDoorOpen", "CarDoorClose".</summary>
+    public static AnimatorController DoorController()
     {
         var c = new AnimatorController("Car Door");
         var layer = c.AddLayer("Base");
