@@ -106,7 +106,14 @@ public sealed class MyCarController : Component
     /// when she stands at <see cref="playerGetOutPos"/>; the controls switch comes after it.
     /// </summary>
     public System.Collections.IEnumerator GetOut() =>
-        GetComponent<CarExit>() is { } exit ? exit.GetOut() : DoorOnly();
+        GetComponent<CarBoarding>() is { } boarding ? boarding.GetOut() : DoorOnly();
+
+    /// <summary>
+    /// Shows her getting in from <see cref="playerGetOutPos"/> (door open, to the doorway, onto the seat and round to
+    /// the wheel, door shut) and ends with the driver figure at the wheel; the walking student stays hidden.
+    /// </summary>
+    public System.Collections.IEnumerator GetIn() =>
+        GetComponent<CarBoarding>() is { } boarding ? boarding.GetIn() : DoorOnly();
 
     private System.Collections.IEnumerator DoorOnly()
     {
@@ -209,7 +216,7 @@ public sealed class MyCarController : Component
     {
         if (_Drivers == null || driverIndex < 0 || driverIndex >= _Drivers.ChildCount) return;
         // Shown again at the wheel, not where the last getting out left the figure.
-        if (show) GetComponent<CarExit>()?.Reseat();
+        if (show) GetComponent<CarBoarding>()?.Reseat();
         _Drivers.GetChild(driverIndex).Object.SetActive(show);
     }
 }

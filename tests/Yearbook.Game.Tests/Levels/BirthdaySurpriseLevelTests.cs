@@ -108,7 +108,7 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
 
             // At Zoe's gate she is seen getting out of the back, box in hand, and walks on from the kerb.
             var levelCab = LevelRoot(game).Transform.Children.First(t => t.Object.Name == "Taxi").Object;
-            var exit = levelCab.GetComponent<CarExit>()!;
+            var exit = levelCab.GetComponent<CarBoarding>()!;
             var steps = new List<CarExitStep>();
             game.Until(() =>
             {

@@ -66,7 +66,7 @@ public sealed class DrivingLessonsLevelTests : DataFolderFixture
 
             // Getting out is shown before the controls switch: each moment in turn, the door open while she steps
             // out, and the switch only once she stands clear with it shut.
-            var exit = car.GetComponent<CarExit>()!;
+            var exit = car.GetComponent<CarBoarding>()!;
             var door = car.GetComponentInChildren<CarDoorSwing>()!;
             var seen = new List<CarExitStep> { exit.Step };
             var widest = 0f;

@@ -115,7 +115,7 @@ public sealed class PeopleSpacing
         for (var o = person.Parent; o != null; o = o.Parent)
             if (o.GetComponent<CarController>() != null || o.GetComponent<Yearbook.Game.Vehicles.FriendOnCycleAI>() != null
                 || o.GetComponent<Yearbook.Game.Vehicles.MyCarController>() != null
-                || o.GetComponent<Yearbook.Game.Vehicles.CarExit>() != null
+                || o.GetComponent<Yearbook.Game.Vehicles.CarBoarding>() != null
                 || o.Parent?.GetComponent<Yearbook.Game.Content.Levels.JuniorYear.ShownDrive>() is { } drive && drive.vehicle == o.Transform)
                 return true;
         return false;

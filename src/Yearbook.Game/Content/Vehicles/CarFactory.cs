@@ -82,7 +82,7 @@ public static class CarFactory
         car.footprint = new Vector2(Size.X, Size.Z);
         body.IsKinematic = true;
         var camera = ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160);
-        var exit = o.AddComponent<CarExit>();
+        var exit = o.AddComponent<CarBoarding>();
         exit.car = car;
         exit.door = door;
         exit.spot = car.playerGetOutPos;

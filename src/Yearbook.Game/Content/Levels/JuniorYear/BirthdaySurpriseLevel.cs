@@ -175,7 +175,7 @@ public static class BirthdaySurpriseLevel
 
     // Mia in the taxi's back seat at Zoe's gate, the box on her lap held in both hands, and her getting out on the
     // kerb where the walking student then stands.
-    private static CarExit GettingOut(SceneObject taxi)
+    private static CarBoarding GettingOut(SceneObject taxi)
     {
         var rider = Taxi.Seat(taxi, CharacterLibrary.Mia, Taxi.BackSeat);
         var box = GiftBox(rider, "Gift Box Held");
@@ -187,7 +187,7 @@ public static class BirthdaySurpriseLevel
         hands.SetRightHandObject(box.FindDeep(BoxRightGrip)!.Transform);
         hands.leftHandWeight = hands.rightHandWeight = 1;
         rider.SetActive(false);
-        var exit = taxi.AddComponent<CarExit>();
+        var exit = taxi.AddComponent<CarBoarding>();
         exit.door = taxi.FindDeep(Taxi.BackDoorName)!.GetComponent<Animator>();
         exit.rider = rider.Transform;
         exit.atTheWheel = false;
@@ -197,7 +197,7 @@ public static class BirthdaySurpriseLevel
     }
 
     // She gets out at the gate, seen (the student waits hidden where the rider ends), and walks on from there.
-    private static IEnumerator GetOutAtTheGate(LevelApi level, PlayerController mia, CarExit exit)
+    private static IEnumerator GetOutAtTheGate(LevelApi level, PlayerController mia, CarBoarding exit)
     {
         mia.Object.SetActive(false);
         exit.rider!.Object.SetActive(true);
@@ -224,7 +224,7 @@ public static class BirthdaySurpriseLevel
         drive.Scene.OnEnds.Add(() =>
         {
             party.Taxi.Transform.Position = party.TaxiStop;
-            var kerb = party.Taxi.GetComponent<CarExit>()!.spot!;
+            var kerb = party.Taxi.GetComponent<CarBoarding>()!.spot!;
             mia.Transform.Position = kerb.Position;
             mia.Transform.Rotation = kerb.Rotation;
         });
@@ -262,7 +262,7 @@ public static class BirthdaySurpriseLevel
         yield return LevelApi.Seconds(1.2f);
         yield return level.Play(drive);
         foreach (var f in party.Friends) f?.SetTrigger("Wave");
-        yield return GetOutAtTheGate(level, mia, party.Taxi.GetComponent<CarExit>()!);
+        yield return GetOutAtTheGate(level, mia, party.Taxi.GetComponent<CarBoarding>()!);
         level.ReleasePlayer();
 
         level.Task("zoe");

@@ -69,9 +69,6 @@ public static class PromNightLevel
         new(2, "Then we're dancing till they turn the lights on."),
     ];
 
-    /// <summary>Seconds Mia stands at the car's open door before she is at the wheel.</summary>
-    public const float GettingInSeconds = 1f;
-
     // Far enough off that the bedroom's camera never sees it.
     private static readonly Vector3 VenueOffset = new(170, 0, -40);
 
@@ -158,18 +155,19 @@ public static class PromNightLevel
 
         level.Task("out");
         yield return level.Entered(door);
-        // Out of the door she is by her car at the kerb of Maple Road: the door swings open and she gets in.
+        // Out of the door she is by her car at the kerb of Maple Road, and is seen getting in.
         level.HoldPlayer();
         yield return level.WhileFaded(() =>
         {
             drive.ParkAtKerb(car.Transform);
             if (level.Player is not { } she || car.playerGetOutPos is not { } side) return;
+            // The walking student waits, hidden, where the one who gets in starts: the camera stays on her.
             she.Transform.Position = side.Position;
-            // Turned to the car, by its open door.
-            she.Transform.Rotation = car.Transform.Rotation * MathUtil.FromEuler(0, 90, 0);
-            car.PlayCarDoorAnimation("CarDoorOpen");
+            she.Transform.Rotation = side.Rotation;
+            she.Object.SetActive(false);
+            car.Object.SetActive(true);
         });
-        yield return LevelApi.Seconds(GettingInSeconds);
+        yield return car.GetIn();
         spot.Object.SetActive(true);
         // The drive down Maple Road (skippable). Behind its end's fade the car is at the foot of the hall's drive
         // and the controls switch to driving in the same black.

@@ -5,32 +5,14 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Vehicles;
 
-/// <summary>The moments of getting out of the car, in the order they are shown.</summary>
-public enum CarExitStep
-{
-    /// <summary>At the wheel; nothing shown yet.</summary>
-    Seated,
-    /// <summary>The driver's door swings open.</summary>
-    DoorOpening,
-    /// <summary>She turns on the seat towards the doorway, legs out.</summary>
-    TurningOut,
-    /// <summary>She stands up and steps through the doorway.</summary>
-    SteppingOut,
-    /// <summary>She walks back past the open door, out of its swing.</summary>
-    SteppingClear,
-    /// <summary>The door swings shut.</summary>
-    DoorShutting,
-    /// <summary>She stands at the get-out spot, the door shut; the controls switch may fade.</summary>
-    Out,
-}
-
 /// <summary>
-/// Getting out of a car, shown: the figure in the seat turns to the open door, stands up, steps out and back past
-/// the door, which then shuts; she ends standing at the get-out spot the way the walking student is put there, so
-/// whatever follows (the controls switch's fade, the student herself) changes nothing that can be seen. Places
-/// are in the space of the seated figure's parent (the car's drivers, the taxi).
+/// Getting out of a car and into it, shown. Out: the figure in the seat turns to the open door, stands up, steps out
+/// and back past the door, which then shuts; she ends standing at the get-out spot the way the walking student is
+/// put there, so whatever follows (the controls switch's fade, the student herself) changes nothing that can be
+/// seen. In is the same played backwards, from the spot to the wheel. Places are in the space of the seated
+/// figure's parent (the car's drivers, the taxi).
 /// </summary>
-public sealed class CarExit : Component
+public sealed class CarBoarding : Component
 {
     /// <summary>The door's animation controller ("CarDoorOpen", "CarDoorClose").</summary>
     public Animator? door;
@@ -59,8 +41,11 @@ public sealed class CarExit : Component
     /// <summary>Name of the camera's state for getting out (none: the camera stays as it is).</summary>
     public string? cameraState;
 
-    /// <summary>The moment being shown.</summary>
+    /// <summary>The moment of getting out being shown.</summary>
     public CarExitStep Step { get; private set; }
+
+    /// <summary>The moment of getting in being shown.</summary>
+    public CarEntryStep Entry { get; private set; }
 
     private const float DoorSeconds = 0.5f, TurnSeconds = 0.7f, StandSeconds = 0.8f, WalkSpeed = 1.1f;
 
@@ -134,6 +119,68 @@ public sealed class CarExit : Component
         }
         if (cameraState != null) camera?.ChangeState(camera.DefaultState.Name);
         Step = CarExitStep.Out;
+    }
+
+    /// <summary>
+    /// Plays the getting in: the figure stands at the get-out spot, turns to the car as the door opens, walks to the
+    /// doorway, sits down on the seat's edge, swings round to the front (a driver's hands to the wheel) and the
+    /// door shuts. Without a figure only the door opens and shuts.
+    /// </summary>
+    public IEnumerator GetIn()
+    {
+        var driver = Driver;
+        var animator = driver?.Object.GetComponent<Animator>();
+        KeepSeat(driver);
+        Entry = CarEntryStep.DoorOpening;
+        door?.Play("CarDoorOpen");
+        if (driver == null || spot == null)
+        {
+            yield return Wait.Seconds(DoorSeconds);
+        }
+        else
+        {
+            var space = driver.Parent;
+            driver.LocalPosition = space?.InverseTransformPoint(spot.Position) ?? spot.Position;
+            driver.LocalRotation = space == null ? spot.Rotation : Quaternion.Inverse(space.Rotation) * spot.Rotation;
+            var hands = atTheWheel ? driver.Object.GetComponent<IKAnimation>() : null;
+            HoldWheel(hands, 0);
+            driver.Object.SetActive(true);
+            animator?.Play("Idle");
+            yield return TurnTo(driver, _seatRotation * MathUtil.FromEuler(0, 90, 0));
+
+            Entry = CarEntryStep.SteppingIn;
+            yield return WalkTo(driver, animator, doorway);
+            var turned = _seatRotation * MathUtil.FromEuler(0, -90, 0);
+            yield return TurnTo(driver, turned);
+
+            Entry = CarEntryStep.SittingDown;
+            animator?.SetTrigger("Sit");
+            var onSill = _seatPosition + Vector3.Transform(new Vector3(-slide, 0, 0), _seatRotation);
+            for (var t = 0f; t < 1f;)
+            {
+                t = MathF.Min(1f, t + Engine.Time.DeltaTime / StandSeconds);
+                driver.LocalPosition = Vector3.Lerp(doorway, onSill, Smooth(t));
+                yield return Wait.NextFrame;
+            }
+
+            Entry = CarEntryStep.TurningIn;
+            for (var t = 0f; t < 1f;)
+            {
+                t = MathF.Min(1f, t + Engine.Time.DeltaTime / TurnSeconds);
+                var k = Smooth(t);
+                driver.LocalRotation = Quaternion.Slerp(turned, _seatRotation, k);
+                driver.LocalPosition = Vector3.Lerp(onSill, _seatPosition, k);
+                // Her hands find the wheel as she faces it.
+                HoldWheel(hands, MathF.Max(0f, t * 2.5f - 1.5f));
+                yield return Wait.NextFrame;
+            }
+            Entry = CarEntryStep.DoorShutting;
+            door?.Play("CarDoorClose");
+            yield return Wait.Seconds(DoorSeconds);
+        }
+        if (driver == null) door?.Play("CarDoorClose");
+        Step = CarExitStep.Seated;
+        Entry = CarEntryStep.AtTheWheel;
     }
 
     /// <summary>Puts the driver figure back in the seat, seated, hands on the wheel (before it is shown at the wheel again).</summary>
