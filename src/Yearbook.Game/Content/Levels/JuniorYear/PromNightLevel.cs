@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Interaction;
+using Yearbook.Game.Level;
 using Yearbook.Game.Content.OnlineShop;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
@@ -166,8 +167,16 @@ public static class PromNightLevel
             she.Transform.Rotation = side.Rotation;
             she.Object.SetActive(false);
             car.Object.SetActive(true);
+            // Seen from behind her left shoulder as she stands there: the car's driver's side and its door.
+            if (GamePlayManager.instance?._PlayerCamera is { } view)
+            {
+                view.Yaw = car.Transform.EulerAngles.Y + 60f;
+                view.Snap();
+            }
         });
+        level.ShowControls(false);
         yield return car.GetIn();
+        level.ShowControls(true);
         spot.Object.SetActive(true);
         // The drive down Maple Road (skippable). Behind its end's fade the car is at the foot of the hall's drive
         // and the controls switch to driving in the same black.
