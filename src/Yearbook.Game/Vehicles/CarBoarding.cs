@@ -100,16 +100,14 @@ public sealed class CarBoarding : Component
             }
 
             Step = CarExitStep.SteppingClear;
-            var space = driver.Parent;
-            if (spot != null)
-                yield return WalkTo(driver, animator, space?.InverseTransformPoint(spot.Position) ?? spot.Position);
+            if (spot != null) yield return WalkTo(driver, animator, SpotPlace(driver));
             // She turns to the car as she pushes the door to.
             Step = CarExitStep.DoorShutting;
             door?.Play("CarDoorClose");
             yield return TurnTo(driver, _seatRotation * MathUtil.FromEuler(0, 90, 0));
             yield return Wait.Seconds(0.25f);
             // Then the way the walking student will stand there.
-            if (spot != null) yield return TurnTo(driver, space == null ? spot.Rotation : Quaternion.Inverse(space.Rotation) * spot.Rotation);
+            if (spot != null) yield return TurnTo(driver, SpotTurn(driver));
         }
         else
         {
@@ -136,12 +134,14 @@ public sealed class CarBoarding : Component
         if (driver == null || spot == null)
         {
             yield return Wait.Seconds(DoorSeconds);
+            Entry = CarEntryStep.DoorShutting;
+            door?.Play("CarDoorClose");
+            yield return Wait.Seconds(DoorSeconds);
         }
         else
         {
-            var space = driver.Parent;
-            driver.LocalPosition = space?.InverseTransformPoint(spot.Position) ?? spot.Position;
-            driver.LocalRotation = space == null ? spot.Rotation : Quaternion.Inverse(space.Rotation) * spot.Rotation;
+            driver.LocalPosition = SpotPlace(driver);
+            driver.LocalRotation = SpotTurn(driver);
             var hands = atTheWheel ? driver.Object.GetComponent<IKAnimation>() : null;
             HoldWheel(hands, 0);
             driver.Object.SetActive(true);
@@ -178,7 +178,6 @@ public sealed class CarBoarding : Component
             door?.Play("CarDoorClose");
             yield return Wait.Seconds(DoorSeconds);
         }
-        if (driver == null) door?.Play("CarDoorClose");
         Step = CarExitStep.Seated;
         Entry = CarEntryStep.AtTheWheel;
     }
@@ -200,6 +199,13 @@ public sealed class CarBoarding : Component
         hands.leftHandWeight = hands.rightHandWeight = weight;
         hands.leftElbowWeight = hands.rightElbowWeight = weight;
     }
+
+    // The get-out spot in the space the figure moves in.
+    private Vector3 SpotPlace(Transform figure) =>
+        figure.Parent is { } space ? space.InverseTransformPoint(spot!.Position) : spot!.Position;
+
+    private Quaternion SpotTurn(Transform figure) =>
+        figure.Parent is { } space ? Quaternion.Inverse(space.Rotation) * spot!.Rotation : spot!.Rotation;
 
     private void KeepSeat(Transform? driver)
     {
