@@ -135,6 +135,9 @@ public sealed partial class GamePlayManager
     /// <summary>Name of the player camera's selfie state.</summary>
     public const string SelfieCameraState = "Selfie";
 
+    /// <summary>The play camera's state while a chat is on screen: it looks lower, so faces sit above the chat panel.</summary>
+    public const string ChatCameraState = "Chat";
+
     /// <summary>Pays coins, or explains the shortfall, opens the coin shop and puts the action chain back one step.</summary>
     public void DeductMoney(int value)
     {

@@ -18,8 +18,19 @@ internal static class LevelLink
 
     private static GamePlayUIManager? Hud => GamePlayManager.instance?._UIManager;
 
-    /// <summary>Shows or hides the HUD's dialogues screen.</summary>
-    public static void ShowDialoguesScreen(bool visible) => Hud?._DialoguesScreen?.SetActive(visible);
+    /// <summary>Shows or hides the HUD's dialogues screen; the play camera frames the chat while it shows.</summary>
+    public static void ShowDialoguesScreen(bool visible)
+    {
+        Hud?._DialoguesScreen?.SetActive(visible);
+        var camera = Flow?._PlayerCamera;
+        if (camera == null) return;
+        // Only from the everyday view or a selfie's close-up (she texts the picture), and back to the everyday one:
+        // a level's own view (the front view of an ending) stays.
+        var from = camera.CurrentState.Name;
+        if (visible && (from == ThirdPersonCamera.DefaultStateName || from == GamePlayManager.SelfieCameraState))
+            camera.ChangeState(GamePlayManager.ChatCameraState);
+        else if (!visible && camera.CurrentState.Name == GamePlayManager.ChatCameraState) camera.ChangeState(ThirdPersonCamera.DefaultStateName);
+    }
 
     /// <summary>Fades the screen from black (true) or to black (false).</summary>
     public static void Fade(bool fadeAway) => Hud?.FadeImage(fadeAway);

@@ -22,6 +22,12 @@ public sealed class CameraState
     /// <summary>Sideways offset (positive to the right, over the shoulder).</summary>
     public float RightOffset { get; set; }
 
+    /// <summary>
+    /// How far above the middle of the picture the point looked at sits, as a share of half the picture's height
+    /// (0 in the middle): a face kept high, clear of what covers the bottom of the screen.
+    /// </summary>
+    public float ScreenRaise { get; set; }
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 55f;
 

@@ -102,6 +102,9 @@ public sealed class ThirdPersonCamera : Component
     /// <summary>The point looked at this frame.</summary>
     public Vector3 Pivot { get; private set; }
 
+    /// <summary>How far above the picture's middle the pivot sits now, blended toward the state's.</summary>
+    public float ScreenRaise { get; private set; }
+
     /// <summary>Creates the default state's camera.</summary>
     public ThirdPersonCamera() => CurrentState = _states[0];
 
@@ -204,6 +207,7 @@ public sealed class ThirdPersonCamera : Component
         if (_snap)
         {
             Height = s.Height; Distance = s.Distance; RightOffset = s.RightOffset; FieldOfView = s.FieldOfView;
+            ScreenRaise = s.ScreenRaise;
         }
         else
         {
@@ -211,6 +215,7 @@ public sealed class ThirdPersonCamera : Component
             Distance += (s.Distance - Distance) * t;
             RightOffset += (s.RightOffset - RightOffset) * t;
             FieldOfView += (s.FieldOfView - FieldOfView) * t;
+            ScreenRaise += (s.ScreenRaise - ScreenRaise) * t;
         }
         _snap = false;
 
@@ -223,7 +228,7 @@ public sealed class ThirdPersonCamera : Component
             Space.Place(this, Pivot, forward, right, Distance, out var placed, out var lookAt);
             Transform.Position = placed;
             var view = lookAt - placed;
-            Transform.Rotation = view.LengthSquared() > 1e-6f ? MathUtil.LookRotation(view, Vector3.UnitY) : rot;
+            Transform.Rotation = Raised(view.LengthSquared() > 1e-6f ? MathUtil.LookRotation(view, Vector3.UnitY) : rot);
             if (_camera != null) _camera.FieldOfView = FieldOfView;
             return;
         }
@@ -241,11 +246,19 @@ public sealed class ThirdPersonCamera : Component
         var floor = Target.Position.Y + MinHeightAboveTarget;
         if (position.Y < floor) position.Y = floor;
         Transform.Position = position;
-        Transform.Rotation = rot;
+        Transform.Rotation = Raised(rot);
         if (_camera != null) _camera.FieldOfView = FieldOfView;
     }
 
     private Vector3 _lastTargetPosition;
+
+    // Tipped down about its own right axis, so the pivot shows that share of half the height above the middle.
+    private Quaternion Raised(Quaternion look)
+    {
+        if (ScreenRaise == 0) return look;
+        var tilt = MathF.Atan(ScreenRaise * MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad));
+        return Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt), look);
+    }
 
     private bool TargetIsMoving(float dt)
     {

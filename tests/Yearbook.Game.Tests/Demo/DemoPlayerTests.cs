@@ -26,6 +26,9 @@ public class DemoPlayerTests
     // A brush in passing is fine; standing inside each other is not.
     private const int MaxFramesInsideEachOther = 12;
 
+    // The camera may take half a second to frame a chat once it starts.
+    private const int MaxFramesFaceHidden = 30;
+
     private static TestGame StartWithDemo(int mode, int level, bool newcomer = false)
     {
         var game = new TestGame();
@@ -53,10 +56,12 @@ public class DemoPlayerTests
         var guided = new Dictionary<string, bool>();
         var spacing = new PeopleSpacing();
         var shots = new CutSceneClearance(game.Host);
+        var chats = new DialogueFraming(game);
         game.Until(() =>
         {
             spacing.Watch();
             shots.Watch();
+            chats.Watch();
             var flow = GamePlayManager.instance;
             var task = game.Text("Current Task Text");
             if (flow is { Flow: LevelFlowState.Playing, _CurrentLevel: { } current, _CurrentPlayer: { } player } && task != null)
@@ -76,6 +81,7 @@ public class DemoPlayerTests
         shown.Coins += Amount(play, "coin");
         shown.Trophies += Amount(play, "troph");
         Assert.Equal(granted, shown);
+        Assert.True(chats.Worst.Frames <= MaxFramesFaceHidden, $"her face was hidden during a chat for {chats.Worst.Frames} frames: {chats.Worst.Where}");
         Assert.True(shots.FirstInside == null, "a cut-scene camera: " + shots.FirstInside);
         Assert.True(spacing.SittingOnAir.Count == 0, "seated on nothing: " + string.Join(", ", spacing.SittingOnAir.Take(3)));
         Assert.True(spacing.Worst.Frames <= MaxFramesInsideEachOther, $"{spacing.Worst.Who} stood inside each other for {spacing.Worst.Frames} frames");

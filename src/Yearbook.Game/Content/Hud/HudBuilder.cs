@@ -34,7 +34,7 @@ public static class HudBuilder
         string[] kept =
         [
             "Current Task", "Coins", "Trophies", "Pause Button", "Hint Button", "Timer", "Hunger Bar", "Notification",
-            "Walk Joystick", "Run Button", "Interact Button", "Interact Prompt", "Drive Joystick", "Driving Badge",
+            "Walk Joystick", "Walk Hint", "Run Button", "Interact Button", "Interact Prompt", "Drive Joystick", "Driving Badge",
             "Parking Bar", "Shoot Button", "Skip Button", "Test Progress", "Moving Panel Button", "Moving Panel Body",
         ];
         canvas.GetComponent<Interaction.GoalGuide>()!.keepOut =

@@ -16,6 +16,7 @@ internal static class HudControlsBuilder
         Joystick(human, "Walk Joystick");
         ActionButton(human, "Run Button", HudIcons.Run(), new Vector2(-40, -214), UiKit.Green, InputAction.Run);
         ActionButton(human, "Interact Button", HudIcons.Hand(), new Vector2(-176, -90), UiKit.Sky, InputAction.Interact);
+        WalkHint(human);
         ui._HumanControlsScreen = human;
         Guide(canvas);
 
@@ -71,6 +72,21 @@ internal static class HudControlsBuilder
         guide.edgeArrow = arrow;
         guide.arrows = new Sprite[8];
         for (var i = 0; i < 8; i++) guide.arrows[i] = HudIcons.EdgePointer(i);
+    }
+
+    // Over the stick, with the stick's screen: a newcomer's first steps are told which keys walk.
+    private static void WalkHint(SceneObject human)
+    {
+        var panel = UiKit.Panel(human, "Walk Hint", Anchor.BottomLeft, new Vector2(40, -304), new Vector2(360, 76),
+            UiKit.Navy.WithAlpha(0.9f), 0.5f);
+        panel.GetComponent<Image>()!.Outline = UiKit.Gold;
+        panel.GetComponent<Image>()!.RaycastTarget = false;
+        var text = UiKit.Text(panel, "Walk Hint Text", string.Empty, 22, UiKit.Cream, Anchor.Center, Vector2.Zero,
+            new Vector2(344, 68), bold: true);
+        panel.SetActive(false);
+        var hint = human.AddComponent<WalkHint>();
+        hint.panel = panel;
+        hint.text = text;
     }
 
     private static void Joystick(SceneObject parent, string name)

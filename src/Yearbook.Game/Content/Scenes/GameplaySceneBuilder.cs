@@ -100,6 +100,12 @@ public static class GameplaySceneBuilder
         front.Distance = 2.6f;
         front.Height = 1.3f;
         front.Pitch = 6;
+        // A seated or standing face high in the picture, over the chat panel and its portraits.
+        var chat = follow.AddState(GamePlayManager.ChatCameraState);
+        chat.Height = 1.45f;
+        chat.Distance = 3.2f;
+        chat.Pitch = 10;
+        chat.ScreenRaise = 0.45f;
         var selfie = follow.AddState(SelfieState);
         selfie.FollowTargetYaw = true;
         selfie.YawOffset = 160;

@@ -90,6 +90,8 @@ public static class ArtRoomSet
                 new Rgba(255, 250, 235), 0, emission: 0.9f);
 
         RoomShell.Close(room, "Art Room", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, WallSage);
+        // The way in is behind her: shut, so the room is all there is to walk in.
+        SetEdges.ShutDoor(room, "Art Room Door", Vector3.Zero, 1.84f);
         return new Marks(
             Door: new Vector3(0, 0, 1.2f),
             EaselFront: miaEasel + new Vector3(0, 0, -0.9f),

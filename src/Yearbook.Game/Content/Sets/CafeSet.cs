@@ -99,6 +99,8 @@ public static class CafeSet
                 emission: 0.9f);
 
         RoomShell.Close(cafe, "Cafe", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, Mint);
+        // The way in is behind her: shut, so the room is all there is to walk in.
+        SetEdges.ShutDoor(cafe, "Cafe Door", Vector3.Zero, 2.24f);
         return new Marks(
             Entrance: new Vector3(0, 0, 1.2f),
             WindowSeat: tables[0] + new Vector3(0.75f, 0, 0),

@@ -120,6 +120,8 @@ public static class CafeteriaSet
                 new Rgba(255, 250, 235), 0, emission: 0.9f);
 
         RoomShell.Close(room, "Cafeteria", new Vector2(-HalfWidth, -HalfDepth), new Vector2(HalfWidth, HalfDepth), WallHeight, Palette.HallWall);
+        // The way in is behind her: shut, so the room is all there is to walk in.
+        SetEdges.ShutDoor(room, "Cafeteria Door", new Vector3(0, 0, -HalfDepth), 2.24f);
         return new Marks(
             Entrance: new Vector3(0, 0, -5.6f),
             Kiosk: kiosk,

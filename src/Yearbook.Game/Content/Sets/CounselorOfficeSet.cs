@@ -82,6 +82,8 @@ public static class CounselorOfficeSet
             new Rgba(255, 250, 235), 0, emission: 0.9f);
 
         RoomShell.Close(office, "Counselor Office", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, Wall);
+        // The way in is behind her: shut, so the room is all there is to walk in.
+        SetEdges.ShutDoor(office, "Office Door", Vector3.Zero, 1.64f);
         return new Marks(
             Door: new Vector3(0, 0, 0.8f),
             CounselorSpot: desk + new Vector3(0, 0, 0.85f),

@@ -18,8 +18,11 @@ public static class HomeSet
     private const float WallHeight = 2.5f;
     private const float SillHeight = 0.9f;
 
-    /// <summary>Builds the home under a parent.</summary>
-    public static Marks Build(SceneObject parent)
+    /// <summary>
+    /// Builds the home under a parent. Where no street is built outside, the front door opens onto a small front
+    /// garden closed by a hedge, so there is ground beyond the door.
+    /// </summary>
+    public static Marks Build(SceneObject parent, bool frontGarden = true)
     {
         var home = new SceneObject("Home", parent);
         Floor(home, "Bedroom Floor", new Vector3(-2.5f, 0, 0), new Vector2(5, 8), Palette.WoodFloor);
@@ -75,6 +78,12 @@ public static class HomeSet
         Sphere(home, "Plant", new Vector3(0.5f, 0.7f, -3.4f), 0.6f, Palette.Leaf);
         Box(home, "Coat Hook", new Vector3(3.85f, 1.1f, -1.5f), new Vector3(0.08f, 0.3f, 0.8f), Palette.WoodDark);
 
+        if (frontGarden)
+        {
+            Floor(home, "Front Garden", new Vector3(-0.5f, -0.01f, -6.2f), new Vector2(9, 4.4f), Palette.Grass);
+            Floor(home, "Front Path", new Vector3(2.1f, 0.005f, -5.9f), new Vector2(1.4f, 3.4f), Palette.Pavement);
+            SetEdges.Hedge(home, "Garden Hedge", new Vector2(-5, -8.4f), new Vector2(4, -4), height: 1.1f, north: false);
+        }
         RoomShell.Close(home, "Bedroom", new Vector2(-5, -4), new Vector2(0, 4), WallHeight, Palette.WallLilac);
         RoomShell.Close(home, "Bathroom", new Vector2(0, 1), new Vector2(4, 4), WallHeight, Palette.TileMint);
         RoomShell.Close(home, "Hall", new Vector2(0, -4), new Vector2(4, 1), WallHeight, Palette.WallCream);

@@ -88,8 +88,10 @@ public static class LibrarySet
         foreach (var at in students) Box(lib, "Chair", at, new Vector3(0.45f, 0.45f, 0.45f), Palette.WoodDark);
 
         RoomShell.Close(lib, "Library", new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, Depth), Height, WallPanel);
+        // The way in is behind her: shut, so the room is all there is to walk in.
+        SetEdges.ShutDoor(lib, "Library Door", new Vector3(0.2f, 0, 0), 2.24f);
         return new Marks(
-            Door: new Vector3(0.2f, 0, 1.2f),
+            Door: new Vector3(0.2f, 0, 1.8f),
             Seat: seat,
             SeatFront: seat + new Vector3(-0.7f, 0, 0),
             LibrarianSpot: new Vector3(0.2f, 0, Depth - 3.0f),

@@ -80,6 +80,12 @@ public static class MallSet
         Cylinder(mall, "Taxi Sign Pole", new Vector3(7.6f, 0, -7.4f), 0.08f, 1.9f, Palette.Metal, solid: true);
 
         RoomShell.Close(mall, "Mall", new Vector2(-HalfWidth, South), new Vector2(HalfWidth, North), WallHeight, Palette.HallWall);
+        // The taxi rank's stretch of street ends in hedges: across the road and at both ends.
+        Floor(mall, "Verge", new Vector3(0, -0.01f, -17f), new Vector2(HalfWidth * 2 + 10, 2f), Palette.Grass);
+        SetEdges.Hedge(mall, "Street Hedge", new Vector2(-HalfWidth - 5, -18f), new Vector2(HalfWidth + 5, South), north: false);
+        foreach (var side in new[] { -1f, 1f })
+            Wall(mall, "Street Hedge Corner", new Vector2(side * HalfWidth, South - 0.45f), new Vector2(side * (HalfWidth + 5), South - 0.45f), 1.4f,
+                Palette.Leaf, 0.9f);
         return new Marks(
             Entrance: new Vector3(0, 0, -1.5f),
             KioskFront: kiosk + new Vector3(0, 0, -1.75f),

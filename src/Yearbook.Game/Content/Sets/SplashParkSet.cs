@@ -26,6 +26,8 @@ public static class SplashParkSet
     {
         var park = new SceneObject("Splash Park", parent);
         Floor(park, "Lawn", new Vector3(0, -0.01f, 0), new Vector2(70, 60), Palette.Grass);
+        // The park's outer edge: a hedge all round, beyond the garden hedges.
+        SetEdges.Hedge(park, "Boundary Hedge", new Vector2(-35, -30), new Vector2(35, 30));
         Floor(park, "Path North", new Vector3(0, 0.005f, 0), new Vector2(2.4f, 34), Gravel);
         Floor(park, "Path East", new Vector3(0, 0.006f, -2), new Vector2(34, 2.4f), Gravel);
 

@@ -17,13 +17,15 @@ public static class StreetSet
     public static Marks Build(SceneObject parent)
     {
         var street = new SceneObject("Street", parent);
-        Floor(street, "Lawn", new Vector3(4, -0.01f, 4), new Vector2(60, 40), Palette.Grass);
-        Floor(street, "Pavement", new Vector3(4, 0.01f, -6), new Vector2(60, 2.4f), Palette.Pavement);
+        Floor(street, "Lawn", new Vector3(0, -0.01f, 0), new Vector2(80, 48), Palette.Grass);
+        Floor(street, "Pavement", new Vector3(0, 0.01f, -6), new Vector2(80, 2.4f), Palette.Pavement);
         Floor(street, "Path", new Vector3(2.1f, 0.005f, -4.6f), new Vector2(1.4f, 1.4f), Palette.Pavement);
-        Floor(street, "Road", new Vector3(4, 0.0f, -10), new Vector2(60, 5.4f), Palette.Road);
-        for (var x = -22; x <= 30; x += 4)
+        Floor(street, "Road", new Vector3(0, 0.0f, -10), new Vector2(80, 5.4f), Palette.Road);
+        for (var x = -38; x <= 38; x += 4)
             Box(street, "Marking", new Vector3(x, 0.0f, -10), new Vector3(2f, 0.012f, 0.15f), Palette.Marking);
-        Box(street, "Kerb", new Vector3(4, 0, -7.25f), new Vector3(60, 0.12f, 0.2f), Palette.Marking);
+        Box(street, "Kerb", new Vector3(0, 0, -7.25f), new Vector3(80, 0.12f, 0.2f), Palette.Marking);
+        // The neighbourhood ends in hedges, past where the bus comes from.
+        SetEdges.Hedge(street, "Boundary Hedge", new Vector2(-40, -24), new Vector2(40, 24));
 
         // Mia's house from outside: brick shell behind the cut-away rooms and a roof line.
         Box(street, "House Base", new Vector3(-0.5f, 0, -4.15f), new Vector3(9.2f, 0.3f, 0.1f), Palette.Brick);

@@ -26,6 +26,8 @@ public static class SummerFestYardSet
     {
         var yard = new SceneObject("Summer Fest Yard", parent);
         Floor(yard, "Lawn", new Vector3(0, -0.01f, 0), new Vector2(70, 60), Palette.Grass);
+        // The school grounds end in a hedge all round.
+        SetEdges.Hedge(yard, "Boundary Hedge", new Vector2(-35, -30), new Vector2(35, 30));
         Floor(yard, "Yard Paving", new Vector3(0, 0.005f, 0), new Vector2(30, 26), Paving);
         for (var x = -14; x <= 14; x += 4)
             Box(yard, "Paving Line", new Vector3(x, 0.0f, 0), new Vector3(0.08f, 0.012f, 26f), PavingDark);

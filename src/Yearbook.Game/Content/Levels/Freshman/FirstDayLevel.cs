@@ -42,7 +42,7 @@ public static class FirstDayLevel
     public static void Build(LevelBuildContext ctx)
     {
         var root = ctx.Root;
-        var home = HomeSet.Build(root);
+        var home = HomeSet.Build(root, frontGarden: false);
         var street = StreetSet.Build(root);
 
         var sleepy = PlayerCharacterFactory.Build(root, CharacterLibrary.MiaPyjamas);

@@ -19,7 +19,7 @@ public static class FirstDayScenes
     public static SceneObject AlarmClock()
     {
         var root = new SceneObject("Opening Cut-Scene");
-        var home = HomeSet.Build(root);
+        var home = HomeSet.Build(root, frontGarden: false);
         var mia = LooksRigging.Student(root, CharacterLibrary.MiaPyjamas);
         var animator = mia.GetComponent<Animator>();
         // Asleep: lying on the bed, head on the pillow.
