@@ -58,17 +58,9 @@ public sealed class PlayerSprayInput : Component
         if (from.Name == AimingView) return;
         _viewBefore = from.Name;
         var aim = view.AddState(AimingView);
-        aim.Height = from.Height;
+        aim.CopyFrom(from);
         aim.Distance = from.Distance * 0.85f;
         aim.RightOffset = from.RightOffset + ShoulderOffset;
-        aim.FieldOfView = from.FieldOfView;
-        aim.Pitch = from.Pitch;
-        aim.MinPitch = from.MinPitch;
-        aim.MaxPitch = from.MaxPitch;
-        aim.LookSensitivity = from.LookSensitivity;
-        aim.FollowTargetYaw = from.FollowTargetYaw;
-        aim.LookAround = from.LookAround;
-        aim.YawOffset = from.YawOffset;
         view.ChangeState(AimingView);
     }
 
