@@ -52,8 +52,9 @@ public sealed class SteeringWheel : Component
         var target = steer * lockAngle;
         if (target == _angle) return;
         _angle = MathUtil.MoveTowards(_angle, target, turnSpeed * dt);
-        // Clockwise as the driver sees it: about the up axis that points at her, a right turn is negative.
-        rim.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -_angle * MathUtil.Deg2Rad);
+        // Clockwise as the driver sees it (the world's +X is her right): about the axis that points at her, a right
+        // turn is a positive angle.
+        rim.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _angle * MathUtil.Deg2Rad);
     }
 
     /// <inheritdoc />
