@@ -122,12 +122,10 @@ public static class DrivingLessonsLevel
         yield return level.Fired(spot.OnParking);
         level.Notify("Parked! Switch off and step out.");
         yield return LevelApi.Seconds(1f);
-        car.PlayCarDoorAnimation("CarDoorOpen");
-        yield return LevelApi.Seconds(0.8f);
-        // Both get out behind the same fade.
+        // She gets out, seen; Ms Rivera gets out behind the fade of the controls switch.
+        yield return car.GetOut();
         level.Meanwhile(StepOut(rivera));
         yield return level.SwitchControls(0);
-        car.PlayCarDoorAnimation("CarDoorClose");
 
         // She speaks of the drive as it went.
         if (car.carUserControl is { Bumps: > 0 }) StoryKit.Rewrite(chat, 0, VerdictAfterBumps);
