@@ -114,6 +114,8 @@ public sealed class DesktopGame
             return built;
         });
         FontAtlas.Prefetch(Path.Combine(AppContext.BaseDirectory, "assets"));
+        // The icon is painted in memory (no window needed) while the window opens.
+        var painting = Task.Run(Pictures.GameIcon.Paint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(openingFlags);
         Raylib.InitWindow(o.Fullscreen ? 0 : width, o.Fullscreen ? 0 : height, "Yearbook");
@@ -121,12 +123,13 @@ public sealed class DesktopGame
         {
             Console.Error.WriteLine("no display: the window could not be opened");
             if (building.Wait(TimeSpan.FromSeconds(10)) && building.IsCompletedSuccessfully) building.Result.Dispose();
+            Raylib.UnloadImage(painting.GetAwaiter().GetResult());
             return 1;
         }
         try
         {
             Raylib.SetWindowMinSize(PlayerPrefsHandler.MinWindowWidth, PlayerPrefsHandler.MinWindowHeight);
-            var icon = Pictures.GameIcon.Paint();
+            var icon = painting.GetAwaiter().GetResult();
             Raylib.SetWindowIcon(icon);
             Raylib.UnloadImage(icon);
             Raylib.SetExitKey(KeyboardKey.Null);

@@ -51,14 +51,15 @@ public sealed class FramePainter : IDisposable
         Pictures.BeginFrame();
         var quality = QualityProfile.For(host.Quality.Level);
         var offScreen = MathF.Abs(quality.RenderScale - 1) > 0.01f;
-        Raylib.ClearBackground(Color.Black);
+        var backdrop = SkyFill.Backdrop(host.Scenes.Active.Render, quality.ColorGrading(host.Quality));
+        Raylib.ClearBackground(backdrop);
         if (offScreen)
         {
             var w = Math.Max(1, (int)(width * quality.RenderScale));
             var h = Math.Max(1, (int)(height * quality.RenderScale));
             var target = _scaled.Target(w, h);
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(Color.Black);
+            Raylib.ClearBackground(backdrop);
             if (Scene.Render(host, w, h, quality, out var view)) _worldText.Draw(Scene.Texts, view, Scene.CameraRotation);
             Raylib.EndTextureMode();
             ScaledTarget.Present(target, width, height);

@@ -47,8 +47,13 @@ public sealed unsafe class MaterialAtlas : IDisposable
     /// <summary>Metres one tile covers, by tile number.</summary>
     public float[] TileMetres => _metres;
 
-    /// <summary>The atlas texture (valid after <see cref="Prepare"/>).</summary>
-    public Texture2D Texture => _texture;
+    /// <summary>
+    /// The atlas texture (valid after <see cref="Prepare"/>): raylib's plain white texel until a material has a tile,
+    /// which is all tile 0 shows. A scene with no materials (the start-up one) never sends the 8 MB atlas and its
+    /// mipmaps, a seventh of a second in software OpenGL.
+    /// </summary>
+    public Texture2D Texture => _texture.Id != 0 ? _texture
+        : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     /// <summary>
     /// The tile of a material, given one on first use; 0 for none, and 0 (plain) with a log line once the
@@ -78,7 +83,7 @@ public sealed unsafe class MaterialAtlas : IDisposable
         SurfaceMaterial[]? fresh = null;
         lock (Slots)
         {
-            if (_copied < Order.Count || _texture.Id == 0) fresh = Order.GetRange(_copied, Order.Count - _copied).ToArray();
+            if (_copied < Order.Count) fresh = Order.GetRange(_copied, Order.Count - _copied).ToArray();
         }
         if (fresh == null) return;
         foreach (var m in fresh)

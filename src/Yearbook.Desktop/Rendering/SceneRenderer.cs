@@ -137,9 +137,13 @@ public sealed class SceneRenderer : IDisposable
         _shader.Untextured();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        // The sky after the opaque set, at the far plane: only the pixels nothing covered are shaded.
-        _sky.DrawBehind(render, quality.ColorGrading(settings));
-        DrawCalls++;
+        // The sky after the opaque set, at the far plane: only the pixels nothing covered are shaded. Inside a
+        // closed room with no window or doorway in view nothing is uncovered, and the pass is skipped.
+        if (!SkyHidden(render, view))
+        {
+            _sky.DrawBehind(render, quality.ColorGrading(settings));
+            DrawCalls++;
+        }
         if (quality.MaxShadows > 0 && _casters.Count + _skinCasters.Count > 0)
         {
             _shadows.Clear();
@@ -151,10 +155,16 @@ public sealed class SceneRenderer : IDisposable
         ViewCamera.End();
     }
 
+    /// <summary>True when the scene says no sky shows in this view (the frame skips the sky pass).</summary>
+    public bool SkyHidden(RenderSettings render, in ViewCamera view) =>
+        render.SkyCover?.HidesSky(view.Position, CameraRotation, 2f * MathF.Atan(view.TanHalfY) * 180f / MathF.PI,
+            view.Width / view.Height, view.Near) == true;
+
     // The sun's depth map at the levels that ask for real shadows, drawn again when the view walks on; null below.
     private SunShadows? SunShadowsFor(in ViewCamera view, RenderSettings render, int mask, QualityProfile quality)
     {
-        if (!quality.SunShadows) return null;
+        // A scene without a set (the start-up one) has nothing to cast: its first frame does not make the map.
+        if (!quality.SunShadows || _static.CellCount == 0) return null;
         _sunShadows ??= new SunShadows();
         if (!_sunShadows.Ready) return null;
         // The square is centred a little ahead of the camera, where the player looks.

@@ -46,6 +46,13 @@ public sealed class SkyFill : IDisposable
     private readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
     private readonly Shader _far = Raylib.LoadShaderFromMemory(FarVertexCode, FragmentCode);
 
+    /// <summary>
+    /// The colour to clear a frame with: the sky's at the horizon, so where the sky pass is skipped a pixel the set
+    /// leaves open by a hair shows sky, not black.
+    /// </summary>
+    public static Color Backdrop(RenderSettings render, bool grade) =>
+        StaticGeometry.ToColor((grade ? LitShader.Grade(render.SkyHorizon) : render.SkyHorizon) with { A = 255 });
+
     /// <summary>Fills a target of a size with the scene's sky, graded like the scene when asked.</summary>
     public void Draw(RenderSettings render, float width, float height, bool grade)
     {
@@ -67,7 +74,7 @@ public sealed class SkyFill : IDisposable
     public void DrawBehind(RenderSettings render, bool grade)
     {
         var top = StaticGeometry.ToColor((grade ? LitShader.Grade(render.SkyTop) : render.SkyTop) with { A = 255 });
-        var horizon = StaticGeometry.ToColor((grade ? LitShader.Grade(render.SkyHorizon) : render.SkyHorizon) with { A = 255 });
+        var horizon = Backdrop(render, grade);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();

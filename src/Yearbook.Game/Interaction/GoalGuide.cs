@@ -43,6 +43,8 @@ public sealed class GoalGuide : Component
     private const int MaxTrailDots = 40;
     private readonly List<Vector3> _path = [];
     private readonly List<SceneObject> _trail = [];
+    private readonly List<MeshRenderer> _trailLooks = [];
+    private int _lit;
     private float _trailLeft;
     private Action? _onHint;
     private readonly WayFinder _way = new();
@@ -55,6 +57,12 @@ public sealed class GoalGuide : Component
 
     /// <summary>True while the hint's trail lights the way.</summary>
     public bool TrailShown => _trailLeft > 0;
+
+    /// <summary>Whether a lit dot is drawn this frame: one that would show under the HUD's widgets or the banner is not.</summary>
+    public bool DotDrawn(int index) => index < _lit && _trail[index].ActiveSelf && _trailLooks[index].Enabled;
+
+    // On screen a dot is about this big at arm's length; it stays this far off the widgets.
+    private const float DotScreenRadius = 14f;
 
     /// <inheritdoc />
     protected override void OnActivate()
@@ -97,7 +105,9 @@ public sealed class GoalGuide : Component
             carried = MathF.Max(0, carried - length) % TrailSpacing;
         }
         for (var i = used; i < _trail.Count; i++) _trail[i].SetActive(false);
+        _lit = used;
         _trailLeft = TrailSeconds;
+        KeepTrailClear();
     }
 
     private void PlaceDot(SceneObject root, int index, Vector3 at)
@@ -111,6 +121,7 @@ public sealed class GoalGuide : Component
             r.Color = InteractionMarker.Yellow;
             r.Emission = 0.8f;
             _trail.Add(dot);
+            _trailLooks.Add(r);
         }
         var o = _trail[index];
         o.Transform.Position = at with { Y = at.Y + 0.03f };
@@ -125,11 +136,33 @@ public sealed class GoalGuide : Component
         _trailLeft -= Engine.Time.DeltaTime;
         if (_trailLeft > 0) return;
         foreach (var dot in _trail) if (!dot.IsDestroyed) dot.SetActive(false);
+        _lit = 0;
+    }
+
+    // The dots lie on the floor, so under her feet they would sit beneath the banner and the hand button: a dot that
+    // shows where a HUD widget or the banner is is left out, and the trail is seen to start clear of them.
+    private void KeepTrailClear()
+    {
+        var camera = Camera.Main;
+        if (camera == null || _lit == 0) return;
+        var screen = Engine.Ui.ScreenSize;
+        var aspect = screen.X / MathF.Max(screen.Y, 1);
+        var banner = AdSimulator.Current.ExistingOverlay?.ShownBanner;
+        var size = new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
+        for (var i = 0; i < _lit; i++)
+        {
+            var dot = _trail[i];
+            if (dot.IsDestroyed) continue;
+            var clear = !camera.WorldToViewport(dot.Transform.Position, aspect, out var v)
+                || !ScreenKeepOut.Covers(v * size, DotScreenRadius, keepOut, banner);
+            _trailLooks[i].Enabled = clear;
+        }
     }
 
     /// <inheritdoc />
     protected override void OnLateUpdate()
     {
+        if (_trailLeft > 0) KeepTrailClear();
         var flow = GamePlayManager.instance;
         var root = flow?._CurrentLevel?.Object;
         var player = flow?._CurrentPlayer;

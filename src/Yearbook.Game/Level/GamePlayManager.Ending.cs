@@ -27,6 +27,9 @@ public sealed partial class GamePlayManager
         yield return Wait.Seconds(1);
         _CurrentLevel?.playArea?.SetActive(false);
         _UIManager._HumanControlsScreen?.SetActive(false);
+        // A chat that just ended lives in the play area: put away with it, it never closed its panel, which then
+        // hung over the end shot.
+        _UIManager._DialoguesScreen?.SetActive(false);
         _UIManager.FadeImage(true);
         var endScene = _CurrentLevel?.levelEndCutScene;
         if (endScene != null)
@@ -36,10 +39,15 @@ public sealed partial class GamePlayManager
         }
         else
         {
-            DisableHumanPlayer(1);
-            GameComplete(1);
+            // She is what the end shot turns to and cheers: put away as the complete screen opens, not a second
+            // before the celebration (which then showed a hidden student and a world clipped at 5 m).
+            DisableHumanPlayer(CompletionLead + EndShotSeconds);
+            GameComplete(EndShotSeconds);
         }
     }
+
+    // Seconds from the completion's start to the end shot, and how long the end shot lasts before the complete screen.
+    private const float CompletionLead = 1f, EndShotSeconds = 1f;
 
     /// <summary>Completes the level: celebration, unlocking, then the level-complete screen. Runs once per level.</summary>
     public void GameComplete(float delay)
@@ -66,7 +74,7 @@ public sealed partial class GamePlayManager
         SetGameToPlay(3);
         _UIManager._HumanControlsScreen?.SetActive(false);
         _UIManager._VehicleControlsScreen?.SetActive(false);
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(CompletionLead);
         SetPlayerFrontCameraView();
         _WinCelebration?.SetActive(true);
         yield return Wait.Seconds(delay);

@@ -20,6 +20,9 @@ public sealed class CameraObstacles
     private readonly List<MeshRenderer> _scan = [];
     private readonly List<Animator> _animators = [];
     private readonly List<Transform> _heads = [];
+    private readonly List<Vector3> _tops = [];
+    private bool _held;
+    private bool _noted;
 
     /// <summary>Radius of a person to the camera, round the line from their feet up through their head.</summary>
     public const float PersonRadius = 0.32f;
@@ -90,17 +93,43 @@ public sealed class CameraObstacles
         return distance;
     }
 
+    /// <summary>
+    /// Notes where the people's heads are now, for the many <see cref="Inside"/> tests of one camera placement
+    /// (nobody moves during it), until <see cref="EndPlacement"/>.
+    /// </summary>
+    public void BeginPlacement()
+    {
+        _held = true;
+        _noted = false;
+    }
+
+    /// <summary>Back to finding the heads at each test.</summary>
+    public void EndPlacement() => _held = false;
+
+    // At the placement's first test, not before: a placement that tests nothing reads no bone.
+    private void NoteHeads()
+    {
+        _tops.Clear();
+        for (var i = 0; i < _heads.Count; i++)
+            if (Shown(_heads[i])) _tops.Add(_heads[i].Position);
+        _noted = true;
+    }
+
+    private bool Shown(Transform head) => head.Object.ActiveInHierarchy && (Ignore == null || !head.IsChildOf(Ignore));
+
     /// <summary>Whether a point is inside a piece or a person (but the one followed).</summary>
     public bool Inside(Vector3 point)
     {
-        for (var i = 0; i < _heads.Count; i++)
+        if (_held)
         {
-            var head = _heads[i];
-            if (!head.Object.ActiveInHierarchy || (Ignore != null && head.IsChildOf(Ignore))) continue;
-            var top = head.Position;
-            if (point.Y > top.Y + 0.2f || point.Y < top.Y - 1.9f) continue;
-            var d = new Vector2(point.X - top.X, point.Z - top.Z);
-            if (d.LengthSquared() < PersonRadius * PersonRadius) return true;
+            if (!_noted) NoteHeads();
+            for (var i = 0; i < _tops.Count; i++)
+                if (InPerson(point, _tops[i])) return true;
+        }
+        else
+        {
+            for (var i = 0; i < _heads.Count; i++)
+                if (Shown(_heads[i]) && InPerson(point, _heads[i].Position)) return true;
         }
         for (var i = 0; i < _pieces.Count; i++)
         {
@@ -111,6 +140,13 @@ public sealed class CameraObstacles
                 return true;
         }
         return false;
+    }
+
+    private static bool InPerson(Vector3 point, Vector3 top)
+    {
+        if (point.Y > top.Y + 0.2f || point.Y < top.Y - 1.9f) return false;
+        var d = new Vector2(point.X - top.X, point.Z - top.Z);
+        return d.LengthSquared() < PersonRadius * PersonRadius;
     }
 
     /// <summary>The lowest bottom of a piece over an area (its floor box) above a height, or no limit.</summary>

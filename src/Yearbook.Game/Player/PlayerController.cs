@@ -176,8 +176,17 @@ public sealed partial class PlayerController : Component
         _fraction = 0f;
     }
 
-    /// <summary>Plays "Happy" at once.</summary>
-    public void ShowExcitement() => animator?.Play("Happy");
+    /// <summary>Plays "Happy" at once; seated, a wave instead.</summary>
+    public void ShowExcitement()
+    {
+        // Seated, she cheers from her seat with her arms: the standing cheer stood her up on the chair.
+        if (animator != null && animator.IsInState("Sit"))
+        {
+            animator.SetTrigger("Wave");
+            return;
+        }
+        animator?.Play("Happy");
+    }
 
     /// <inheritdoc />
     protected override void OnCreate()

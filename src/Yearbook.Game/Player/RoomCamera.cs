@@ -72,6 +72,20 @@ public sealed class RoomCamera : Component, ICameraSpace
     {
         _overhead.Ignore = camera.Target;
         _overhead.Refresh(Object);
+        _overhead.BeginPlacement();
+        try
+        {
+            PlaceHeld(camera, pivot, forward, right, distance, out position, out lookAt);
+        }
+        finally
+        {
+            _overhead.EndPlacement();
+        }
+    }
+
+    private void PlaceHeld(ThirdPersonCamera camera, Vector3 pivot, Vector3 forward, Vector3 right, float distance,
+        out Vector3 position, out Vector3 lookAt)
+    {
         var target = camera.Target!.Position;
         Room = WalkableRoom.At(target, Room);
         HeightRange(target, out var low, out var high);

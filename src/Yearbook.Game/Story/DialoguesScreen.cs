@@ -21,6 +21,21 @@ public sealed class DialoguesScreen : Component
     /// <summary>Builds the widgets of a portrait (given its name) under a slot; set by the screen's builder.</summary>
     public Func<SceneObject, string, Sprite?, Image>? portraitBuilder;
 
+    /// <inheritdoc />
+    protected override void OnDeactivate()
+    {
+        // Each talk hides only its own participants' portraits, and leaves its last speaker's up when it ends: closed,
+        // the screen lets go of them all, so the next talk opens on its own speaker alone.
+        HideAll(leftSlot);
+        HideAll(rightSlot);
+    }
+
+    private static void HideAll(SceneObject? slot)
+    {
+        if (slot == null) return;
+        for (var i = 0; i < slot.ChildCount; i++) slot.GetChild(i).SetActive(false);
+    }
+
     /// <summary>
     /// A participant for a dialogue sequence, point or speaker: its own portrait in the left or right slot, the
     /// shared line label and a voice source holding its voice (one is made on the screen when none is given).

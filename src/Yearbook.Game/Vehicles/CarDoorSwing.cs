@@ -19,6 +19,9 @@ public sealed class CarDoorSwing : Component
 
     private float _angle;
 
+    /// <summary>How far the door stands open now, degrees (0 shut).</summary>
+    public float Angle => _angle;
+
     /// <inheritdoc />
     protected override void OnUpdate()
     {

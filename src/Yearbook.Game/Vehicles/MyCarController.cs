@@ -101,6 +101,27 @@ public sealed class MyCarController : Component
         carAudio?.SwitchOff();
     }
 
+    /// <summary>
+    /// Shows her getting out of the parked car (door open, out of the seat, clear of the door, door shut) and ends
+    /// when she stands at <see cref="playerGetOutPos"/>; the controls switch comes after it.
+    /// </summary>
+    public System.Collections.IEnumerator GetOut() =>
+        GetComponent<CarBoarding>() is { } boarding ? boarding.GetOut() : DoorOnly();
+
+    /// <summary>
+    /// Shows her getting in from <see cref="playerGetOutPos"/> (door open, to the doorway, onto the seat and round to
+    /// the wheel, door shut) and ends with the driver figure at the wheel; the walking student stays hidden.
+    /// </summary>
+    public System.Collections.IEnumerator GetIn() =>
+        GetComponent<CarBoarding>() is { } boarding ? boarding.GetIn() : DoorOnly();
+
+    private System.Collections.IEnumerator DoorOnly()
+    {
+        PlayCarDoorAnimation("CarDoorOpen");
+        yield return Wait.Seconds(0.8f);
+        PlayCarDoorAnimation("CarDoorClose");
+    }
+
     /// <summary>Plays a state of the door's animation.</summary>
     public void PlayCarDoorAnimation(string animationName) => carDoor?.Play(animationName);
 
@@ -194,6 +215,8 @@ public sealed class MyCarController : Component
     private void ShowDriver(bool show)
     {
         if (_Drivers == null || driverIndex < 0 || driverIndex >= _Drivers.ChildCount) return;
+        // Shown again at the wheel, not where the last getting out left the figure.
+        if (show) GetComponent<CarBoarding>()?.Reseat();
         _Drivers.GetChild(driverIndex).Object.SetActive(show);
     }
 }

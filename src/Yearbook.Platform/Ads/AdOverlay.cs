@@ -64,6 +64,10 @@ public sealed class AdOverlay : Component
     /// <summary>True when the banner of the slot is on screen.</summary>
     public bool IsBannerVisible(AdSlot slot) => Banner(slot).ActiveSelf;
 
+    /// <summary>The banner on screen (at most one shows at a time), or null: a game keeps its own markers off it.</summary>
+    public Widget? ShownBanner =>
+        _networkBanner.ActiveSelf ? _networkBanner.GetComponent<Widget>() : _mediationBanner.ActiveSelf ? _mediationBanner.GetComponent<Widget>() : null;
+
     internal static AdOverlay Create(AdSimulator simulator)
     {
         var root = new SceneObject("Ad Overlay");

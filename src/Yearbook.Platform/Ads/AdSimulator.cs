@@ -36,6 +36,9 @@ public sealed class AdSimulator
         }
     }
 
+    /// <summary>The overlay if it has been made (asking does not make one).</summary>
+    public AdOverlay? ExistingOverlay => _overlay is { IsDestroyed: false } ? _overlay : null;
+
     /// <summary>True while some shown screen needs the bottom strip, so no banner is drawn.</summary>
     public bool BannersHeld
     {

@@ -28,6 +28,8 @@ public sealed class AnimationClip
     /// <summary>Events in the order they were added.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
+    internal List<AnimationEvent> EventList => _events;
+
     /// <summary>Adds an event that sends a message with a number when the clip passes the time.</summary>
     public AnimationClip AddEvent(float time, string message, float argument = 0)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Yearbook.Platform;
 
@@ -155,7 +156,7 @@ public sealed partial class Animator : Component
         var lp = _layers[li];
         if (lp.Entered || lp.Current == null) return;
         lp.Entered = true;
-        var behaviours = lp.Current.Behaviours;
+        var behaviours = lp.Current.BehaviourList;
         for (var i = 0; i < behaviours.Count; i++) behaviours[i].OnStateEnter(this, lp.Current, li);
     }
 
@@ -175,7 +176,7 @@ public sealed partial class Animator : Component
         }
         FireEvents(state, lp.PreviousTime, lp.Time);
         if (lp.Current != state || !ActiveState) return;
-        var behaviours = state.Behaviours;
+        var behaviours = state.BehaviourList;
         for (var i = 0; i < behaviours.Count; i++) behaviours[i].OnStateUpdate(this, state, li);
         if (lp.Current != state || !ActiveState) return;
         TakeTransition(li);
@@ -184,8 +185,8 @@ public sealed partial class Animator : Component
     private void FireEvents(AnimatorState state, float from, float to)
     {
         var clip = state.Clip;
-        if (clip == null || clip.Events.Count == 0 || to <= from) return;
-        var events = clip.Events;
+        if (clip == null || clip.EventList.Count == 0 || to <= from) return;
+        var events = clip.EventList;
         if (!clip.Loop)
         {
             for (var i = 0; i < events.Count; i++)
@@ -210,16 +211,16 @@ public sealed partial class Animator : Component
     {
         var lp = _layers[li];
         var state = lp.Current!;
-        var chosen = FirstReady(state.Transitions, lp, state, anyState: false)
-                     ?? FirstReady(_controller!.Layers[li].AnyStateTransitions, lp, state, anyState: true);
+        var chosen = FirstReady(state.TransitionList, lp, state, anyState: false)
+                     ?? FirstReady(_controller!.LayerList[li].AnyStateList, lp, state, anyState: true);
         if (chosen == null) return;
-        var conditions = chosen.Conditions;
+        var conditions = chosen.ConditionList;
         for (var i = 0; i < conditions.Count; i++)
             if (_controller!.ParameterType(conditions[i].Parameter) == AnimatorParameterType.Trigger) _values[conditions[i].Parameter] = 0f;
         Enter(li, chosen.Destination, 0f, chosen.Duration);
     }
 
-    private AnimatorTransition? FirstReady(IReadOnlyList<AnimatorTransition> list, LayerPlayback lp, AnimatorState state, bool anyState)
+    private AnimatorTransition? FirstReady(List<AnimatorTransition> list, LayerPlayback lp, AnimatorState state, bool anyState)
     {
         for (var i = 0; i < list.Count; i++)
         {
@@ -227,8 +228,8 @@ public sealed partial class Animator : Component
             if (anyState && t.Destination == state && !t.CanTransitionToSelf) continue;
             if (t.HasExitTime && lp.NormalizedTime < t.ExitTime) continue;
             var ok = true;
-            var conditions = t.Conditions;
-            for (var c = 0; c < conditions.Count && ok; c++) ok = conditions[c].Holds(_values);
+            foreach (ref readonly var c in CollectionsMarshal.AsSpan(t.ConditionList))
+                if (!c.Holds(_values)) { ok = false; break; }
             if (ok) return t;
         }
         return null;
@@ -248,11 +249,11 @@ public sealed partial class Animator : Component
         lp.FreshEntry = true;
         if (old != null && lp.Entered)
         {
-            var leaving = old.Behaviours;
+            var leaving = old.BehaviourList;
             for (var i = 0; i < leaving.Count; i++) leaving[i].OnStateExit(this, old, li);
         }
         lp.Entered = true;
-        var entering = state.Behaviours;
+        var entering = state.BehaviourList;
         for (var i = 0; i < entering.Count; i++) entering[i].OnStateEnter(this, state, li);
     }
 
@@ -269,7 +270,7 @@ public sealed partial class Animator : Component
             else lp.Output.CopyFrom(lp.Sample);
             if (li == 0) _final.CopyFrom(lp.Output);
             else if (lp.Weight > 0f && (clip != null || lp.Fading))
-                _final.Blend(_final, lp.Output, lp.Weight, _controller!.Layers[li].Mask);
+                _final.Blend(_final, lp.Output, lp.Weight, _controller!.LayerList[li].Mask);
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class AnimatorController
     /// <summary>Its layers; layer 0 is the base.</summary>
     public IReadOnlyList<AnimatorLayer> Layers => _layers;
 
+    // The animator's own view, walked every frame without going through the interface.
+    internal List<AnimatorLayer> LayerList => _layers;
+
     /// <summary>Number of declared parameters.</summary>
     public int ParameterCount => _parameterNames.Count;
 

@@ -36,6 +36,8 @@ public sealed class AnimatorLayer
     /// <summary>Transitions tested from whatever state is current, after the state's own.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
 
+    internal List<AnimatorTransition> AnyStateList => _anyState;
+
     /// <summary>Adds a state with a clip (or none for an empty state).</summary>
     public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1f)
     {

@@ -27,6 +27,11 @@ public sealed class AnimatorState
     /// <summary>Transitions out of it, tested in order.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    // The animator's own views, walked every frame without going through the interface.
+    internal List<AnimatorTransition> TransitionList => _transitions;
+
+    internal List<StateBehaviour> BehaviourList => _behaviours;
+
     /// <summary>Behaviours told of its enter, update and exit.</summary>
     public IReadOnlyList<StateBehaviour> Behaviours => _behaviours;
 

@@ -34,6 +34,8 @@ public sealed class AnimatorTransition
     /// <summary>Its conditions, all of which must hold.</summary>
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
+    internal List<AnimatorCondition> ConditionList => _conditions;
+
     /// <summary>Adds a condition on a declared parameter.</summary>
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0)
     {

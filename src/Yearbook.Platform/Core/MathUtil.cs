@@ -113,6 +113,16 @@ public static class MathUtil
         return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / d, -1f, 1f)) * Rad2Deg;
     }
 
+    /// <summary>The shortest turn that points the up axis along a unit direction.</summary>
+    public static Quaternion FromUp(Vector3 direction)
+    {
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        var sin = axis.Length();
+        var cos = Vector3.Dot(Vector3.UnitY, direction);
+        if (sin < 1e-5f) return cos > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(axis / sin, MathF.Atan2(sin, cos));
+    }
+
     /// <summary>Rotates towards a target rotation by at most maxDegrees.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {

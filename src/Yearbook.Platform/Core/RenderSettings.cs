@@ -28,4 +28,7 @@ public sealed class RenderSettings
 
     /// <summary>Colour of the sun.</summary>
     public Rgba SunColor { get; set; } = new(255, 245, 230);
+
+    /// <summary>Says when a view sees no sky (inside a closed room), so the renderer skips it; none: always drawn.</summary>
+    public ISkyCover? SkyCover { get; set; }
 }

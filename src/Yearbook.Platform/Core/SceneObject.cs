@@ -81,6 +81,9 @@ public sealed class SceneObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    // The engine's own walks (the UI gathered each frame) read the list without going through the interface.
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Number of child objects.</summary>
     public int ChildCount => Transform.ChildCount;
 

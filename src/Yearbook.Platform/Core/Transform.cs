@@ -15,6 +15,16 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // The inverse of the world matrix, worked out on first use after each change: rooms, triggers and parents
+    // turn world points into local ones many times a frame while they stand still. Kept aside, made only for the
+    // transforms that are asked, so a bone stays small for the walks down a skeleton.
+    private sealed class Inverse
+    {
+        public Matrix4x4 Matrix;
+        public bool Valid;
+    }
+
+    private Inverse? _inverse;
     private readonly List<Transform> _children = new();
 
     internal Transform(SceneObject owner) => Object = owner;
@@ -85,8 +95,7 @@ public sealed class Transform
         set
         {
             if (Parent == null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, Parent.WorldToLocal);
         }
     }
 
@@ -138,10 +147,22 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>A world point in local space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>The inverse of <see cref="LocalToWorld"/> (all NaN when that cannot be inverted).</summary>
+    public Matrix4x4 WorldToLocal
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        get
+        {
+            Refresh();
+            var inverse = _inverse ??= new Inverse();
+            if (!inverse.Valid)
+            {
+                Matrix4x4.Invert(_world, out inverse.Matrix);
+                inverse.Valid = true;
+            }
+            return inverse.Matrix;
+        }
     }
 
     /// <summary>A local direction in world space (rotation only).</summary>
@@ -180,8 +201,7 @@ public sealed class Transform
             }
             else
             {
-                Matrix4x4.Invert(parent.LocalToWorld, out var inv);
-                _localPosition = Vector3.Transform(worldPos, inv);
+                _localPosition = Vector3.Transform(worldPos, parent.WorldToLocal);
                 _localRotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
                 var ps = parent.LossyScale;
                 _localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
@@ -229,34 +249,30 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (_dirty) { Version++; return; }
-        _dirty = true;
         Version++;
+        if (_dirty) return;
+        _dirty = true;
         if (ColliderCount > 0) Object.Host.Physics.Moved(this);
-        foreach (var c in _children) c.MarkDirty();
+        var children = _children;
+        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Refresh()
     {
         if (!_dirty) return;
-        // Scale, then rotation, then translation, composed by hand: the same numbers as multiplying the three
-        // matrices, without the two full products (this runs for every bone a pose or an IK pass moves).
-        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
-        var sc = _localScale;
-        local.M11 *= sc.X; local.M12 *= sc.X; local.M13 *= sc.X;
-        local.M21 *= sc.Y; local.M22 *= sc.Y; local.M23 *= sc.Y;
-        local.M31 *= sc.Z; local.M32 *= sc.Z; local.M33 *= sc.Z;
-        local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
         if (Parent == null)
         {
-            _world = local;
+            WorldMatrix.Local(_localRotation, _localScale, _localPosition, out _world);
             _worldRotation = _localRotation;
         }
         else
         {
-            _world = local * Parent.LocalToWorld;
-            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            var parent = Parent;
+            parent.Refresh();
+            WorldMatrix.UnderParent(_localRotation, _localScale, _localPosition, in parent._world, out _world);
+            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
         }
+        if (_inverse != null) _inverse.Valid = false;
         _dirty = false;
     }
 }

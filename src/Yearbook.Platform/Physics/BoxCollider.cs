@@ -17,24 +17,27 @@ public sealed class BoxCollider : Collider
     /// <summary>Half the size in world units.</summary>
     public Vector3 WorldHalfExtents => Vector3.Abs(_size * Transform.LossyScale) * 0.5f;
 
-    internal override Bounds ComputeBounds()
+    internal override Bounds ComputeBounds() => BoundsOf(WorldCenter, Transform.Rotation, WorldHalfExtents);
+
+    /// <summary>The world box around a turned box.</summary>
+    internal static Bounds BoundsOf(Vector3 c, Quaternion rotation, Vector3 h)
     {
-        var h = WorldHalfExtents;
-        var m = Matrix4x4.CreateFromQuaternion(Transform.Rotation);
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
         // The box's corners reach this far along each world axis.
         var e = new Vector3(
             MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
             MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
             MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
-        var c = WorldCenter;
         return new Bounds(c - e, c + e);
     }
 
-    internal override float SignedDistance(Vector3 point, out Vector3 normal)
+    internal override float SignedDistance(Vector3 point, out Vector3 normal) =>
+        SignedDistance(point, WorldCenter, Transform.Rotation, WorldHalfExtents, out normal);
+
+    /// <summary>Signed distance from a point to a turned box (negative inside) and the outward normal there.</summary>
+    internal static float SignedDistance(Vector3 point, Vector3 center, Quaternion rot, Vector3 h, out Vector3 normal)
     {
-        var rot = Transform.Rotation;
-        var p = Vector3.Transform(point - WorldCenter, Quaternion.Conjugate(rot));
-        var h = WorldHalfExtents;
+        var p = Vector3.Transform(point - center, Quaternion.Conjugate(rot));
         var q = Vector3.Abs(p) - h;
         var outside = Vector3.Max(q, Vector3.Zero);
         var outLen = outside.Length();
@@ -82,17 +85,17 @@ public sealed class BoxCollider : Collider
     }
 
     /// <summary>Exact overlap of two turned boxes by the separating-axis test.</summary>
-    internal static bool BoxesOverlap(BoxCollider a, BoxCollider b)
+    internal static bool BoxesOverlap(BoxCollider a, BoxCollider b) =>
+        BoxesOverlap(a.WorldCenter, a.Transform.Rotation, a.WorldHalfExtents, b.WorldCenter, b.Transform.Rotation, b.WorldHalfExtents);
+
+    /// <summary>Exact overlap of two turned boxes given by centre, rotation and half size.</summary>
+    internal static bool BoxesOverlap(Vector3 ca, Quaternion ra, Vector3 ha, Vector3 cb, Quaternion rb, Vector3 hb)
     {
         Span<Vector3> ax = stackalloc Vector3[3];
         Span<Vector3> bx = stackalloc Vector3[3];
-        var ra = a.Transform.Rotation;
-        var rb = b.Transform.Rotation;
         ax[0] = Vector3.Transform(Vector3.UnitX, ra); ax[1] = Vector3.Transform(Vector3.UnitY, ra); ax[2] = Vector3.Transform(Vector3.UnitZ, ra);
         bx[0] = Vector3.Transform(Vector3.UnitX, rb); bx[1] = Vector3.Transform(Vector3.UnitY, rb); bx[2] = Vector3.Transform(Vector3.UnitZ, rb);
-        var ha = a.WorldHalfExtents;
-        var hb = b.WorldHalfExtents;
-        var t = b.WorldCenter - a.WorldCenter;
+        var t = cb - ca;
         for (var i = 0; i < 3; i++)
         {
             if (Separated(ax[i], t, ax, ha, bx, hb)) return false;

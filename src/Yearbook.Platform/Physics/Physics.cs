@@ -19,6 +19,11 @@ public static class Physics
     public static int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool includeTriggers = true) =>
         World.OverlapSphere(center, radius, layerMask, results, includeTriggers);
 
+    /// <summary>Fills results with the solid colliders a turned box overlaps on the mask's layers; returns how many.</summary>
+    public static int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask, List<Collider> results,
+        bool includeTriggers = false, SceneObject? ignoreRoot = null) =>
+        World.OverlapBox(center, halfExtents, rotation, layerMask, results, includeTriggers, ignoreRoot);
+
     /// <summary>The nearest solid collider a ray meets within a distance.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
         int layerMask = PhysicsWorld.DefaultRaycastLayers, bool includeTriggers = false) =>

@@ -27,6 +27,48 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
+    /// <summary>
+    /// Fills results (cleared first) with the active solid colliders (triggers only when asked) on the mask's layers
+    /// that a turned box overlaps, passing over everything on ignoreRoot and below it; returns how many. Allocates
+    /// nothing once the list has grown.
+    /// </summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask, List<Collider> results,
+        bool includeTriggers = false, SceneObject? ignoreRoot = null)
+    {
+        results.Clear();
+        var box = BoxCollider.BoundsOf(center, rotation, halfExtents);
+        _grid.Query(box, _near);
+        for (var i = 0; i < _near.Count; i++)
+        {
+            var c = _near[i];
+            if (!includeTriggers && c.IsTrigger) continue;
+            if (!LayerMask.Contains(layerMask, c.Object.Layer)) continue;
+            if (!box.Intersects(c.Bounds)) continue;
+            if (ignoreRoot != null && c.Transform.IsChildOf(ignoreRoot.Transform)) continue;
+            if (c is BoxCollider b
+                    ? BoxCollider.BoxesOverlap(center, rotation, halfExtents, b.WorldCenter, b.Transform.Rotation, b.WorldHalfExtents)
+                    : CoreMeetsBox(c, center, rotation, halfExtents))
+                results.Add(c);
+        }
+        return results.Count;
+    }
+
+    // A round shape (its segment and radius) against a turned box: the box's distance is convex along the segment.
+    private static bool CoreMeetsBox(Collider c, Vector3 center, Quaternion rotation, Vector3 h)
+    {
+        c.GetCore(out var a, out var e, out var r);
+        float lo = 0, hi = 1;
+        for (var i = 0; i < 24; i++)
+        {
+            var m1 = lo + (hi - lo) / 3f;
+            var m2 = hi - (hi - lo) / 3f;
+            if (BoxCollider.SignedDistance(Vector3.Lerp(a, e, m1), center, rotation, h, out _) <
+                BoxCollider.SignedDistance(Vector3.Lerp(a, e, m2), center, rotation, h, out _)) hi = m2;
+            else lo = m1;
+        }
+        return BoxCollider.SignedDistance(Vector3.Lerp(a, e, (lo + hi) * 0.5f), center, rotation, h, out _) < r;
+    }
+
     /// <summary>The nearest solid collider (triggers only when asked) a ray meets within a distance.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
         int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>

@@ -51,4 +51,21 @@ public sealed class CameraState
 
     /// <summary>The fixed angle to the target's facing, degrees (0 behind, 180 in front).</summary>
     public float YawOffset { get; set; }
+
+    /// <summary>Takes every setting of another state (not its name), to vary a view from it.</summary>
+    public void CopyFrom(CameraState other)
+    {
+        Height = other.Height;
+        Distance = other.Distance;
+        RightOffset = other.RightOffset;
+        ScreenRaise = other.ScreenRaise;
+        FieldOfView = other.FieldOfView;
+        Pitch = other.Pitch;
+        MinPitch = other.MinPitch;
+        MaxPitch = other.MaxPitch;
+        LookSensitivity = other.LookSensitivity;
+        FollowTargetYaw = other.FollowTargetYaw;
+        LookAround = other.LookAround;
+        YawOffset = other.YawOffset;
+    }
 }

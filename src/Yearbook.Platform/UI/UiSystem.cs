@@ -153,10 +153,11 @@ public sealed class UiSystem
     private void Gather(SceneObject o)
     {
         if (!o.ActiveInHierarchy) return;
-        var cs = o.Components;
+        var cs = o.ComponentList;
         for (var i = 0; i < cs.Count; i++)
             if (cs[i] is Widget w && w.Enabled && !w.IsDestroyed) _visible.Add(w);
-        for (var i = 0; i < o.ChildCount; i++) Gather(o.GetChild(i));
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i).Object);
     }
 
     /// <summary>The topmost visible widget under a point that accepts the pointer.</summary>

@@ -66,6 +66,9 @@ public sealed class CarController : Component
     /// <summary>Speed under which <see cref="CrawlTurnRate"/> holds, metres per second.</summary>
     public float CrawlSpeed { get; set; } = 1.5f;
 
+    /// <summary>The steering applied on the last physics step, -1 full left to 1 full right (0 when not driven).</summary>
+    public float SteerInput { get; private set; }
+
     /// <summary>Signed speed along the car's forward axis, metres per second.</summary>
     public float ForwardSpeed => _speed;
 
@@ -97,6 +100,7 @@ public sealed class CarController : Component
         {
             _speed = 0;
             _setSpeed = 0;
+            SteerInput = 0;
             return;
         }
         // What is left of the speed after the last step's collisions.
@@ -122,6 +126,7 @@ public sealed class CarController : Component
             _speed = _speed > 0 ? MathUtil.MoveTowards(_speed, 0, BrakeDeceleration * dt)
                 : MathUtil.MoveTowards(_speed, maxReverse * throttle, Acceleration * dt);
         else _speed = MathUtil.MoveTowards(_speed, 0, RollingDeceleration * dt);
+        SteerInput = steer;
         var yawRate = YawRate(steer, throttle);
         if (yawRate != 0)
         {

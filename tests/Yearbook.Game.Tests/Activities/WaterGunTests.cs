@@ -4,6 +4,7 @@ using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Content.Levels;
 using Yearbook.Game.Level;
 using Yearbook.Game.Tests.Support;
+using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Activities;
 
@@ -127,5 +128,56 @@ public class WaterGunTests
             game.Seconds(1);
             Assert.True(shooter.IsAiming);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stream_runs_unbroken_from_the_nozzle_to_the_first_thing_it_meets_and_splashes_there(bool wallBetween)
+    {
+        var (game, shooter) = ShooterWithTheStudent();
+        using (game)
+        {
+            if (wallBetween)
+            {
+                var wall = new SceneObject("Stall Wall", shooter.Object.Parent, new Vector3(0, 1, 1.5f));
+                wall.AddComponent<BoxCollider>().Size = new Vector3(3, 2, 0.2f);
+            }
+            StudentAt(game, shooter, 3f);
+            game.Frames(20);
+            Assert.True(shooter.IsAiming);
+            var spray = shooter.gunParticles!.GetComponent<WaterSpray>()!;
+            var stream = spray.GetComponent<WaterStream>()!;
+            var splash = spray.GetComponent<WaterSplash>()!;
+            var student = GamePlayManager.instance!._CurrentPlayer!.GetComponent<SprayTarget>()!;
+
+            Assert.Equal(wallBetween ? SprayLanding.Wall : SprayLanding.Person, spray.Landing);
+            // Behind the wall she stays dry; in the open the water lands on her chest.
+            Assert.Equal(!wallBetween, student.IsSprayed);
+            if (wallBetween) Assert.InRange(spray.LandingPoint.Z, 1.35f, 1.45f);
+            else Assert.True(Vector3.Distance(spray.LandingPoint, student.AimPoint) < student.radius + 0.3f, $"landed at {spray.LandingPoint}");
+
+            // Every point of the arc's first stretch lies inside one of the jet's pieces: no gaps near the gun.
+            for (var s = 0.05f; s < stream.unbroken * spray.Reach; s += 0.05f)
+            {
+                var p = spray.PointAt(s);
+                Assert.True(stream.segments.Any(seg => Inside(seg, p)), $"a gap in the jet {s:F2} m out");
+            }
+            // The splash flies off where the water lands.
+            Assert.All(splash.drops, d => Assert.True(d.Object.ActiveInHierarchy && Vector3.Distance(d.Position, spray.LandingPoint) < 1.2f,
+                $"a splash drop at {d.Position}, the water lands at {spray.LandingPoint}"));
+        }
+    }
+
+    // Whether a point is inside a jet piece, a capsule along its up axis as wide as its scale.
+    private static bool Inside(Transform piece, Vector3 p)
+    {
+        var radius = piece.LocalScale.X / 2;
+        var half = MathF.Max(0, piece.LocalScale.Y / 2 - radius);
+        var up = piece.Up;
+        var a = piece.Position - up * half;
+        var b = piece.Position + up * half;
+        var t = Math.Clamp(Vector3.Dot(p - a, b - a) / MathF.Max(1e-6f, (b - a).LengthSquared()), 0, 1);
+        return Vector3.Distance(a + (b - a) * t, p) <= radius + 0.002f;
     }
 }

@@ -26,8 +26,8 @@ public sealed class KarateFightTests
         Assert.Equal(3, m.roundNo);
         Assert.Equal("player", m.IsThereAWinner());
         Assert.Equal([false, false, true], ads);
-        Assert.Equal("ROUND WINS: 3", game.Text("Player Wins"));
-        Assert.True(game.IsVisible("Player Winner"));
+        Assert.Equal("ROUND WINS: 3", m.player.winsCounter!.Text);
+        AssertWinnerBadge(game, FightScreensBuilder.CompleteScreen, "Fight Complete Winner", "WINNER", "Mia  3 – 0");
         game.Frames(2);
         Assert.Equal("1000", game.Text("Fight Coins Reward Text"));
         Assert.Equal(2000, game.Pref("Coins", 1000));
@@ -63,7 +63,7 @@ public sealed class KarateFightTests
         Assert.False(game.IsVisible(FightScreensBuilder.CompleteScreen));
         Assert.Equal(1000, game.Pref("Coins", 1000));
         Assert.Equal(["Mode FightClub Level 1"], game.Progressions("Fail"));
-        Assert.True(game.IsVisible("Opponent Winner"));
+        AssertWinnerBadge(game, FightScreensBuilder.GameOverScreen, "Fight Over Winner", "WINNER", m.opponentNameText!.Text + "  3 – 2");
     }
 
     [Fact]
@@ -88,6 +88,7 @@ public sealed class KarateFightTests
         game.Until(() => game.IsVisible(FightScreensBuilder.CompleteScreen), "the complete screen");
         Assert.Equal(4, m.roundNo);
         game.Frames(2);
+        AssertWinnerBadge(game, FightScreensBuilder.CompleteScreen, "Fight Complete Winner", "SURVIVAL", "5 rivals beaten");
         Assert.Equal("500", game.Text("Fight Coins Reward Text"));
         Assert.Equal("10", game.Text("Fight Trophies Reward Text"));
         Assert.Equal(1500, game.Pref("Coins", 1000));
@@ -200,6 +201,36 @@ public sealed class KarateFightTests
     }
 
     [Fact]
+    public void The_dust_where_a_fighter_lands_fades_and_goes_within_a_second_and_a_half()
+    {
+        using var game = new TestGame();
+        game.StartFight(0);
+        var dust = new List<SceneObject>();
+        Collect(game.Host.Scenes.Active.FindAny("Opponent Fighter")!, "Fallen Dust", dust);
+        Assert.NotEmpty(dust);
+        game.Grab();
+        while (!dust.Exists(d => d.ActiveInHierarchy))
+        {
+            game.PressKey(Key.Space);
+            game.Frames(4);
+            if (game.Host.Time.GameTime > 120) Assert.Fail("No dust where the rival landed.");
+        }
+        var shown = dust.Find(d => d.ActiveInHierarchy)!;
+        var puff = shown.GetChild(0).GetComponent<MeshRenderer>()!;
+        var thick = puff.Color.A;
+        game.Seconds(0.7f);
+        Assert.InRange(puff.Color.A, 1, thick - 1);
+        game.Seconds(0.8f);
+        Assert.False(shown.ActiveInHierarchy, "the dust still lies on the mat");
+    }
+
+    private static void Collect(SceneObject o, string name, List<SceneObject> into)
+    {
+        if (o.Name == name) into.Add(o);
+        for (var i = 0; i < o.ChildCount; i++) Collect(o.GetChild(i), name, into);
+    }
+
+    [Fact]
     public void Restart_from_the_pause_screen_plays_the_same_mode_again()
     {
         using var game = new TestGame();
@@ -224,5 +255,17 @@ public sealed class KarateFightTests
             seen.Add(game.Host.Scenes.Active.FindAny("Opponent Fighter")!.GetComponent<KarateKid>()!.girlIndex);
         }
         Assert.Equal(new HashSet<int> { 0, 1, 2, 3 }, seen);
+    }
+
+    // The end screen's card names the winner; the fighters' corner cards, their ribbons and the cues are closed under it.
+    private static void AssertWinnerBadge(TestGame game, string screen, string badge, string title, string line)
+    {
+        Assert.True(game.IsVisible(badge), $"no {badge} on {screen}");
+        Assert.Equal((title, line), (game.Text(badge + " Title"), game.Text(badge + " Line")));
+        Assert.NotNull(game.Host.Ui.Find<Image>(badge + " Portrait")!.Picture);
+        game.Host.Ui.Collect();
+        var hud = game.Host.Scenes.Active.FindAny("Fight HUD")!.Transform;
+        var under = game.Host.Ui.VisibleWidgets.Where(w => w.Object.Transform.IsChildOf(hud)).Select(w => w.Object.Name).ToList();
+        Assert.True(under.Count == 0, $"under {screen}: {string.Join(", ", under)}");
     }
 }

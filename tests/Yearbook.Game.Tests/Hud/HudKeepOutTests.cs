@@ -39,6 +39,52 @@ public class HudKeepOutTests
         Assert.True(pointed > 30, "the arrow never showed: the test turned the view too little");
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    public void The_way_trail_draws_no_dot_under_the_banner_or_the_huds_buttons_as_the_view_turns(int mode, int level)
+    {
+        // From the start-up scene, so the ad overlay and its banner are there as in the game.
+        using var game = ShippedLevels.Start(mode, level, g => g.Load(GameApp.StartupScene));
+        game.UntilPlaying();
+        game.Seconds(1);
+        var hud = GamePlayManager.instance!._UIManager!.Object;
+        var guide = hud.GetComponent<Yearbook.Game.Interaction.GoalGuide>()!;
+        var banner = AdSimulator.Current.ExistingOverlay?.ShownBanner;
+        Assert.NotNull(banner);
+        var hand = hud.FindDeep("Interact Button")!.GetComponent<Widget>()!;
+        var stick = hud.FindDeep("Walk Joystick")!.GetComponent<Widget>()!;
+        var camera = Camera.Main!;
+        var size = new System.Numerics.Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
+        var (drawn, left) = (0, 0);
+        for (var frame = 0; frame < 480; frame++)
+        {
+            if (frame % 120 == 0) game.PressKey(Key.Tab);
+            game.Host.Input.Next.Look = new System.Numerics.Vector2(6, frame % 240 < 120 ? 1.5f : -1.5f);
+            game.Frame();
+            Assert.True(guide.TrailShown);
+            for (var i = 0; i < guide.TrailDots.Count; i++)
+            {
+                var dot = guide.TrailDots[i];
+                if (!dot.ActiveSelf) continue;
+                if (!guide.DotDrawn(i))
+                {
+                    left++;
+                    continue;
+                }
+                if (!camera.WorldToViewport(dot.Transform.Position, 16f / 9f, out var v)) continue;
+                drawn++;
+                var at = v * size;
+                foreach (var w in new[] { banner!, hand, stick })
+                    if (w.IsActiveAndEnabled)
+                        Assert.False(w.ScreenRect.Contains(at), $"a trail dot at {at} draws where '{w.Object.Name}' is ({w.ScreenRect}), frame {frame}");
+            }
+        }
+        Assert.True(drawn > 100, $"only {drawn} dots drawn: the trail was hardly seen");
+        Assert.True(left > 0, "no dot ever fell under a widget: the test turned the view too little to show the rule");
+    }
+
     // A widget a player sees and reads or presses (the full-screen control layers and clear containers aside).
     private static bool Shows(Widget w) => w.EffectiveOpacity > 0.05f && w.ScreenRect.Width < 1000 && w switch
     {

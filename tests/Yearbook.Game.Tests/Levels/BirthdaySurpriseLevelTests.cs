@@ -6,6 +6,7 @@ using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Game.Level;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
+using Yearbook.Game.Vehicles;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Tests.Levels;
@@ -13,6 +14,12 @@ namespace Yearbook.Game.Tests.Levels;
 public sealed class BirthdaySurpriseLevelTests : TempDataFolder
 {
     private static void BuyTheGiftsAndTakeTheBox(TestGame game)
+    {
+        TakeTheBox(game);
+        game.WalkThrough(new Vector3(1.2f, 0, -1f), new Vector3(0, 0, -5f), new Vector3(0, 0, -6.8f), new Vector3(3.6f, 0, -6.9f));
+    }
+
+    private static void TakeTheBox(TestGame game)
     {
         game.UntilTask(BirthdaySurpriseLevel.Tasks[0]);
         game.WalkTo(new Vector3(0, 0, 1.5f));
@@ -24,12 +31,54 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
         game.Interact();
         game.UntilTask(BirthdaySurpriseLevel.Tasks[3]);
         Assert.Same(ShopLevels.Player.Object, Find(game, "Gift Box").Parent);
-        game.WalkThrough(new Vector3(1.2f, 0, -1f), new Vector3(0, 0, -5f), new Vector3(0, 0, -6.8f), new Vector3(3.6f, 0, -6.9f));
     }
 
     private static SceneObject Find(TestGame game, string name) => game.Host.Scenes.Active.FindAny(name)!;
 
     private static SceneObject LevelRoot(TestGame game) => Find(game, "Near Zoe").Parent!.Parent!;
+
+    [Fact]
+    public void The_carried_box_never_goes_into_a_wall_she_walks_straight_at()
+    {
+        using var game = TestGame.WithDataFolder(DataFolder).StartStoryLevel(2, 2);
+        TakeTheBox(game);
+        var mia = ShopLevels.Player;
+        var box = Find(game, "Gift Box").FindDeep("Box")!.Transform;
+
+        // The nearest wall of the shop, straight ahead of her in one of eight directions.
+        var chest = mia.Transform.Position + new Vector3(0, 1f, 0);
+        RaycastHit wall = default;
+        for (var i = 0; i < 8; i++)
+        {
+            var way = Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(0, i * 45, 0));
+            if (game.Host.Physics.Raycast(chest, way, 8f, out var hit, PhysicsWorld.DefaultRaycastLayers, false, mia.Object) &&
+                hit.Collider.IsStatic && (wall.Collider == null || hit.Distance < wall.Distance))
+                wall = hit;
+        }
+        Assert.NotNull(wall.Collider);
+
+        var found = new List<Collider>();
+        bool Touches(float margin)
+        {
+            Platform.Physics.OverlapBox(box.Position, box.LossyScale / 2 + new Vector3(margin), box.Rotation, PhysicsWorld.DefaultRaycastLayers,
+                found, ignoreRoot: mia.Object);
+            return found.Contains(wall.Collider);
+        }
+        var motor = mia.GetComponent<CharacterMotor>()!;
+        var straight = -wall.Normal with { Y = 0 };
+        var cameNear = false;
+        for (var f = 0; f < 4 / TestGame.FrameTime; f++)
+        {
+            var local = Vector3.Transform(Vector3.Normalize(straight), MathUtil.FromEuler(0, -motor.ReferenceYaw, 0));
+            game.Host.Input.SetStick(new Vector2(local.X, local.Z));
+            game.Frame();
+            Assert.False(Touches(0), $"the box went into {wall.Collider.Name} at frame {f} ({box.Position})");
+            cameNear |= Touches(0.05f);
+        }
+        game.Host.Input.SetStick(Vector2.Zero);
+        Assert.True(cameNear, "she walked up to the wall with the box");
+        Assert.Same(mia.Object, Find(game, "Gift Box").Parent);
+    }
 
     [Fact]
     public void Three_gifts_bought_the_taxi_paid_and_the_box_carried_to_zoe_end_the_level()
@@ -53,9 +102,30 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
             Assert.True(Vector3.Distance(kerb, BirthdaySurpriseLevel.StreetOrigin) < 12, $"the taxi sets off near the street's kerb ({kerb})");
             game.Until(() => taxi.Position.Z - kerb.Z > 20, "the taxi to drive down the street", 8);
             Assert.True(MathF.Abs(taxi.Position.X - BirthdaySurpriseLevel.StreetOrigin.X) < 0.5f, $"the taxi keeps to the road's middle ({taxi.Position})");
+            // Mr Okafor drives with both hands on the wheel.
+            var driver = taxi.Object.GetComponentsInChildren<IKAnimation>().Single();
+            DrivingLessonsLevelTests.HandsOnTheWheel(taxi.Object, driver.GetComponent<Animator>()!);
+
+            // At Zoe's gate she is seen getting out of the back, box in hand, and walks on from the kerb.
+            var levelCab = LevelRoot(game).Transform.Children.First(t => t.Object.Name == "Taxi").Object;
+            var exit = levelCab.GetComponent<CarBoarding>()!;
+            var steps = new List<CarExitStep>();
+            game.Until(() =>
+            {
+                if (steps.Count == 0 || steps[^1] != exit.Step) steps.Add(exit.Step);
+                if (exit.Step is > CarExitStep.Seated and < CarExitStep.Out) Assert.False(ShopLevels.Player.Object.ActiveSelf);
+                return Find(game, "Garden Gate").ActiveInHierarchy;
+            }, "the arrival", 30);
+            Assert.Equal([CarExitStep.DoorOpening, CarExitStep.TurningOut, CarExitStep.SteppingOut, CarExitStep.SteppingClear,
+                CarExitStep.DoorShutting, CarExitStep.Out], steps.SkipWhile(s => s == CarExitStep.Seated));
+            Assert.Equal(0f, levelCab.GetComponentInChildren<CarDoorSwing>()!.Angle);
+            Assert.True(ShopLevels.Player.Object.ActiveSelf);
+            Assert.Same(ShopLevels.Player.Object, Find(game, "Gift Box").Parent);
+            Assert.True(Vector3.Distance(ShopLevels.Player.Transform.Position, exit.spot!.Position) < 0.05f);
+            var onCab = levelCab.Transform.InverseTransformPoint(ShopLevels.Player.Transform.Position);
+            Assert.True(onCab.Z > 0.8f + 0.3f, $"Mia at {onCab} in the taxi's space touches it");
 
             // The garden's zone comes on a beat after the arrival.
-            game.Until(() => Find(game, "Garden Gate").ActiveInHierarchy, "the arrival", 30);
             Assert.False(Find(game, "Near Zoe").ActiveInHierarchy);
             game.Seconds(0.8f);
             Assert.True(Find(game, "Near Zoe").ActiveInHierarchy);
@@ -122,7 +192,8 @@ public sealed class BirthdaySurpriseLevelTests : TempDataFolder
         game.Tap("Coins Panel Close");
         game.Tap("Shop Close");
         game.Frame();
-        game.WalkTo(new Vector3(3.6f, 0, -6.0f));
+        // A few steps along the pavement (not into the shop's glass wall, which the box held in front would touch) and back.
+        game.WalkTo(new Vector3(6.2f, 0, -6.9f));
         game.WalkTo(new Vector3(3.6f, 0, -6.9f));
         game.Interact();
         game.UntilTask(BirthdaySurpriseLevel.Tasks[4]);

@@ -111,4 +111,26 @@ public sealed class CollegeApplicationLevelTests : DataFolderFixture
         TheForm().Submit(0);
         Assert.Equal(0, TheForm().counter);
     }
+
+    [Fact]
+    public void Each_talk_shows_its_own_speaker_alone_and_none_of_the_talk_before()
+    {
+        // Two talks with Ms Park, Mia speaking last in the first: her portrait once stayed up beside Ms Park's.
+        using var game = ShippedLevels.Demo(3, 0);
+        var most = 0;
+        var talks = 0;
+        var open = false;
+        game.Until(() =>
+        {
+            game.Host.Ui.Collect();
+            var shown = game.Host.Ui.VisibleWidgets.Count(w => w.Object.Name.StartsWith("Portrait ", StringComparison.Ordinal));
+            var now = game.IsVisible(DialoguesScreenBuilder.LineTextName) && shown > 0;
+            if (now && !open) talks++;
+            open = now;
+            most = Math.Max(most, shown);
+            return game.IsVisible("Next Button");
+        }, "the level-complete screen", 600);
+        Assert.True(talks >= 2, $"only {talks} talk(s) seen");
+        Assert.Equal(1, most);
+    }
 }

@@ -50,6 +50,11 @@ public sealed class FinalsWeekLevelTests : DataFolderFixture
             game.Until(() => game.IsVisible(AssignmentScreen.TypeButtonName), "the essay screen", 60);
             // The clock stands while Mr Hale talks: only the quiz and the essay race it.
             Assert.True(timer.GetCurrentTime() >= duringScene - 1, $"the clock went from {duringScene} to {timer.GetCurrentTime()} under the cut-scene");
+            // The clock that races the essay sits clear of the document, not over its title bar.
+            var clock = game.Find<Widget>("Timer")!.ScreenRect;
+            var monitor = game.Find<Widget>("Monitor")!.ScreenRect;
+            Assert.False(clock.X < monitor.X + monitor.Width && monitor.X < clock.X + clock.Width && clock.Y < monitor.Y + monitor.Height
+                && monitor.Y < clock.Y + clock.Height, $"the timer at {clock} covers the essay at {monitor}");
             game.Host.Input.SetKey(Key.Space, true);
             game.Until(() => game.IsVisible(AssignmentScreen.EndPanelName), "the essay to be done", 90);
             Assert.Equal(FinalsWeekLevel.Essay, game.Text(AssignmentScreen.TextLabelName));

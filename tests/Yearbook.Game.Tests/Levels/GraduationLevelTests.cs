@@ -55,6 +55,16 @@ public sealed class GraduationLevelTests : DataFolderFixture
             // The names roll where the task line and the counters sit, so those step aside.
             Assert.False(manager._UIManager._CurrentTaskUI!.ActiveInHierarchy);
             Assert.False(manager._UIManager._CoinsCounterText[0].Object.ActiveInHierarchy);
+            // The names roll through the bottom strip too: no banner over them.
+            Assert.True(Yearbook.Platform.AdSimulator.Current.BannersHeld);
+            // Principal Grant stands at the end of the line, not among the class.
+            var cut = manager._CurrentLevel!.levelEndCutScene!;
+            var principal = manager._CurrentLevel.Object.FindDeep(Content.Characters.CharacterLibrary.Principal.Name)!.Transform.Position;
+            foreach (var grad in cut.GetComponentsInChildren<Yearbook.Platform.Animator>())
+            {
+                var d = grad.Transform.Position - principal;
+                Assert.True(new Vector2(d.X, d.Z).Length() >= 0.9f, $"Principal Grant at {principal} stands in the line by {grad.Object.Name}");
+            }
             game.Until(() => game.Text("Credits Line " + Credits.Lines.Length) == "Thank you for playing!" &&
                 game.Find<Yearbook.Platform.Label>("Credits Line " + Credits.Lines.Length)!.ScreenRect.Y < 700, "the end of the credits", 20);
             Assert.False(game.IsVisible("Next Button"));

@@ -2,7 +2,9 @@ using System.Numerics;
 using Yearbook.Game.Content.Levels.JuniorYear;
 using Yearbook.Platform;
 using Yearbook.Game.Content.OnlineShop;
+using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
+using Yearbook.Game.Vehicles;
 using Yearbook.Game.Progress;
 using Yearbook.Game.Tests.Support;
 
@@ -38,11 +40,23 @@ public sealed class PromNightLevelTests : TempDataFolder
             var root = manager._CurrentLevel!.Object;
             game.WalkThrough(new Vector3(-2.5f, 0, -1.5f), new Vector3(-1, 0, 1.9f), new Vector3(1.5f, 0, 1.9f), new Vector3(1.5f, 0, 0),
                 new Vector3(2.1f, 0, -3), root.FindDeep("Front Door")!.Transform.Position + new Vector3(0, 0, 0.3f));
-            // Getting in is seen: she stands at the car with its door open before the controls switch.
+            // Getting in is seen, each moment in turn, from the spot by the door to the wheel, before the drive.
             var car = manager._Vehicle!;
-            game.Until(() => car.carDoor!.IsInState("CarDoorOpen") &&
-                Vector3.Distance(ShopLevels.Player.Transform.Position, car.playerGetOutPos!.Position) < 0.3f, "Mia at the car's open door", 6);
-            Assert.True(car.carDoor!.IsInState("CarDoorOpen"));
+            var boarding = car.GetComponent<CarBoarding>()!;
+            game.Until(() => boarding.Entry == CarEntryStep.DoorOpening, "Mia by her car", 8);
+            Assert.True(Vector3.Distance(ShopLevels.Player.Transform.Position, car.playerGetOutPos!.Position) < 0.3f);
+            Assert.False(ShopLevels.Player.Object.ActiveSelf);
+            var entry = new List<CarEntryStep>();
+            game.Until(() =>
+            {
+                if (entry.Count == 0 || entry[^1] != boarding.Entry) entry.Add(boarding.Entry);
+                return boarding.Entry == CarEntryStep.AtTheWheel;
+            }, "Mia at the wheel", 10);
+            Assert.Equal([CarEntryStep.DoorOpening, CarEntryStep.SteppingIn, CarEntryStep.SittingDown, CarEntryStep.TurningIn,
+                CarEntryStep.DoorShutting, CarEntryStep.AtTheWheel], entry);
+            Assert.True(boarding.Driver!.Object.ActiveInHierarchy);
+            Assert.True(Vector3.Distance(boarding.Driver.Position, car.driverPos!.Position) < 0.01f, "she sits in the driver's seat");
+            DrivingLessonsLevelTests.HandsOnTheWheel(car.Object, boarding.Driver.Object.GetComponent<Animator>()!);
             Assert.Equal(ControlMode.Walking, manager.Controls.Current);
             // Her car waits at the kerb of Maple Road, and the drive to the hall is shown down it, Mia at the wheel.
             var kerb = car.Transform.Position;
@@ -111,5 +125,22 @@ public sealed class PromNightLevelTests : TempDataFolder
         Assert.Equal("YOU HAVE CHOSEN " + ShopCatalogue.RedPromGown, game.Text("Shop Message Text"));
         game.UntilTask(PromNightLevel.Record.Tasks[2].Text);
         Assert.Equal(1000, PlayerPrefsHandler.Coins);
+    }
+
+    [Fact]
+    public void At_the_doors_Mia_cheers_as_she_arrives_and_then_talks_with_her_arms_down()
+    {
+        using var game = ShippedLevels.Demo(2, 4);
+        var entrance = game.Host.Scenes.Active.FindAny("Entrance Cut-Scene")!;
+        Animator? mia = null;
+        game.Until(() => entrance.ActiveInHierarchy, "the entrance", 600);
+        foreach (var a in entrance.GetComponentsInChildren<Animator>(true))
+            if (a.Object.Name == Content.Characters.CharacterLibrary.MiaPromGown.Name) mia = a;
+        Assert.NotNull(mia);
+        game.Seconds(0.5f);
+        Assert.True(mia!.IsInState("Happy"), "she does not cheer as she arrives");
+        game.Until(() => game.Text(DialoguesScreenBuilder.LineTextName) == PromNightLevel.Entrance[3].Text, "Jake's \"Shall we?\"", 60);
+        Assert.False(mia.IsInState("Happy"), "she still holds her arms up in the cheer while they talk");
+        Assert.True(mia.GetBool("Talk"));
     }
 }

@@ -85,6 +85,14 @@ public sealed class RideToTheParkLevelTests : DataFolderFixture
             Assert.False(bike.Object.ActiveSelf);
             Assert.True(root.FindDeep("Mia's Bicycle")!.ActiveSelf);
             Assert.True(Vector3.Distance(manager._CurrentPlayer.Transform.Position, bike.Transform.Position) < 0.5f);
+            // Her bicycle stands on her other side from Zoe's, so the two never stand in each other wherever Zoe stopped.
+            static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+            var (parked, miaAt, zoeAt) = (root.FindDeep("Mia's Bicycle")!.Transform.Position, manager._CurrentPlayer.Transform.Position, zoe.Transform.Position);
+            var right = bike.Transform.Right;
+            Assert.True(Vector3.Dot(parked - miaAt, right) * Vector3.Dot(zoeAt - miaAt, right) < 0,
+                $"her bicycle at {parked} stands on Zoe's side ({zoeAt}) of Mia ({miaAt})");
+            Assert.True(Apart(parked, zoeAt) >= 1.2f && Apart(miaAt, parked) >= 0.7f && Apart(miaAt, zoeAt) >= 0.9f,
+                $"too close: bicycles {Apart(parked, zoeAt):0.00} m apart, Mia {Apart(miaAt, parked):0.00} m from hers and {Apart(miaAt, zoeAt):0.00} m from Zoe's");
             game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 30);
         }
 

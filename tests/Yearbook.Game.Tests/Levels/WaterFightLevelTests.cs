@@ -51,6 +51,9 @@ public sealed class WaterFightLevelTests : DataFolderFixture
             game.Host.Input.SetKey(Key.F, true);
             game.Seconds(1);
             Assert.True(mia.gunParticles!.ActiveInHierarchy);
+            // Aiming, the camera stands over her right shoulder so her own stream is seen; let go, it comes back.
+            var view = GamePlayManager.instance!._PlayerCamera!;
+            Assert.Equal(PlayerSprayInput.AimingView, view.CurrentState.Name);
             // She holds it up with both hands (once her arms have come round to it).
             game.Seconds(2);
             var animator = mia.GetComponent<Animator>()!;
@@ -74,6 +77,8 @@ public sealed class WaterFightLevelTests : DataFolderFixture
                 return !game.IsVisible(SplashRound.BarName);
             }, "the whistle", WaterFightLevel.RoundSeconds + 10);
             game.Host.Input.SetKey(Key.F, false);
+            game.Frame();
+            Assert.Equal(view.DefaultState.Name, view.CurrentState.Name);
             Assert.True(sprayedAt, "no shooter ever sprayed Mia");
             Assert.True(soakedShooter, "Mia's water never made a shooter flinch");
             Assert.True(markedHit, "a hit never showed its marker over the shooter");

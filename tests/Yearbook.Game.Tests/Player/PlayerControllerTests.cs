@@ -174,6 +174,21 @@ public class PlayerControllerTests
     }
 
     [Fact]
+    public void Seated_excitement_is_a_wave_from_the_seat_not_a_cheer_standing_on_the_chair()
+    {
+        var (host, player) = Mia();
+        using (host)
+        {
+            player.animator!.Play("Sit");
+            host.StepSeconds(0.5f);
+            player.ShowExcitement();
+            host.StepSeconds(0.5f);
+            Assert.Equal("Sit", player.animator.GetCurrentStateName());
+            Assert.Equal("UpperBodyWave", player.animator.GetCurrentStateName(1));
+        }
+    }
+
+    [Fact]
     public void Excitement_plays_happy_and_props_hide_after_their_delay()
     {
         var (host, player) = Mia();

@@ -40,22 +40,95 @@ public class ShotFramingTests
 
     [Theory]
     [MemberData(nameof(PlayableLevels))]
-    public void The_end_shot_sees_mia_with_nothing_in_between(int mode, int level)
+    public void A_cut_scenes_captions_fit_inside_its_last_shot_below_the_hud(int mode, int level)
     {
-        using var game = ShippedLevels.Demo(mode, level);
-        game.Until(() => game.IsVisible("Next Button"), "the level-complete screen", 600);
-        game.Seconds(2);
+        using var game = ShippedLevels.Start(mode, level, g => g.Prefs.SetInt("StartingCutScene", 0));
+        var cameras = new List<CutSceneCamera>();
+        foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(true, cameras);
+        // The task line and the counters take the top 90 pixels; a caption must read whole below them.
+        var room = new UiRect(8, 90, UiSystem.ReferenceWidth - 16, UiSystem.ReferenceHeight - 98);
+        var problems = new List<string>();
+        foreach (var c in cameras)
+        {
+            var texts = new List<Platform.WorldText>();
+            c.Object.Parent!.GetComponentsInChildren(true, texts);
+            texts.RemoveAll(t => !t.Billboard || t.Text.Length == 0);
+            if (texts.Count == 0) continue;
+            var shot = c.shots[^1];
+            shot.Evaluate(1f, out var from, out var at);
+            var space = c.Object.Parent!.Transform;
+            var camera = c.GetComponent<Camera>()!;
+            camera.FieldOfView = shot.fieldOfView;
+            c.Transform.Position = space.TransformPoint(from);
+            c.Transform.LookAt(space.TransformPoint(at));
+            // A sign the shot turns its back on (the taxi's, driving off) is not a caption of it.
+            foreach (var t in texts)
+                if (Yearbook.Game.Story.WorldLabelSpacing.ScreenRect(t, camera, out var r, out _)
+                    && (r.X < room.X || r.Y < room.Y || r.X + r.Width > room.X + room.Width || r.Y + r.Height > room.Y + room.Height))
+                    problems.Add($"{c.Object.Name}: \"{t.Text}\" shows at {r}, outside {room}");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    public static TheoryData<int, int, bool> PlayableLevelsByBothPlayers()
+    {
+        var data = new TheoryData<int, int, bool>();
+        foreach (var row in ShippedLevels.Playable())
+            foreach (var newcomer in new[] { false, true })
+                data.Add((int)row[0], (int)row[1], newcomer);
+        return data;
+    }
+
+    // Both demo players: each ends the level where its own way took Mia (the newcomer by the snack cooler, say).
+    [Theory]
+    [MemberData(nameof(PlayableLevelsByBothPlayers))]
+    public void The_end_shot_sees_mia_with_nothing_in_between(int mode, int level, bool newcomer)
+    {
+        using var game = ShippedLevels.Demo(mode, level, _ => GameApp.Newcomer = newcomer);
+        // The end shot is the celebration's, before the complete screen (by then Mia is put away).
+        game.Until(() => GamePlayManager.instance?._WinCelebration is { ActiveInHierarchy: true }, "the celebration", 600);
+        game.Seconds(0.7f);
         var camera = Camera.Main!;
         var pieces = new List<MeshRenderer>();
         foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, pieces);
         var mia = GamePlayManager.instance!._CurrentPlayer!;
         var from = camera.Transform.Position;
+        // Without an end cut-scene the end shot is hers: she is there, cheering, until the complete screen opens.
+        if (GamePlayManager.instance!._CurrentLevel!.levelEndCutScene == null)
+            Assert.True(mia.Object.ActiveInHierarchy, "the end shot turns to a student who is already put away");
         if (mia.Object.ActiveInHierarchy)
         {
             // Mia's own pieces are what the shot looks at.
             pieces.RemoveAll(r => r.Object.Transform.IsChildOf(mia.Transform));
             var blocker = Blocker(from, mia.Transform.Position + new Vector3(0, 1.3f, 0), pieces);
             Assert.True(blocker == null, $"'{blocker?.Object.Name}' stands between the end shot and Mia");
+            // Nobody else stands in front of her: a person counts as an upright 0.3 m column up to their head.
+            var people = new List<Animator>();
+            foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, people);
+            foreach (var person in people)
+            {
+                if (person.Object.Transform.IsChildOf(mia.Transform) || person.GetBoneTransform(HumanBone.Head) is not { } head) continue;
+                var feet = person.Transform.Position;
+                var target = mia.Transform.Position + new Vector3(0, 1.3f, 0);
+                for (var f = 0.05f; f < 0.95f; f += 0.02f)
+                {
+                    var p = Vector3.Lerp(from, target, f);
+                    if (Vector3.Distance(p, target) < 0.5f) break;
+                    var flat = new Vector2(p.X - feet.X, p.Z - feet.Z).Length();
+                    Assert.False(flat < 0.3f && p.Y > feet.Y && p.Y < head.Position.Y + 0.15f, $"{person.Object.Name} stands between the end shot and Mia");
+                }
+            }
+            // A word turned to the camera carries a plate, which hides what is behind it as a board would.
+            var texts = new List<Platform.WorldText>();
+            foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, texts);
+            var chest = mia.Transform.Position + new Vector3(0, 1.2f, 0);
+            var miaDepth = Vector3.Dot(chest - from, camera.Transform.Forward);
+            Assert.True(camera.WorldToViewport(chest, 16f / 9f, out var m), "Mia is behind the end shot");
+            var at = m * new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
+            foreach (var t in texts)
+                if (t.Billboard && t.Text.Length > 0 && t.IsActiveAndEnabled && !t.Object.Transform.IsChildOf(mia.Transform)
+                    && Yearbook.Game.Story.WorldLabelSpacing.ScreenRect(t, camera, out var r, out var depth) && depth < miaDepth && r.Contains(at))
+                    Assert.Fail($"the plate of \"{t.Text}\" hides Mia in the end shot");
         }
         // The graduation's last shot frames the class banner over the stage as well.
         if (game.Host.Scenes.Active.FindAny("Banner Text")?.GetComponent<Platform.WorldText>() is { Text: "CONGRATULATIONS, CLASS OF 2027!" } banner)

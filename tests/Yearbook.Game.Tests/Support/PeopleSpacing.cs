@@ -109,12 +109,13 @@ public sealed class PeopleSpacing
         }
     }
 
-    // On a vehicle or in a seat of one (a shown drive's too): it moves them, not their legs.
+    // On a vehicle or in a seat of one (a shown drive's too, a taxi she gets out of): it moves them, not their legs.
     private static bool Carried(SceneObject person)
     {
         for (var o = person.Parent; o != null; o = o.Parent)
             if (o.GetComponent<CarController>() != null || o.GetComponent<Yearbook.Game.Vehicles.FriendOnCycleAI>() != null
                 || o.GetComponent<Yearbook.Game.Vehicles.MyCarController>() != null
+                || o.GetComponent<Yearbook.Game.Vehicles.CarBoarding>() != null
                 || o.Parent?.GetComponent<Yearbook.Game.Content.Levels.JuniorYear.ShownDrive>() is { } drive && drive.vehicle == o.Transform)
                 return true;
         return false;

@@ -47,6 +47,34 @@ public class QueryTests
     }
 
     [Theory]
+    // A box half 0.2 wide by 0.1 deep, at a point, turned about the vertical: what it overlaps of a wall (a box whose
+    // face is at z = 1), a post (a capsule at x = 3) and a trigger beside them.
+    [InlineData(0f, 0.85f, 0f, "")]
+    [InlineData(0f, 0.95f, 0f, "wall")]
+    // Turned 45 degrees, its corner reaches 0.21 m forward.
+    [InlineData(0f, 0.85f, 45f, "wall")]
+    [InlineData(2.6f, 0f, 0f, "")]
+    [InlineData(2.75f, 0f, 0f, "post")]
+    [InlineData(-3f, 0f, 0f, "")]
+    public void Overlap_box_finds_the_solid_colliders_a_turned_box_enters(float x, float z, float yaw, string expected)
+    {
+        using var host = new GameHost(frameTime: 0.02f);
+        var wall = new SceneObject("wall", null, new Vector3(0, 1, 2));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4, 2, 2);
+        var post = new SceneObject("post", null, new Vector3(3, 1, 0));
+        post.AddComponent<CapsuleCollider>().Radius = 0.1f;
+        var zone = new SceneObject("zone", null, new Vector3(-3, 1, 0));
+        zone.AddComponent<BoxCollider>().IsTrigger = true;
+        var self = new SceneObject("self", null, new Vector3(x, 1, z));
+        self.AddComponent<SphereCollider>().Radius = 0.05f;
+        host.Step();
+        var found = new List<Collider>();
+        Platform.Physics.OverlapBox(new Vector3(x, 1, z), new Vector3(0.2f, 0.1f, 0.1f), MathUtil.FromEuler(0, yaw, 0), -1, found,
+            ignoreRoot: self);
+        Assert.Equal(expected, string.Join(" ", found.Select(c => c.Name)));
+    }
+
+    [Theory]
     // direction, expected name, expected distance
     [InlineData(1f, 0f, 0f, "near", 0.5f)]
     [InlineData(0f, 0f, 1f, "mid", 2.5f)]

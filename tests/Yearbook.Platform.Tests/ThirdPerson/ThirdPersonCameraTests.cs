@@ -187,4 +187,18 @@ public class ThirdPersonCameraTests
         host.Step();
         Assert.Equal(180f, MathUtil.Wrap360(r.Follow.Yaw), 1);
     }
+
+    [Fact]
+    public void A_copied_state_takes_every_setting_but_the_name()
+    {
+        var from = new CameraState("from");
+        var settable = typeof(CameraState).GetProperties().Where(p => p.CanWrite).ToList();
+        var k = 1f;
+        foreach (var p in settable)
+            p.SetValue(from, p.PropertyType == typeof(bool) ? true : k++ * 1.5f);
+        var to = new CameraState("to");
+        to.CopyFrom(from);
+        Assert.Equal("to", to.Name);
+        Assert.All(settable, p => Assert.Equal(p.GetValue(from), p.GetValue(to)));
+    }
 }

@@ -3,108 +3,146 @@ using Yearbook.Platform;
 
 namespace Yearbook.Game.Activities.WaterGun;
 
+/// <summary>What the water of a stream lands on.</summary>
+public enum SprayLanding
+{
+    /// <summary>Nothing within reach: the stream ends in the air.</summary>
+    Air,
+    /// <summary>The ground.</summary>
+    Ground,
+    /// <summary>Something solid in the way: a wall, a stall, a bench.</summary>
+    Wall,
+    /// <summary>A person who can be sprayed.</summary>
+    Person,
+}
+
 /// <summary>
-/// The water stream of a gun, on the gun's spray object (active only while the gun sprays): droplets flow along a
-/// falling arc from the nozzle to where the water lands, a splash bursts there, and a character in the stream's way
-/// is hit. Every piece is made once by the gun's builder and only moved here, so spraying allocates nothing.
+/// The water of a gun, on the gun's spray object (active only while the gun sprays): the falling arc from the
+/// nozzle along the gun's aim, cut short by the first thing it meets (the ground, anything solid, a person), and
+/// the person it hits each frame. Its <see cref="WaterStream"/> and <see cref="WaterSplash"/> show it.
 /// </summary>
 public sealed class WaterSpray : Component
 {
-    /// <summary>Longest reach of the stream, in metres.</summary>
-    public float range = 6f;
+    /// <summary>Longest reach of the stream, in metres along the aim: aimed level, it falls to the ground before.</summary>
+    public float range = 9f;
 
     /// <summary>How fast the arc falls: metres of drop per metre of reach, squared.</summary>
     public float drop = 0.035f;
 
-    /// <summary>Stream lengths flowed per second.</summary>
-    public float flowRate = 2.2f;
-
-    /// <summary>The stream's droplets.</summary>
-    public Transform[] drops = [];
-
-    /// <summary>The droplets flung out of the splash.</summary>
-    public Transform[] splashes = [];
-
-    /// <summary>The foam where the water lands.</summary>
-    public Transform? foam;
-
     /// <summary>The character holding the gun, never hit by its own water.</summary>
     public SprayTarget? owner;
 
-    private Vector3 _dropScale;
-    private Vector3 _splashScale;
-    private Vector3 _foamScale;
-    private float _phase;
+    /// <summary>Chords the arc is tried against what is solid in (its sag over one is a few centimetres).</summary>
+    public const int Chords = 3;
+
+    private Vector3 _nozzle, _aim;
+    private Matrix4x4 _toLocal;
+    private Quaternion _toLocalTurn;
+
+    /// <summary>How far along the aim the water gets this frame, metres.</summary>
+    public float Reach { get; private set; }
 
     /// <summary>Where the stream ended on the last frame.</summary>
     public Vector3 LandingPoint { get; private set; }
+
+    /// <summary>The surface's normal where it landed (up in the air and on the ground).</summary>
+    public Vector3 LandingNormal { get; private set; } = Vector3.UnitY;
+
+    /// <summary>What it landed on.</summary>
+    public SprayLanding Landing { get; private set; }
 
     /// <summary>The target the stream hit on the last frame, or null.</summary>
     public SprayTarget? LastHit { get; private set; }
 
     /// <inheritdoc />
-    protected override void OnStart()
-    {
-        if (drops.Length > 0) _dropScale = drops[0].LocalScale;
-        if (splashes.Length > 0) _splashScale = splashes[0].LocalScale;
-        if (foam != null) _foamScale = foam.LocalScale;
-    }
-
-    /// <inheritdoc />
     protected override void OnUpdate()
     {
-        var nozzle = Transform.Position;
-        var forward = Transform.Forward;
-        var reach = Reach(nozzle, forward);
+        _nozzle = Transform.Position;
+        _aim = Transform.Forward;
+        // Once a frame, so the pieces shown under the spray are placed without undoing the gun's hold each time.
+        Matrix4x4.Invert(Transform.LocalToWorld, out _toLocal);
+        _toLocalTurn = Quaternion.Inverse(Transform.Rotation);
+        Reach = GroundReach(out var landing);
+        LandingNormal = Vector3.UnitY;
         LastHit = null;
+
+        // The first solid thing along the arc stops it; a person's own body counts as that person.
+        var ignore = owner?.Object;
+        var from = _nozzle;
+        for (var k = 1; k <= Chords; k++)
+        {
+            var to = PointAt(Reach * k / Chords);
+            var chord = to - from;
+            var length = chord.Length();
+            if (length > 1e-4f && Engine.Host.Physics.Raycast(from, chord, length, out var hit, PhysicsWorld.DefaultRaycastLayers, false, ignore))
+            {
+                Reach = Vector3.Dot(hit.Point - _nozzle, _aim);
+                LandingNormal = hit.Normal;
+                landing = hit.Normal.Y > 0.7f ? SprayLanding.Ground : SprayLanding.Wall;
+                LastHit = TargetOwning(hit.Collider);
+                if (LastHit != null) landing = SprayLanding.Person;
+                break;
+            }
+            from = to;
+        }
+
+        // People without a body of their own are hit where the stream passes close to their chest.
         var targets = SprayTarget.Active;
         for (var i = 0; i < targets.Count; i++)
         {
             var t = targets[i];
             if (t == owner || !t.Enabled) continue;
-            var s = Vector3.Dot(t.AimPoint - nozzle, forward);
-            if (s < 0 || s > reach) continue;
-            if (Vector3.Distance(PointAt(nozzle, forward, s), t.AimPoint) > t.radius + 0.25f) continue;
-            reach = s;
+            var s = Vector3.Dot(t.AimPoint - _nozzle, _aim);
+            if (s < 0 || s > Reach) continue;
+            if (Vector3.Distance(PointAt(s), t.AimPoint) > t.radius + 0.25f) continue;
+            Reach = s;
             LastHit = t;
+            landing = SprayLanding.Person;
         }
-        LastHit?.Hit(nozzle);
-        LandingPoint = PointAt(nozzle, forward, reach);
-
-        _phase = (_phase + flowRate * Engine.Time.DeltaTime) % 1f;
-        for (var i = 0; i < drops.Length; i++)
+        LandingPoint = PointAt(Reach);
+        if (LastHit != null)
         {
-            var u = (i / (float)drops.Length + _phase) % 1f;
-            var wobble = MathF.Sin((u + i) * 9f) * 0.03f * u;
-            drops[i].Position = PointAt(nozzle, forward, u * reach) + new Vector3(wobble, 0, -wobble);
-            // Droplets swell a little as the stream breaks up.
-            drops[i].LocalScale = _dropScale * (0.7f + 0.6f * u);
+            // Off the chest, back towards the gun.
+            var back = _nozzle - LastHit.AimPoint;
+            back.Y = 0;
+            LandingNormal = back.LengthSquared() > 1e-6f ? Vector3.Normalize(back) : -_aim;
+            LastHit.Hit(_nozzle);
         }
-        for (var j = 0; j < splashes.Length; j++)
-        {
-            var p = (_phase * 2f + j / (float)splashes.Length) % 1f;
-            var angle = j * (MathF.Tau / splashes.Length) + _phase * 3f;
-            var radial = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (0.1f + 0.45f * p);
-            splashes[j].Position = LandingPoint + radial + new Vector3(0, MathF.Sin(p * MathF.PI) * 0.35f, 0);
-            splashes[j].LocalScale = _splashScale * (1f - p * 0.8f);
-        }
-        if (foam != null)
-        {
-            foam.Position = LandingPoint with { Y = 0.03f };
-            foam.LocalScale = _foamScale * (0.85f + 0.3f * MathF.Sin(_phase * MathF.Tau * 2f));
-        }
+        Landing = landing;
     }
 
-    // How far along the aim the arc reaches the ground (or its full range).
-    private float Reach(Vector3 nozzle, Vector3 forward)
+    /// <summary>Puts one of the spray's own pieces (a child of it) at a world place and turn.</summary>
+    public void Place(Transform piece, Vector3 position, Quaternion rotation)
+    {
+        piece.LocalPosition = Vector3.Transform(position, _toLocal);
+        piece.LocalRotation = _toLocalTurn * rotation;
+    }
+
+    /// <summary>Puts one of the spray's own pieces (a child of it) at a world place.</summary>
+    public void Place(Transform piece, Vector3 position) => piece.LocalPosition = Vector3.Transform(position, _toLocal);
+
+    /// <summary>The point of the arc a distance along the aim.</summary>
+    public Vector3 PointAt(float s) => _nozzle + _aim * s - new Vector3(0, drop * s * s, 0);
+
+    /// <summary>The arc's direction a distance along the aim (not of unit length).</summary>
+    public Vector3 TangentAt(float s) => _aim - new Vector3(0, 2f * drop * s, 0);
+
+    // How far along the aim the arc reaches the ground (or its full range, in the air).
+    private float GroundReach(out SprayLanding landing)
     {
         // Height along the aim: y0 + f*s - drop*s^2 = 0.
-        var y0 = MathF.Max(nozzle.Y, 0f);
-        var f = forward.Y;
+        var y0 = MathF.Max(_nozzle.Y, 0f);
+        var f = _aim.Y;
         var s = (f + MathF.Sqrt(f * f + 4f * drop * y0)) / (2f * drop);
+        landing = s <= range ? SprayLanding.Ground : SprayLanding.Air;
         return MathF.Min(range, s);
     }
 
-    private Vector3 PointAt(Vector3 nozzle, Vector3 forward, float s) =>
-        nozzle + forward * s - new Vector3(0, drop * s * s, 0);
+    private SprayTarget? TargetOwning(Collider c)
+    {
+        var targets = SprayTarget.Active;
+        for (var i = 0; i < targets.Count; i++)
+            if (targets[i] != owner && c.Transform.IsChildOf(targets[i].Transform)) return targets[i];
+        return null;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yearbook.Game.Animation;
 using Yearbook.Platform;
 
 namespace Yearbook.Game.Content.Characters;
@@ -12,6 +13,7 @@ public sealed class CharacterHands : Component
 {
     private readonly Hand[] _hands = new Hand[2];
     private Animator? _animator;
+    private IKAnimation? _ik;
 
     private struct Hand
     {
@@ -54,6 +56,10 @@ public sealed class CharacterHands : Component
         }
     }
 
+    // Builders add the IK after the body.
+    /// <inheritdoc />
+    protected override void OnStart() => _ik = GetComponent<IKAnimation>();
+
     /// <inheritdoc />
     protected override void OnUpdate()
     {
@@ -63,12 +69,17 @@ public sealed class CharacterHands : Component
         for (var i = 0; i < 2; i++)
         {
             ref var h = ref _hands[i];
-            var target = CurlFor(state, upper, h.Root.ChildCount > h.OwnChildren);
+            var target = HoldsByIk(i) ? 1f : CurlFor(state, upper, h.Root.ChildCount > h.OwnChildren);
             if (MathF.Abs(target - h.Curl) < 1e-3f) continue;
             h.Curl += (target - h.Curl) * step;
             Pose(ref h);
         }
     }
+
+    // A hand its IK keeps on a target (a steering wheel's rim, a box being taken) closes round it.
+    private bool HoldsByIk(int hand) =>
+        _ik is { } ik && (hand == 0 ? ik._IKPoints.leftHandObj != null && ik.leftHandWeight > 0.5f
+            : ik._IKPoints.rightHandObj != null && ik.rightHandWeight > 0.5f);
 
     // The fingers close towards the palm (which faces the body), the thumb across it.
     private static void Pose(ref Hand h)

@@ -18,26 +18,33 @@ public static class WaterGun
         Piece(gun, "Tank", Primitive.Sphere, new Vector3(0, 0.07f, -0.02f), new Vector3(0.1f, 0.09f, 0.12f), new Rgba(80, 170, 240));
         Piece(gun, "Grip", Primitive.Cube, new Vector3(0, -0.06f, -0.07f), new Vector3(0.04f, 0.09f, 0.05f), new Rgba(60, 60, 70), MathUtil.FromEuler(-15, 0, 0));
         spray = new SceneObject("Spray", gun, new Vector3(0, 0.01f, 0.3f));
-        var stream = spray.AddComponent<WaterSpray>();
-        stream.drops = Drops(spray, "Drop", StreamDrops, 0.06f, new Rgba(120, 195, 255, 200));
-        stream.splashes = Drops(spray, "Splash Drop", SplashDrops, 0.09f, new Rgba(205, 235, 255, 200));
-        stream.foam = Piece(spray, "Foam", Primitive.Sphere, Vector3.Zero, new Vector3(0.5f, 0.08f, 0.5f), new Rgba(225, 244, 255, 170)).Transform;
+        spray.AddComponent<WaterSpray>();
+        // Bright and a little see-through, so the jet reads against sand, brick and sky alike.
+        var stream = spray.AddComponent<WaterStream>();
+        stream.segments = Drops(spray, "Jet", Primitive.Capsule, StreamSegments, 0.05f, new Rgba(150, 212, 255, 205), 0.3f);
+        var splash = spray.AddComponent<WaterSplash>();
+        splash.drops = Drops(spray, "Splash Drop", Primitive.Sphere, SplashDrops, 0.075f, new Rgba(215, 240, 255, 215), 0.35f);
+        splash.burst = Drops(spray, "Splash Burst", Primitive.Sphere, 1, 0.22f, new Rgba(235, 248, 255, 150), 0.6f)[0];
+        splash.ring = Drops(spray, "Wet Ring", Primitive.Cylinder, 1, 1f, new Rgba(200, 232, 255, 150), 0.2f)[0];
+        splash.ring.LocalScale = new Vector3(0.6f, 0.012f, 0.6f);
         spray.SetActive(false);
         return gun;
     }
 
-    /// <summary>Droplets in the stream from nozzle to landing.</summary>
-    public const int StreamDrops = 20;
+    /// <summary>Pieces of the jet from nozzle to landing.</summary>
+    public const int StreamSegments = 18;
 
     /// <summary>Droplets flung out where the water lands.</summary>
-    public const int SplashDrops = 6;
+    public const int SplashDrops = 10;
 
-    private static Transform[] Drops(SceneObject spray, string name, int count, float size, Rgba color)
+    private static Transform[] Drops(SceneObject spray, string name, Primitive mesh, int count, float size, Rgba color, float glow)
     {
         var drops = new Transform[count];
         for (var i = 0; i < count; i++)
         {
-            drops[i] = Piece(spray, name, Primitive.Sphere, Vector3.Zero, new Vector3(size), color).Transform;
+            var piece = Piece(spray, name, mesh, Vector3.Zero, new Vector3(size), color);
+            piece.Emission = glow;
+            drops[i] = piece.Transform;
         }
         return drops;
     }

@@ -17,8 +17,8 @@ public static class FightHudBuilder
     /// <summary>Object names the demo player and tests look for.</summary>
     public const string GrabButton = "Grab Button", PowerButton = "Power Button", PauseButton = "Fight Pause Button", ShoveBar = "Shove Bar";
 
-    /// <summary>Builds the layer under the canvas and wires it into the fight.</summary>
-    public static void Build(SceneObject canvas, KarateManager m, string modeTitle)
+    /// <summary>Builds the layer under the canvas, wires it into the fight and returns it.</summary>
+    public static SceneObject Build(SceneObject canvas, KarateManager m, string modeTitle)
     {
         var hud = new SceneObject("Fight HUD", canvas);
         m.player.winsCounter = Fighter(hud, "Player", Portraits.Of(KarateFighters.Mia), "Mia", left: true, out _, out _, out m.player.winnerImage);
@@ -80,6 +80,7 @@ public static class FightHudBuilder
         foreach (var (anchor, size) in new[] { (Anchor.Top, new Vector2(1280, 60)), (Anchor.Bottom, new Vector2(1280, 60)) })
             UiKit.Panel(blur, "Slow Motion Band", anchor, Vector2.Zero, size, new Rgba(10, 14, 28, 150), 0).GetComponent<Image>()!.RaycastTarget = false;
         m.blurEffect = blur;
+        return hud;
     }
 
     // A corner card: portrait, name, "ROUND WINS: 0" and a winner ribbon shown at the match end.

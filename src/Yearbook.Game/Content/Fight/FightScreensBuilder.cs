@@ -2,6 +2,7 @@ using System.Numerics;
 using Yearbook.Game.Activities.Fight;
 using Yearbook.Game.Content.Frontend;
 using Yearbook.Game.Content.Hud;
+using Yearbook.Game.Content.Story;
 using Yearbook.Game.Content.Ui;
 using Yearbook.Game.Level;
 using Yearbook.Platform;
@@ -18,12 +19,15 @@ public static class FightScreensBuilder
     public const string CompleteScreen = "Fight Complete Screen", GameOverScreen = "Fight Over Screen", PauseScreen = "Fight Pause Screen";
 
     /// <summary>Builds the screens under the canvas for their controller.</summary>
-    public static void Build(SceneObject canvas, FightClubUIManager ui, KarateFightMode mode)
+    public static void Build(SceneObject canvas, FightClubUIManager ui, KarateFightMode mode, SceneObject hud)
     {
         Pause(canvas, ui);
         Complete(canvas, ui, mode);
         GameOver(canvas, ui);
         ui.loadingScreen = LoadingScreenBuilder.Build(canvas);
+        // The end screens take over: the fighters' corner cards, the winner ribbon and the cues close under them
+        // (each card carries the winner's badge itself).
+        foreach (var end in new[] { ui.gameCompleteScreen!, ui.gameOverScreen! }) end.AddComponent<ScreenTakeover>().closes = [hud];
     }
 
     private static void Pause(SceneObject canvas, FightClubUIManager ui)
@@ -43,8 +47,8 @@ public static class FightScreensBuilder
         var title = mode == KarateFightMode.SurvivalMode ? "Survival Over!" : "Match Won!";
         var (screen, card) = HudParts.Modal(canvas, CompleteScreen, title, new Vector2(720, 560), UiKit.Green);
         var script = screen.AddComponent<KarateMatchCompleteScript>();
-        UiKit.Picture(card, "Fight Complete Trophy", HudIcons.Trophy(), Anchor.Top, new Vector2(0, 50), new Vector2(96, 96));
-        script.earnedText = UiKit.Text(card, "Fight Earned Label", "You earned", 26, UiKit.Grey, Anchor.Top, new Vector2(0, 156),
+        ResultBadge(card, "Fight Complete Winner", new Vector2(0, 46));
+        script.earnedText = UiKit.Text(card, "Fight Earned Label", "You earned", 26, UiKit.Grey, Anchor.Top, new Vector2(0, 158),
             new Vector2(560, 36));
         script._CoinsRewardText = Reward(card, "Fight Coins Reward", HudIcons.Coin(), new Vector2(-140, 200));
         script._TrophiesRewardText = Reward(card, "Fight Trophies Reward", HudIcons.Trophy(), new Vector2(140, 200));
@@ -71,19 +75,34 @@ public static class FightScreensBuilder
 
     private static void GameOver(SceneObject canvas, FightClubUIManager ui)
     {
-        var (screen, card) = HudParts.Modal(canvas, GameOverScreen, "Match Lost", new Vector2(620, 380), UiKit.Red);
+        var (screen, card) = HudParts.Modal(canvas, GameOverScreen, "Match Lost", new Vector2(620, 460), UiKit.Red);
         screen.AddComponent<GameOverSound>();
+        ResultBadge(card, "Fight Over Winner", new Vector2(0, 50));
         UiKit.Text(card, "Fight Over Message", "Three rounds to your rival. Catch your breath and go again!", 28, UiKit.Cream, Anchor.Top,
-            new Vector2(0, 70), new Vector2(540, 100));
-        UiKit.Button(card, "Fight Retry Button", "Try Again", Anchor.Top, new Vector2(-130, 210), new Vector2(230, 76), UiKit.Green,
+            new Vector2(0, 166), new Vector2(540, 90));
+        UiKit.Button(card, "Fight Retry Button", "Try Again", Anchor.Top, new Vector2(-130, 282), new Vector2(230, 76), UiKit.Green,
             () => ui.GameEndScreenBtnClicked(0), 30);
-        UiKit.Button(card, "Fight Over Menu Button", "Main Menu", Anchor.Top, new Vector2(130, 210), new Vector2(230, 76), UiKit.Sky,
+        UiKit.Button(card, "Fight Over Menu Button", "Main Menu", Anchor.Top, new Vector2(130, 282), new Vector2(230, 76), UiKit.Sky,
             () => ui.GameEndScreenBtnClicked(1), 30);
         ui.gameOverScreen = screen;
     }
 
     /// <summary>Reward kind of the doubling video.</summary>
     public const int DoubleRewardNo = 3;
+
+    // The winner's portrait with "WINNER" and her name and score, filled in when the screen opens.
+    private static void ResultBadge(SceneObject card, string name, Vector2 position)
+    {
+        var badge = UiKit.Panel(card, name, Anchor.Top, position, new Vector2(440, 104), UiKit.Gold, 0.3f);
+        var frame = UiKit.Panel(badge, name + " Frame", Anchor.Left, new Vector2(8, 0), new Vector2(90, 90), UiKit.Cream, 0.2f);
+        var fill = badge.AddComponent<FightResultBadge>();
+        fill.playerPortrait = Portraits.Of(KarateFighters.Mia);
+        fill.portrait = UiKit.Picture(frame, name + " Portrait", null, Anchor.Center, Vector2.Zero, new Vector2(84, 84));
+        fill.title = UiKit.Text(badge, name + " Title", "WINNER", 30, UiKit.Ink, Anchor.Center, new Vector2(50, -22), new Vector2(320, 40),
+            bold: true);
+        fill.line = UiKit.Text(badge, name + " Line", string.Empty, 26, UiKit.Ink, Anchor.Center, new Vector2(50, 22), new Vector2(320, 40),
+            bold: true);
+    }
 
     private static Label Reward(SceneObject card, string name, Sprite icon, Vector2 position)
     {

@@ -74,7 +74,8 @@ public static class HudBuilder
         var taskText = UiKit.Text(task, "Current Task Text", string.Empty, 22, UiKit.Cream, Anchor.Stretch, new Vector2(22, 4),
             Vector2.Zero);
         taskText.Shadow = true;
-        taskText.Object.AddComponent<LargerText>();
+        // A long task (three lines at this size) shrinks to stay inside its box: the timer sits right under it.
+        taskText.Object.AddComponent<FitTextToBox>().normalSize = taskText.FontSize;
         task.SetActive(false);
         ui._CurrentTaskUI = task;
 

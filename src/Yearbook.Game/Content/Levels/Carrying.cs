@@ -11,9 +11,12 @@ public static class Carrying
     /// <summary>Share of the camera height at which a carried prop rides.</summary>
     private const float HandHeight = 0.62f;
 
-    /// <summary>The pick-up: a bend and the pick-up sound, then the prop rides in front of her, hands on its grips.</summary>
+    /// <summary>
+    /// The pick-up: a bend and the pick-up sound, then the prop rides in front of her, hands on its grips, kept out of
+    /// walls (but for what she is using, <paramref name="inUse"/>).
+    /// </summary>
     public static IEnumerator PickUp(LevelApi level, PlayerController who, SceneObject prop, Transform leftGrip, Transform rightGrip,
-        float reach)
+        float reach, SceneObject? inUse = null)
     {
         level.HoldPlayer();
         who.animator?.SetTrigger("PickUp");
@@ -23,6 +26,8 @@ public static class Carrying
         prop.Transform.LocalPosition = new Vector3(0, who.cameraHeight * HandHeight, reach);
         prop.Transform.LocalRotation = Quaternion.Identity;
         who.ObjectInHand = prop;
+        // Out of walls from now on: drawn in towards her, or holding her back, where it would go into one.
+        (who.GetComponent<CarriedProp>() ?? who.Object.AddComponent<CarriedProp>()).Carry(prop.Transform, inUse);
         who.SetLeftHandObject(leftGrip);
         who.SetRightHandObject(rightGrip);
         who.AnimateViaIK(true);

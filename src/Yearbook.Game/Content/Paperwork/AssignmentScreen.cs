@@ -26,8 +26,9 @@ public static class AssignmentScreen
     {
         var canvas = UiKit.Canvas("Assignment Canvas", sortOrder: 5, parent: levelRoot);
         UiKit.Screen(canvas, "Assignment Shade", UiKit.Dim);
-        // Left of centre, so the button on the right and the text stay clear of the banners at the bottom.
-        var monitor = UiKit.Panel(canvas, "Monitor", Anchor.Center, new Vector2(-120, -20), new Vector2(820, 480),
+        // Left of centre, so the button on the right stays clear; below the timer that races an essay against the
+        // clock, and above the banner strip.
+        var monitor = UiKit.Panel(canvas, "Monitor", Anchor.Center, new Vector2(-120, 32), new Vector2(820, 480),
             new Rgba(44, 48, 60), 0.05f);
         var window = UiKit.Panel(monitor, "Document", Anchor.Stretch, new Vector2(18, 18), Vector2.Zero, UiKit.Cream, 0.03f);
         var bar = UiKit.Panel(window, "Title Bar", Anchor.Top, Vector2.Zero, new Vector2(784, 44), UiKit.Blue, 0.02f);

@@ -62,8 +62,8 @@ public static class FightSceneBuilder
         var canvas = UiKit.Canvas("Fight Canvas");
         var ui = canvas.AddComponent<FightClubUIManager>();
         m.uiManager = ui;
-        FightHudBuilder.Build(canvas, m, mode == KarateFightMode.SurvivalMode ? "SURVIVAL" : "ROUNDS · BEST OF 5");
-        FightScreensBuilder.Build(canvas, ui, mode);
+        var hud = FightHudBuilder.Build(canvas, m, mode == KarateFightMode.SurvivalMode ? "SURVIVAL" : "ROUNDS · BEST OF 5");
+        FightScreensBuilder.Build(canvas, ui, mode, hud);
         managerObject.AddComponent<FightInput>().manager = m;
         if (GameApp.Autoplay) managerObject.AddComponent<Demo.FightDemo>();
     }

@@ -29,6 +29,8 @@ public static class GameplaySceneBuilder
         var openingSeen = PlayerPrefsHandler.GetBool(PlayerPrefsHandler.StartingCutSceneKey);
         scene.Render.SkyTop = new Rgba(110, 165, 230);
         scene.Render.SkyHorizon = new Rgba(210, 228, 245);
+        // Inside a closed room with no window or doorway in view the walls cover the sky: it is not drawn.
+        scene.Render.SkyCover = ClosedRoomSky.Rooms;
 
         var camera = PlayerCamera();
 

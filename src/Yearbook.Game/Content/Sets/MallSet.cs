@@ -31,7 +31,9 @@ public static class MallSet
         Wall(mall, "Wall East", new Vector2(HalfWidth, South), new Vector2(HalfWidth, North), WallHeight, Palette.HallWall);
         Wall(mall, "Wall South A", new Vector2(-HalfWidth, South), new Vector2(-1.6f, South), 1.4f, Palette.Glass);
         Wall(mall, "Wall South B", new Vector2(1.6f, South), new Vector2(HalfWidth, South), 1.4f, Palette.Glass);
-        Sign(mall, "Exit Sign", "EXIT  TAXIS", new Vector3(0, 2.2f, South + 0.1f), 0.3f, Palette.Leaf, billboard: true);
+        // On a board along the top of the glass beside the doorway: hung in the doorway, the camera walked through it.
+        Box(mall, "Exit Board", new Vector3(3.8f, 1.4f, South), new Vector3(3.2f, 0.55f, 0.12f), new Rgba(30, 110, 60));
+        Sign(mall, "Exit Sign", "EXIT  TAXIS", new Vector3(3.8f, 1.675f, South + 0.075f), 0.3f, Palette.Porcelain);
 
         // Shop fronts along the north wall, each with its window and sign.
         (string Name, Rgba Color)[] shops =

@@ -36,14 +36,16 @@ public static class RoomShell
         var min = Vector2.Min(from, to);
         var max = Vector2.Max(from, to);
         var pieces = Solids(room.Scene, origin, min, max);
-        Side(room, pieces, new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), new Vector2(0, 1), height, wallColour);
-        Side(room, pieces, new Vector2(min.X, max.Y), new Vector2(max.X, max.Y), new Vector2(0, -1), height, wallColour);
-        Side(room, pieces, new Vector2(min.X, min.Y), new Vector2(min.X, max.Y), new Vector2(1, 0), height, wallColour);
-        Side(room, pieces, new Vector2(max.X, min.Y), new Vector2(max.X, max.Y), new Vector2(-1, 0), height, wallColour);
+        var openings = new List<Bounds>();
+        Side(room, pieces, new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), new Vector2(0, 1), height, wallColour, openings);
+        Side(room, pieces, new Vector2(min.X, max.Y), new Vector2(max.X, max.Y), new Vector2(0, -1), height, wallColour, openings);
+        Side(room, pieces, new Vector2(min.X, min.Y), new Vector2(min.X, max.Y), new Vector2(1, 0), height, wallColour, openings);
+        Side(room, pieces, new Vector2(max.X, min.Y), new Vector2(max.X, max.Y), new Vector2(-1, 0), height, wallColour, openings);
         Ceiling(room, name + " Ceiling", new Vector3((min.X + max.X) / 2, height, (min.Y + max.Y) / 2), max - min,
             ceilingColour ?? new Rgba(240, 238, 232));
         var bounds = SceneObject.Make<RoomBounds>(room, name, b => b.Size = new Vector3(max.X - min.X, height, max.Y - min.Y));
         bounds.Transform.LocalPosition = new Vector3((min.X + max.X) / 2, 0, (min.Y + max.Y) / 2);
+        foreach (var opening in openings) bounds.AddOpening(opening);
         // The same room is the camera's: it stays inside it, under its ceiling.
         bounds.Object.AddComponent<Player.WalkableRoom>().Size = max - min;
         return bounds;
@@ -83,7 +85,8 @@ public static class RoomShell
         return list;
     }
 
-    private static void Side(SceneObject room, List<Standing> pieces, Vector2 a, Vector2 b, Vector2 inward, float height, Rgba wallColour)
+    private static void Side(SceneObject room, List<Standing> pieces, Vector2 a, Vector2 b, Vector2 inward, float height, Rgba wallColour,
+        List<Bounds> openings)
     {
         var length = Vector2.Distance(a, b);
         var along = (b - a) / length;
@@ -98,7 +101,8 @@ public static class RoomShell
         {
             var (top, face, colour) = i < samples ? Reach(pieces, a + along * ((i + 0.5f) * length / samples), inward, wallColour) : (-1f, 0f, wallColour);
             if (i < samples && MathF.Abs(top - runTop) < 0.05f) continue;
-            Fill(room, a + along * (runStart * length / samples), a + along * (i * length / samples), inward, runTop, runFace, height, runColour);
+            Fill(room, a + along * (runStart * length / samples), a + along * (i * length / samples), inward, runTop, runFace, height, runColour,
+                openings);
             (runStart, runTop, runFace, runColour) = (i, top, face, colour);
         }
     }
@@ -128,7 +132,18 @@ public static class RoomShell
         return (top, face, colour);
     }
 
-    private static void Fill(SceneObject room, Vector2 from, Vector2 to, Vector2 inward, float top, float face, float height, Rgba colour)
+    // The gap in a side between two heights, as a flat world rectangle on the side's line: every sight line that
+    // sees out through it crosses that line there. A sample step wider along the side, as the gap is found in steps.
+    private static Bounds Opening(SceneObject room, Vector2 from, Vector2 to, float bottom, float top)
+    {
+        var along = Vector2.Normalize(to - from) * Step;
+        var a = room.Transform.TransformPoint(new Vector3(from.X - along.X, bottom, from.Y - along.Y));
+        var b = room.Transform.TransformPoint(new Vector3(to.X + along.X, top, to.Y + along.Y));
+        return new Bounds(Vector3.Min(a, b), Vector3.Max(a, b));
+    }
+
+    private static void Fill(SceneObject room, Vector2 from, Vector2 to, Vector2 inward, float top, float face, float height, Rgba colour,
+        List<Bounds> openings)
     {
         if (top >= height - 0.02f) return;
         var mid = (from + to) / 2;
@@ -139,6 +154,7 @@ public static class RoomShell
         if (top < 0.3f)
         {
             // A doorway or an open side: a head over it; a doorway gets a wooden frame.
+            openings.Add(Opening(room, from, to, 0, DoorHeight));
             Box(room, "Door Head", At(0, DoorHeight), Size(0.2f, height - DoorHeight), colour);
             if (length > 2.6f) return;
             var across = Vector3.Normalize(new Vector3(to.X - from.X, 0, to.Y - from.Y));
@@ -151,6 +167,7 @@ public static class RoomShell
         if (top < WindowHead - 0.3f)
         {
             // A low wall: a window over it.
+            openings.Add(Opening(room, from, to, top, WindowHead));
             Box(room, "Window Sill", At(0, top), Size(0.26f, 0.04f), Palette.Porcelain);
             Box(room, "Window Glass", At(0, top + 0.04f), Size(0.04f, WindowHead - top - 0.04f), WindowGlass);
             Box(room, "Window Head", At(0, WindowHead), Size(0.2f, height - WindowHead), colour);

@@ -60,7 +60,9 @@ public static class SplashParkSet
         Box(park, "Picnic Blanket", cooler + new Vector3(0.4f, 0.005f, 1.8f), new Vector3(2.4f, 0.02f, 1.8f), Blanket);
         Box(park, "Cooler", cooler, new Vector3(0.9f, 0.55f, 0.55f), CoolerBlue, solid: true);
         Box(park, "Cooler Lid", cooler + new Vector3(0, 0.55f, 0), new Vector3(0.95f, 0.1f, 0.6f), Palette.Marking);
-        Sign(park, "Cooler Sign", "SNACKS", cooler + new Vector3(0, 1.05f, 0), 0.24f, new Rgba(255, 248, 232), billboard: true);
+        // Painted on the cooler's long sides: a plate floating over it stood between the end shot and Mia.
+        foreach (var side in new[] { 1f, -1f })
+            Sign(park, "Cooler Sign", "SNACKS", cooler + new Vector3(0, 0.3f, side * 0.29f), 0.16f, new Rgba(255, 248, 232));
         PicnicTable(park, new Vector3(9, 0, 4), 90);
         PicnicTable(park, new Vector3(-3, 0, -13), 0);
 

@@ -62,6 +62,8 @@ public static class Credits
                 bold: heading);
         }
         if (closes != null) column.AddComponent<ScreenTakeover>().closes = closes;
+        // The names roll the screen's full height, through the strip a banner would take.
+        Ads.BannerFreeScreen.On(column);
         var roll = canvas.AddComponent<CreditsRoll>();
         roll.column = column.GetComponent<Image>();
         roll.delay = delay;

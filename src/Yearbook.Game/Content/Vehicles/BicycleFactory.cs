@@ -217,18 +217,10 @@ public static class BicycleFactory
     {
         var along = to - from;
         var length = along.Length();
-        var turn = length > 1e-5f ? FromUp(along / length) : Quaternion.Identity;
+        var turn = length > 1e-5f ? MathUtil.FromUp(along / length) : Quaternion.Identity;
         Part(parent, name, Primitive.Cylinder, (from + to) / 2, new Vector3(thickness, length, thickness), color, turn);
     }
 
-    private static Quaternion FromUp(Vector3 direction)
-    {
-        var axis = Vector3.Cross(Vector3.UnitY, direction);
-        var sin = axis.Length();
-        var cos = Vector3.Dot(Vector3.UnitY, direction);
-        if (sin < 1e-5f) return cos > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(axis / sin, MathF.Atan2(sin, cos));
-    }
 
     private static void Part(SceneObject parent, string name, Primitive mesh, Vector3 at, Vector3 size, Rgba color,
         Quaternion? rotation = null, float emission = 0) =>

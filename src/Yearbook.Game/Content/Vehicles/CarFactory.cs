@@ -17,6 +17,9 @@ public static class CarFactory
     /// <summary>Width, height and length of the body, metres.</summary>
     public static readonly Vector3 Size = new(1.8f, 1.45f, 4.2f);
 
+    /// <summary>The steering wheel's middle from the driver's seat: in front of her chest, behind the dashboard.</summary>
+    private static readonly Vector3 WheelFromSeat = new(0, 0.84f, 0.4f);
+
     /// <summary>Name of the drivable car's object.</summary>
     public const string CarName = "Player Car";
 
@@ -58,7 +61,10 @@ public static class CarFactory
 
         var drivers = new SceneObject("Drivers", o);
         var seat = new SceneObject("Driver Seat", o, new Vector3(-0.38f, 0.12f, -0.15f));
-        Seated(drivers, driver, seat.Transform.LocalPosition).SetActive(false);
+        SteeringWheels.Build(o, seat.Transform.LocalPosition + WheelFromSeat, Quaternion.Identity, drive);
+        var atTheWheel = Seated(drivers, driver, seat.Transform.LocalPosition);
+        SteeringWheels.HandsOn(atTheWheel, o);
+        atTheWheel.SetActive(false);
         if (passenger != null) Seated(o, passenger, new Vector3(0.38f, 0.12f, -0.15f));
 
         var car = o.AddComponent<MyCarController>();
@@ -69,12 +75,20 @@ public static class CarFactory
         car.driverIndex = 0;
         car.driverPos = seat.Transform;
         car.carDoor = door;
-        car.playerGetOutPos = new SceneObject("Get Out Spot", o, new Vector3(-1.6f, 0, 0.1f)).Transform;
-        car.playerGetOutPos.LocalRotation = MathUtil.FromEuler(0, -90, 0);
+        // Beside the driver's side behind the door, out of its swing, facing the car's back.
+        car.playerGetOutPos = new SceneObject("Get Out Spot", o, new Vector3(-1.55f, 0, -1.05f)).Transform;
+        car.playerGetOutPos.LocalRotation = MathUtil.FromEuler(0, 180, 0);
         car.parkingSensor = sensor;
         car.footprint = new Vector2(Size.X, Size.Z);
         body.IsKinematic = true;
-        return (car, ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160));
+        var camera = ChaseCamera.Build("Vehicle Camera", o.Transform, distance: 7.5f, height: 1.6f, pitch: 16, farClip: 160);
+        var exit = o.AddComponent<CarBoarding>();
+        exit.car = car;
+        exit.door = door;
+        exit.spot = car.playerGetOutPos;
+        exit.camera = camera.GetComponent<ThirdPersonCamera>();
+        exit.cameraState = ChaseCamera.DriverSide(exit.camera!).Name;
+        return (car, camera);
     }
 
     /// <summary>A parked car: the same body, solid, standing still.</summary>
@@ -84,6 +98,7 @@ public static class CarFactory
         o.Transform.Position = position;
         o.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
         Body(o, color, out _);
+        SteeringWheels.Build(o, new Vector3(-0.38f, 0.12f, -0.15f) + WheelFromSeat, Quaternion.Identity, null, turns: false);
         var box = o.AddComponent<BoxCollider>();
         box.Size = Size;
         box.Center = new Vector3(0, Size.Y / 2, 0);
@@ -102,7 +117,8 @@ public static class CarFactory
         return figure;
     }
 
-    private static AnimatorController DoorController()
+    /// <summary>A door's animation controller: "Closed", "CarDoorOpen", "CarDoorClose".</summary>
+    public static AnimatorController DoorController()
     {
         var c = new AnimatorController("Car Door");
         var layer = c.AddLayer("Base");

@@ -30,4 +30,18 @@ public static class ChaseCamera
         follow.Target = vehicle;
         return o;
     }
+
+    /// <summary>The state that looks at a car's driver's side from behind its left shoulder, for getting out.</summary>
+    public static CameraState DriverSide(ThirdPersonCamera camera)
+    {
+        var side = camera.AddState("Driver Side");
+        side.FollowTargetYaw = true;
+        // Turned 60 degrees from straight behind, so the camera stands off the car's left rear.
+        side.YawOffset = 60;
+        side.Distance = 6f;
+        side.Height = 1.1f;
+        side.Pitch = 12;
+        side.FieldOfView = 55;
+        return side;
+    }
 }

@@ -9,6 +9,7 @@ using Yearbook.Game.Content.Story;
 using Yearbook.Game.Demo;
 using Yearbook.Game.Player;
 using Yearbook.Game.Story;
+using Yearbook.Game.Vehicles;
 using Yearbook.Platform;
 using static Yearbook.Game.Content.Levels.LevelSteps;
 using static Yearbook.Game.Content.Sets.SetPieces;
@@ -98,18 +99,14 @@ public static class BirthdaySurpriseLevel
         record.endingCameraStateName = "Front";
 
         // The wrapped box that holds the three gifts, waiting on the counter once they are paid for.
-        var box = new SceneObject("Gift Box", root);
+        var box = GiftBox(root, "Gift Box");
         box.Transform.Position = mall.BoxOnCounter;
-        Box(box, "Box", Vector3.Zero, new Vector3(0.5f, 0.38f, 0.4f), Palette.FabricPink);
-        Box(box, "Ribbon Across", Vector3.Zero, new Vector3(0.51f, 0.39f, 0.08f), Palette.SchoolYellow);
-        Box(box, "Ribbon Along", Vector3.Zero, new Vector3(0.08f, 0.39f, 0.41f), Palette.SchoolYellow);
-        Sphere(box, "Bow", new Vector3(0, 0.42f, 0), 0.14f, Palette.SchoolYellow);
-        foreach (var r in box.GetComponentsInChildren<MeshRenderer>()) r.IsStatic = false;
-        var leftGrip = new SceneObject("Box Left Grip", box, new Vector3(-0.25f, 0.15f, 0)).Transform;
-        var rightGrip = new SceneObject("Box Right Grip", box, new Vector3(0.25f, 0.15f, 0)).Transform;
+        var leftGrip = box.FindDeep(BoxLeftGrip)!.Transform;
+        var rightGrip = box.FindDeep(BoxRightGrip)!.Transform;
         box.SetActive(false);
 
         var taxi = Taxi.Build(root, mall.TaxiRank);
+        GettingOut(taxi);
         var driver = CharacterFactory.Build(root, CharacterLibrary.TaxiDriver, mall.DriverSpot, -90);
         var zoe = CharacterFactory.Build(root, CharacterLibrary.Zoe, garden.ZoeSpot, 180);
         var zoeHands = zoe.AddComponent<IKAnimation>();
@@ -157,12 +154,67 @@ public static class BirthdaySurpriseLevel
         ctx.Script(level => Script(level, mia, party, places, trip, chat, drive));
     }
 
+    private const string BoxLeftGrip = "Box Left Grip", BoxRightGrip = "Box Right Grip";
+
+    /// <summary>Seconds the taxi stands at Zoe's gate before its back door opens.</summary>
+    public const float PullUpSeconds = 0.6f;
+
+    // The wrapped box, its grips on its sides.
+    private static SceneObject GiftBox(SceneObject parent, string name)
+    {
+        var box = new SceneObject(name, parent);
+        Box(box, "Box", Vector3.Zero, new Vector3(0.5f, 0.38f, 0.4f), Palette.FabricPink);
+        Box(box, "Ribbon Across", Vector3.Zero, new Vector3(0.51f, 0.39f, 0.08f), Palette.SchoolYellow);
+        Box(box, "Ribbon Along", Vector3.Zero, new Vector3(0.08f, 0.39f, 0.41f), Palette.SchoolYellow);
+        Sphere(box, "Bow", new Vector3(0, 0.42f, 0), 0.14f, Palette.SchoolYellow);
+        foreach (var r in box.GetComponentsInChildren<MeshRenderer>()) r.IsStatic = false;
+        new SceneObject(BoxLeftGrip, box, new Vector3(-0.25f, 0.15f, 0));
+        new SceneObject(BoxRightGrip, box, new Vector3(0.25f, 0.15f, 0));
+        return box;
+    }
+
+    // Mia in the taxi's back seat at Zoe's gate, the box on her lap held in both hands, and her getting out on the
+    // kerb where the walking student then stands.
+    private static CarBoarding GettingOut(SceneObject taxi)
+    {
+        var rider = Taxi.Seat(taxi, CharacterLibrary.Mia, Taxi.BackSeat);
+        var box = GiftBox(rider, "Gift Box Held");
+        // Where the student carries it, in front of her at her hands' height.
+        box.Transform.LocalPosition = new Vector3(0, 0.93f, 0.4f);
+        var hands = rider.AddComponent<IKAnimation>();
+        hands.animator = rider.GetComponent<Animator>();
+        hands.SetLeftHandObject(box.FindDeep(BoxLeftGrip)!.Transform);
+        hands.SetRightHandObject(box.FindDeep(BoxRightGrip)!.Transform);
+        hands.leftHandWeight = hands.rightHandWeight = 1;
+        rider.SetActive(false);
+        var exit = taxi.AddComponent<CarBoarding>();
+        exit.door = taxi.FindDeep(Taxi.BackDoorName)!.GetComponent<Animator>();
+        exit.rider = rider.Transform;
+        exit.atTheWheel = false;
+        exit.doorway = Taxi.BackDoorway;
+        exit.spot = new SceneObject("Kerb Spot", taxi, Taxi.KerbSpot).Transform;
+        return exit;
+    }
+
+    // She gets out at the gate, seen (the student waits hidden where the rider ends), and walks on from there.
+    private static IEnumerator GetOutAtTheGate(LevelApi level, PlayerController mia, CarBoarding exit)
+    {
+        mia.Object.SetActive(false);
+        exit.rider!.Object.SetActive(true);
+        level.ShowControls(false);
+        yield return LevelApi.Seconds(PullUpSeconds);
+        yield return exit.GetOut();
+        exit.rider.Object.SetActive(false);
+        mia.Object.SetActive(true);
+        level.ShowControls(true);
+    }
+
     // The ride, shown: Mr Okafor's taxi with Mia in the back drives down a street; behind the end's fade the taxi
-    // stands at Zoe's gate and Mia at the garden's edge, the box in her hands.
+    // stands at Zoe's gate with her in the back, and the student waits on its kerb, the box in her hands.
     private static CutSceneManager TaxiRide(SceneObject root, PlayerController mia, Party party, Places at)
     {
         var taxi = Taxi.Build(root, Vector3.Zero);
-        Taxi.Seat(taxi, CharacterLibrary.TaxiDriver, Taxi.DriverSeat);
+        Taxi.SeatDriver(taxi, CharacterLibrary.TaxiDriver);
         Taxi.Seat(taxi, CharacterLibrary.Mia, Taxi.BackSeat);
         var drive = StreetDrive.Build(root, RideName, StreetOrigin, taxi.Transform, roadInScene: true, yawOffset: -90);
         // The taxi and its riders belong to the ride's scene, so they are shown only while it plays (the drive
@@ -172,8 +224,9 @@ public static class BirthdaySurpriseLevel
         drive.Scene.OnEnds.Add(() =>
         {
             party.Taxi.Transform.Position = party.TaxiStop;
-            mia.Transform.Position = at.Arrival.Position;
-            mia.Transform.Rotation = at.Arrival.Rotation;
+            var kerb = party.Taxi.GetComponent<CarBoarding>()!.spot!;
+            mia.Transform.Position = kerb.Position;
+            mia.Transform.Rotation = kerb.Rotation;
         });
         return drive.Scene;
     }
@@ -192,7 +245,8 @@ public static class BirthdaySurpriseLevel
         at.Box.SetActive(true);
         level.Task("box");
         yield return level.Used(at.BoxPoint);
-        yield return Carrying.PickUp(level, mia, at.Box, at.LeftGrip, at.RightGrip, 0.4f);
+        // She carries it up to the taxi she takes, which may touch it.
+        yield return Carrying.PickUp(level, mia, at.Box, at.LeftGrip, at.RightGrip, 0.4f, inUse: party.Taxi);
 
         level.Task("taxi");
         while (true)
@@ -208,6 +262,7 @@ public static class BirthdaySurpriseLevel
         yield return LevelApi.Seconds(1.2f);
         yield return level.Play(drive);
         foreach (var f in party.Friends) f?.SetTrigger("Wave");
+        yield return GetOutAtTheGate(level, mia, party.Taxi.GetComponent<CarBoarding>()!);
         level.ReleasePlayer();
 
         level.Task("zoe");

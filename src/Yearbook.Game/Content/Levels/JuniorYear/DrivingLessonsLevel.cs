@@ -81,8 +81,13 @@ public static class DrivingLessonsLevel
         var rivera = CharacterFactory.Build(root, CharacterLibrary.Instructor, lot.Bay + new Vector3(1.3f, 0, -4.6f), -30);
         rivera.SetActive(false);
         var meet = PlayerTriggerZone.Create(playArea, "Meet Ms Rivera", lot.Bay + new Vector3(0.2f, 0, -3.9f), new Vector3(1.6f, 2f, 1.2f));
+        // Where Mia stands for the verdict: a step in front of Ms Rivera, facing her (walked up to from any side of
+        // the zone, she would otherwise stop wherever she was, up against her).
+        var faceToFace = Mark(root, "Verdict Spot", rivera.Transform.Position + rivera.Transform.Forward * 1.15f, -30 + 180);
+        // Then she turns to the lot, Ms Rivera at her side, so the end shot in front of her has her, not Ms Rivera's back.
+        var turned = Mark(root, "Verdict Done", faceToFace.Position, -30 + 180 + 90);
 
-        ctx.Script(level => Script(level, car, spot, new Instructor(passenger, rivera), meet, chat));
+        ctx.Script(level => Script(level, car, spot, new Instructor(passenger, rivera, faceToFace, turned), meet, chat));
     }
 
     /// <summary>
@@ -108,7 +113,7 @@ public static class DrivingLessonsLevel
     }
 
     // Ms Rivera in the passenger seat, and standing by the car once the lesson is over.
-    private sealed record Instructor(SceneObject Seated, SceneObject Standing);
+    private sealed record Instructor(SceneObject Seated, SceneObject Standing, Transform FaceToFace, Transform Turned);
 
     private static IEnumerator Script(LevelApi level, MyCarController car, ParkingPoint spot, Instructor rivera,
         PlayerTriggerZone meet, DialoguesPoint chat)
@@ -117,22 +122,23 @@ public static class DrivingLessonsLevel
         yield return level.Fired(spot.OnParking);
         level.Notify("Parked! Switch off and step out.");
         yield return LevelApi.Seconds(1f);
-        car.PlayCarDoorAnimation("CarDoorOpen");
-        yield return LevelApi.Seconds(0.8f);
-        // Both get out behind the same fade.
+        // She gets out, seen; Ms Rivera gets out behind the fade of the controls switch.
+        yield return car.GetOut();
         level.Meanwhile(StepOut(rivera));
         yield return level.SwitchControls(0);
-        car.PlayCarDoorAnimation("CarDoorClose");
 
         // She speaks of the drive as it went.
         if (car.carUserControl is { Bumps: > 0 }) StoryKit.Rewrite(chat, 0, VerdictAfterBumps);
         level.Task("verdict");
         yield return level.Entered(meet);
+        level.ShowControls(false);
+        yield return level.GlideTo(rivera.FaceToFace);
         var animator = rivera.Standing.GetComponent<Animator>();
         animator?.SetBool("Talk", true);
         yield return level.Talk(chat);
         animator?.SetBool("Talk", false);
         animator?.SetTrigger("Wave");
+        yield return level.GlideTo(rivera.Turned);
         level.Complete();
     }
 

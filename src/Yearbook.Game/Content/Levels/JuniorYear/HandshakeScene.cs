@@ -32,15 +32,16 @@ public static class HandshakeScene
         var rossi = CharacterFactory.Build(root, CharacterLibrary.CafeManager, spot + new Vector3(0.42f, 0, 0), -90);
         var miaMoves = mia.GetComponent<Animator>();
         var rossiMoves = rossi.GetComponent<Animator>();
-        var caption = SetPieces.Sign(root, "Caption", "Welcome to the team, Mia!", spot + new Vector3(0, 2.2f, 0), 0.2f,
+        var caption = SetPieces.Sign(root, "Caption", "Welcome to the team, Mia!", spot + new Vector3(0, 2.05f, 0), 0.11f,
             UiKit.Gold, billboard: true);
         caption.Object.SetActive(false);
 
         CutSceneCamera.Create(root, "Handshake Camera",
             new CameraShot(2.6f, spot + new Vector3(0, 1.1f, 0), spot + new Vector3(0, 1.15f, 0),
                 spot + new Vector3(-0.6f, 1.5f, -3.2f), spot + new Vector3(-0.2f, 1.4f, -2.2f)),
-            new CameraShot(2.9f, spot + new Vector3(-0.4f, 1.4f, 0), spot + new Vector3(-0.3f, 1.4f, 0),
-                spot + new Vector3(1.6f, 1.6f, -1.6f), spot + new Vector3(1.3f, 1.55f, -1.3f)));
+            // Far enough back that the caption over their heads reads whole below the task line.
+            new CameraShot(2.9f, spot + new Vector3(-0.4f, 1.4f, 0), spot + new Vector3(-0.25f, 1.5f, 0),
+                spot + new Vector3(2.0f, 1.65f, -2.1f), spot + new Vector3(1.75f, 1.6f, -1.85f)));
 
         // Right hand in right hand between them, pumped three times; then Mia lets go and cheers.
         var height = (CharacterLibrary.Mia.Height + CharacterLibrary.CafeManager.Height) / 2;

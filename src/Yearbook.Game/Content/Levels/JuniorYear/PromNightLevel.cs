@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Yearbook.Game.Content.Characters;
 using Yearbook.Game.Interaction;
+using Yearbook.Game.Level;
 using Yearbook.Game.Content.OnlineShop;
 using Yearbook.Game.Content.Sets;
 using Yearbook.Game.Content.Story;
@@ -68,9 +69,6 @@ public static class PromNightLevel
         new(0, "Shall we? I hear the DJ takes requests."),
         new(2, "Then we're dancing till they turn the lights on."),
     ];
-
-    /// <summary>Seconds Mia stands at the car's open door before she is at the wheel.</summary>
-    public const float GettingInSeconds = 1f;
 
     // Far enough off that the bedroom's camera never sees it.
     private static readonly Vector3 VenueOffset = new(170, 0, -40);
@@ -158,17 +156,27 @@ public static class PromNightLevel
 
         level.Task("out");
         yield return level.Entered(door);
-        // Out of the door she is by her car at the kerb of Maple Road: the door swings open and she gets in.
+        // Out of the door she is by her car at the kerb of Maple Road, and is seen getting in.
         level.HoldPlayer();
         yield return level.WhileFaded(() =>
         {
             drive.ParkAtKerb(car.Transform);
             if (level.Player is not { } she || car.playerGetOutPos is not { } side) return;
+            // The walking student waits, hidden, where the one who gets in starts: the camera stays on her.
             she.Transform.Position = side.Position;
-            she.Transform.Rotation = side.Rotation * MathUtil.FromEuler(0, 180, 0);
-            car.PlayCarDoorAnimation("CarDoorOpen");
+            she.Transform.Rotation = side.Rotation;
+            she.Object.SetActive(false);
+            car.Object.SetActive(true);
+            // Seen from behind her left shoulder as she stands there: the car's driver's side and its door.
+            if (GamePlayManager.instance?._PlayerCamera is { } view)
+            {
+                view.Yaw = car.Transform.EulerAngles.Y + 60f;
+                view.Snap();
+            }
         });
-        yield return LevelApi.Seconds(GettingInSeconds);
+        level.ShowControls(false);
+        yield return car.GetIn();
+        level.ShowControls(true);
         spot.Object.SetActive(true);
         // The drive down Maple Road (skippable). Behind its end's fade the car is at the foot of the hall's drive
         // and the controls switch to driving in the same black.
@@ -180,10 +188,8 @@ public static class PromNightLevel
         yield return level.Fired(spot.OnParking);
         level.Notify(Parked);
         yield return LevelApi.Seconds(1f);
-        car.PlayCarDoorAnimation("CarDoorOpen");
-        yield return LevelApi.Seconds(0.8f);
+        yield return car.GetOut();
         yield return level.SwitchControls(0);
-        car.PlayCarDoorAnimation("CarDoorClose");
 
         level.Task("carpet");
         yield return level.Entered(carpet);
@@ -229,13 +235,24 @@ public static class PromNightLevel
         var jakeAnimator = jake.GetComponent<Animator>();
         var zoeAnimator = zoe.GetComponent<Animator>();
         var miaAnimator = mia.GetComponent<Animator>();
+        // A cheer as she comes up to them, then her arms come down and she talks with them.
+        var settle = Step(root, "Mia Settles", () =>
+        {
+            miaAnimator?.Play("Idle");
+            miaAnimator?.SetBool("Talk", true);
+        });
         cut.OnCutSceneStart.Add(() =>
         {
             jakeAnimator?.SetBool("Talk", true);
             zoeAnimator?.SetTrigger("Wave");
             miaAnimator?.SetTrigger("Happy");
+            Run(settle, 2.5f);
         });
-        cut.OnEnds.Add(() => jakeAnimator?.SetBool("Talk", false));
+        cut.OnEnds.Add(() =>
+        {
+            jakeAnimator?.SetBool("Talk", false);
+            miaAnimator?.SetBool("Talk", false);
+        });
         return cut;
     }
 

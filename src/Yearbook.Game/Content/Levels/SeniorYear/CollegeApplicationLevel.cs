@@ -87,14 +87,17 @@ public static class CollegeApplicationLevel
         desk.Object.SetActive(false);
         var paper = office.PrintedPage;
         var form = AidForm.Build(root);
+        // Form handed in, she turns to the room with Ms Park at her side: facing the desk, the end shot in front of
+        // her stood behind Ms Park.
+        var handedIn = Mark(root, "Handed In", office.DeskFront + new System.Numerics.Vector3(0.3f, 0, 0), 90);
 
         ctx.Script(level => Script(level, mia, park.GetComponent<Animator>(), chat, thanks, nearPark, computer, seatPose, printer,
-            desk, paper, form));
+            desk, paper, form, handedIn));
     }
 
     private static IEnumerator Script(LevelApi level, PlayerController mia, Animator? park, DialoguesPoint chat, Speaker thanks,
         PlayerTriggerZone nearPark, InteractionPoint computer, Transform seatPose, InteractionPoint printer, InteractionPoint desk,
-        SceneObject? paper, FinancialAidFormFilling form)
+        SceneObject? paper, FinancialAidFormFilling form, Transform handedIn)
     {
         park?.SetTrigger("Wave");
         level.Task("counselor");
@@ -132,6 +135,7 @@ public static class CollegeApplicationLevel
         thanks.StartDialogue(1.5f);
         yield return Wait.NextFrame;
         yield return LevelApi.Until(() => level.Dialogues?.Object.ActiveInHierarchy != true);
+        yield return level.GlideTo(handedIn);
         level.Complete();
     }
 

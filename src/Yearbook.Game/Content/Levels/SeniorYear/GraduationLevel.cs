@@ -65,9 +65,9 @@ public static class GraduationLevel
         var mia = ctx.Student(CharacterLibrary.MiaGown, new Vector3(0, 0, -7.5f), 0);
         var record = ctx.Record;
         record.endingCameraStateName = "Front";
-        record.levelEndCutScene = CapToss(root, set, ctx.Hud);
 
         var principal = CharacterFactory.Build(root, CharacterLibrary.Principal, set.StepsFoot + new Vector3(1.2f, 0, 0.3f), 200);
+        record.levelEndCutScene = CapToss(root, set, ctx.Hud, principal.Transform);
         var principalHands = principal.AddComponent<IKAnimation>();
         Families(root, set);
 
@@ -194,7 +194,7 @@ public static class GraduationLevel
 
     // The end of the story: the class on the stage throws its caps in the air, seen from the front row, and the
     // credits roll.
-    private static SceneObject CapToss(SceneObject levelRoot, GraduationStageSet.Marks set, GamePlayUIManager hud)
+    private static SceneObject CapToss(SceneObject levelRoot, GraduationStageSet.Marks set, GamePlayUIManager hud, Transform principal)
     {
         var cut = StoryKit.CutScene(levelRoot, "Cap Toss Cut-Scene", CutSceneType.LevelComplete, userCanSkip: true);
         var root = cut.Object;
@@ -239,7 +239,14 @@ public static class GraduationLevel
         Credits.Build(root, tossShots, CreditsSeconds,
             [hud._CurrentTaskUI, hud._CoinsCounterText[0].Object.Parent, hud._PacifiersCounterText[0].Object.Parent]);
         cut.cutSceneStartWaitTime = tossShots + CreditsSeconds + 0.5f;
-        cut.OnCutSceneStart.Add(() => Run(toss, 1.6f));
+        // Principal Grant steps to the end of the line, beside the podium: at her spot she stood among the class.
+        var aside = Mark(root, "Principal Aside", stage + new Vector3(3.0f, 0, 0.5f), 200);
+        cut.OnCutSceneStart.Add(() =>
+        {
+            principal.Position = aside.Position;
+            principal.Rotation = aside.Rotation;
+            Run(toss, 1.6f);
+        });
         return root;
     }
 }

@@ -118,9 +118,9 @@ public static class RideToTheParkLevel
         zoe.Idle();
         yield return level.Talk(chat);
 
-        // Off the bicycle; it stands by her against the railings.
+        // Off the bicycle; it stands by her on the side away from Zoe, who rolled up on her right.
         var at = bike.Transform;
-        parked.Transform.Position = at.Position + at.Right * 0.9f;
+        parked.Transform.Position = at.Position - at.Right * 0.9f;
         parked.Transform.Rotation = at.Rotation;
         level.Meanwhile(SwapWhenOut(bike.Object, parked, comingOut: false));
         yield return level.SwitchControls(3);
