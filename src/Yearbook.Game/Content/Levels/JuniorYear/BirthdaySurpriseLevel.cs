@@ -142,6 +142,8 @@ public static class BirthdaySurpriseLevel
         gardenGate.AddComponent<DelayStart>()._trigger = nearZoe.Object;
         var arrival = Mark(root, "Garden Arrival", garden.Arrival, 0);
         var giftSpot = Mark(root, "Gift On Table", garden.GiftTable, 0);
+        // For the photo she steps to Zoe's side and faces the garden with her: face to face, the end shot stood behind Zoe.
+        var photoSpot = Mark(root, "Photo Spot", garden.ZoeSpot + new Vector3(-0.75f, 0, 0), 180);
 
         var trip = ShoppingTrip.Attach(root, Gifts);
         var screen = ctx.Level.Dialogues!;
@@ -149,7 +151,8 @@ public static class BirthdaySurpriseLevel
             ("Mia", CharacterLibrary.Mia));
 
         var party = new Party(zoe, zoeHands, Array.ConvertAll(friends, f => f.GetComponent<Animator>()), poses, taxi, garden.TaxiStop);
-        var places = new Places(kiosk, boxPoint, taxiPoint, ride, gardenGate, nearZoe, box, leftGrip, rightGrip, arrival, giftSpot);
+        var places = new Places(kiosk, boxPoint, taxiPoint, ride, gardenGate, nearZoe, box, leftGrip, rightGrip, arrival, giftSpot,
+            photoSpot);
         var drive = TaxiRide(root, mia, party, places);
         ctx.Script(level => Script(level, mia, party, places, trip, chat, drive));
     }
@@ -235,7 +238,8 @@ public static class BirthdaySurpriseLevel
         SceneObject Taxi, Vector3 TaxiStop);
 
     private sealed record Places(InteractionPoint Kiosk, InteractionPoint BoxPoint, InteractionPoint TaxiPoint, GenericActions Ride,
-        SceneObject GardenGate, PlayerTriggerZone NearZoe, SceneObject Box, Transform LeftGrip, Transform RightGrip, Transform Arrival, Transform GiftSpot);
+        SceneObject GardenGate, PlayerTriggerZone NearZoe, SceneObject Box, Transform LeftGrip, Transform RightGrip, Transform Arrival, Transform GiftSpot,
+        Transform PhotoSpot);
 
     private static IEnumerator Script(LevelApi level, PlayerController mia, Party party, Places at, ShoppingTrip trip,
         DialoguesPoint chat, CutSceneManager drive)
@@ -276,6 +280,7 @@ public static class BirthdaySurpriseLevel
         // Zoe sets the box on the gift table, and the party poses for the yearbook.
         party.ZoeHands.AnimateViaIK(false);
         Carrying.SetOn(at.Box, at.GiftSpot);
+        yield return level.GlideTo(at.PhotoSpot);
         level.Notify(SayCheese);
         var zoeMoves = party.Zoe.GetComponent<Animator>();
         zoeMoves?.Play("Happy");
