@@ -75,7 +75,8 @@ public sealed class BadInputProgramTests
         using (var first = DataFolderLock.Acquire(data))
         {
             Assert.True(first.Owned);
-            var second = GameProcess.Run(Quick(data, "--ui-dump", dump, "--frames", "60"));
+            // Two and a half seconds of play at a steady rate, so the toast has its time on screen under any load.
+            var second = GameProcess.Run(Quick(data, "--ui-dump", dump, "--frames", "150", "--fps", "60"));
             AssertPlayed(second);
         }
 
