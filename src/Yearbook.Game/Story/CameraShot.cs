@@ -35,8 +35,7 @@ public sealed class CameraShot
     /// <summary>Camera position and look target at a fraction 0–1 of the shot, eased in and out.</summary>
     public void Evaluate(float fraction, out Vector3 position, out Vector3 target)
     {
-        var t = Math.Clamp(fraction, 0f, 1f);
-        t = t * t * (3f - 2f * t);
+        var t = Yearbook.Platform.MathUtil.SmoothStep(fraction);
         target = Vector3.Lerp(lookFrom, lookTo, t);
         if (path.Length == 1)
         {

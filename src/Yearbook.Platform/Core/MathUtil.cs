@@ -105,6 +105,13 @@ public static class MathUtil
     /// <summary>Clamps to [0, 1].</summary>
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
 
+    /// <summary>Eased 0→1 (slow at both ends) for a fraction, clamped to 0–1 first.</summary>
+    public static float SmoothStep(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
     /// <summary>Angle in degrees between two directions.</summary>
     public static float Angle(Vector3 a, Vector3 b)
     {

@@ -62,8 +62,7 @@ public sealed class FightCamera : Component
     {
         if (_current is not { } shot) return;
         _elapsed += Engine.Time.DeltaTime;
-        var t = shot.Seconds <= 0 ? 1f : Math.Clamp(_elapsed / shot.Seconds, 0f, 1f);
-        t = t * t * (3f - 2f * t);
+        var t = MathUtil.SmoothStep(shot.Seconds <= 0 ? 1f : _elapsed / shot.Seconds);
         var position = Vector3.Lerp(_fromPosition, shot.Position, t);
         _look = Vector3.Lerp(_fromLook, shot.LookAt, t);
         if (shot.Wobble > 0)

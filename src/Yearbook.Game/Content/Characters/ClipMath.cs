@@ -11,8 +11,7 @@ internal static class ClipMath
     {
         if (t <= from) return 0f;
         if (t >= to) return 1f;
-        var x = (t - from) / (to - from);
-        return x * x * (3f - 2f * x);
+        return Yearbook.Platform.MathUtil.SmoothStep((t - from) / (to - from));
     }
 
     /// <summary>Rises from 0 to 1 between a and b, holds until c, falls back to 0 by d.</summary>
