@@ -76,13 +76,13 @@ public sealed class CarBoarding : Component
         if (driver != null)
         {
             Step = CarExitStep.TurningOut;
-            var turned = _seatRotation * MathUtil.FromEuler(0, -90, 0);
-            var onSill = _seatPosition + Vector3.Transform(new Vector3(-slide, 0, 0), _seatRotation);
+            var turned = TurnedToDoor;
+            var onSill = OnSill;
             var hands = atTheWheel ? driver.Object.GetComponent<IKAnimation>() : null;
             for (var t = 0f; t < 1f;)
             {
                 t = MathF.Min(1f, t + Engine.Time.DeltaTime / TurnSeconds);
-                var k = Smooth(t);
+                var k = MathUtil.SmoothStep(t);
                 // Her hands leave the wheel as she turns.
                 HoldWheel(hands, 1f - MathF.Min(1f, t * 2.5f));
                 driver.LocalRotation = Quaternion.Slerp(_seatRotation, turned, k);
@@ -95,7 +95,7 @@ public sealed class CarBoarding : Component
             for (var t = 0f; t < 1f;)
             {
                 t = MathF.Min(1f, t + Engine.Time.DeltaTime / StandSeconds);
-                driver.LocalPosition = Vector3.Lerp(onSill, doorway, Smooth(t));
+                driver.LocalPosition = Vector3.Lerp(onSill, doorway, MathUtil.SmoothStep(t));
                 yield return Wait.NextFrame;
             }
 
@@ -104,7 +104,7 @@ public sealed class CarBoarding : Component
             // She turns to the car as she pushes the door to.
             Step = CarExitStep.DoorShutting;
             door?.Play("CarDoorClose");
-            yield return TurnTo(driver, _seatRotation * MathUtil.FromEuler(0, 90, 0));
+            yield return TurnTo(driver, FacingCar);
             yield return Wait.Seconds(0.25f);
             // Then the way the walking student will stand there.
             if (spot != null) yield return TurnTo(driver, SpotTurn(driver));
@@ -146,20 +146,20 @@ public sealed class CarBoarding : Component
             HoldWheel(hands, 0);
             driver.Object.SetActive(true);
             animator?.Play("Idle");
-            yield return TurnTo(driver, _seatRotation * MathUtil.FromEuler(0, 90, 0));
+            yield return TurnTo(driver, FacingCar);
 
             Entry = CarEntryStep.SteppingIn;
             yield return WalkTo(driver, animator, doorway);
-            var turned = _seatRotation * MathUtil.FromEuler(0, -90, 0);
+            var turned = TurnedToDoor;
             yield return TurnTo(driver, turned);
 
             Entry = CarEntryStep.SittingDown;
             animator?.SetTrigger("Sit");
-            var onSill = _seatPosition + Vector3.Transform(new Vector3(-slide, 0, 0), _seatRotation);
+            var onSill = OnSill;
             for (var t = 0f; t < 1f;)
             {
                 t = MathF.Min(1f, t + Engine.Time.DeltaTime / StandSeconds);
-                driver.LocalPosition = Vector3.Lerp(doorway, onSill, Smooth(t));
+                driver.LocalPosition = Vector3.Lerp(doorway, onSill, MathUtil.SmoothStep(t));
                 yield return Wait.NextFrame;
             }
 
@@ -167,7 +167,7 @@ public sealed class CarBoarding : Component
             for (var t = 0f; t < 1f;)
             {
                 t = MathF.Min(1f, t + Engine.Time.DeltaTime / TurnSeconds);
-                var k = Smooth(t);
+                var k = MathUtil.SmoothStep(t);
                 driver.LocalRotation = Quaternion.Slerp(turned, _seatRotation, k);
                 driver.LocalPosition = Vector3.Lerp(onSill, _seatPosition, k);
                 // Her hands find the wheel as she faces it.
@@ -199,6 +199,11 @@ public sealed class CarBoarding : Component
         hands.leftHandWeight = hands.rightHandWeight = weight;
         hands.leftElbowWeight = hands.rightElbowWeight = weight;
     }
+
+    // Seated, turned to the doorway; standing outside, turned to the car; on the seat's edge by the door.
+    private Quaternion TurnedToDoor => _seatRotation * MathUtil.FromEuler(0, -90, 0);
+    private Quaternion FacingCar => _seatRotation * MathUtil.FromEuler(0, 90, 0);
+    private Vector3 OnSill => _seatPosition + Vector3.Transform(new Vector3(-slide, 0, 0), _seatRotation);
 
     // The get-out spot in the space the figure moves in.
     private Vector3 SpotPlace(Transform figure) =>
@@ -243,6 +248,4 @@ public sealed class CarBoarding : Component
         }
         figure.LocalRotation = to;
     }
-
-    private static float Smooth(float t) => t * t * (3f - 2f * t);
 }
