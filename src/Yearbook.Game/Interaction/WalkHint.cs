@@ -26,14 +26,18 @@ public sealed class WalkHint : Component
     private float _walked;
     private Vector3 _last;
     private Transform? _following;
+    private bool _seen;
+
+    /// <inheritdoc />
+    // Read once each time the walking controls come up, not every frame.
+    protected override void OnActivate() => _seen = Engine.Services.Prefs.GetInt(SeenKey) != 0;
 
     /// <inheritdoc />
     protected override void OnUpdate()
     {
         if (panel == null) return;
         var player = GamePlayManager.instance?._CurrentPlayer;
-        var seen = Engine.Services.Prefs.GetInt(SeenKey) != 0;
-        if (seen || player == null)
+        if (_seen || player == null)
         {
             if (panel.ActiveSelf) panel.SetActive(false);
             return;
@@ -51,6 +55,7 @@ public sealed class WalkHint : Component
         if (_walked >= WalkedEnough)
         {
             Engine.Services.Prefs.SetInt(SeenKey, 1);
+            _seen = true;
             panel.SetActive(false);
             return;
         }
