@@ -86,8 +86,8 @@ public static class MallSet
         Floor(mall, "Verge", new Vector3(0, -0.01f, -17f), new Vector2(HalfWidth * 2 + 10, 2f), Palette.Grass);
         SetEdges.Hedge(mall, "Street Hedge", new Vector2(-HalfWidth - 5, -18f), new Vector2(HalfWidth + 5, South), north: false);
         foreach (var side in new[] { -1f, 1f })
-            Wall(mall, "Street Hedge Corner", new Vector2(side * HalfWidth, South - 0.45f), new Vector2(side * (HalfWidth + 5), South - 0.45f), 1.4f,
-                Palette.Leaf, 0.9f);
+            SetEdges.HedgeRun(mall, "Street Hedge Corner", new Vector2(side * HalfWidth, South - SetEdges.HedgeThickness / 2),
+                new Vector2(side * (HalfWidth + 5), South - SetEdges.HedgeThickness / 2));
         return new Marks(
             Entrance: new Vector3(0, 0, -1.5f),
             KioskFront: kiosk + new Vector3(0, 0, -1.75f),

@@ -10,6 +10,12 @@ namespace Yearbook.Game.Content.Sets;
 /// </summary>
 public static class SetEdges
 {
+    /// <summary>How thick a hedge is, metres.</summary>
+    public const float HedgeThickness = 0.9f;
+
+    /// <summary>How high a hedge stands unless told, metres.</summary>
+    public const float HedgeHeight = 1.4f;
+
     /// <summary>Widest single door leaf; a wider doorway gets a pair.</summary>
     private const float LeafWidth = 1.3f;
 
@@ -47,14 +53,17 @@ public static class SetEdges
     /// A hedge along each side of a rectangle of ground (local corners), its outer face on the edge, so what is
     /// inside stays inside. A side can be left open for a set that goes on there.
     /// </summary>
-    public static void Hedge(SceneObject parent, string name, Vector2 min, Vector2 max, float height = 1.4f,
+    public static void Hedge(SceneObject parent, string name, Vector2 min, Vector2 max, float height = HedgeHeight,
         bool north = true, bool south = true, bool west = true, bool east = true)
     {
-        const float thick = 0.9f;
-        var half = thick / 2;
-        if (south) Wall(parent, name + " South", new Vector2(min.X, min.Y + half), new Vector2(max.X, min.Y + half), height, Palette.Leaf, thick);
-        if (north) Wall(parent, name + " North", new Vector2(min.X, max.Y - half), new Vector2(max.X, max.Y - half), height, Palette.Leaf, thick);
-        if (west) Wall(parent, name + " West", new Vector2(min.X + half, min.Y), new Vector2(min.X + half, max.Y), height, Palette.Leaf, thick);
-        if (east) Wall(parent, name + " East", new Vector2(max.X - half, min.Y), new Vector2(max.X - half, max.Y), height, Palette.Leaf, thick);
+        const float half = HedgeThickness / 2;
+        if (south) HedgeRun(parent, name + " South", new Vector2(min.X, min.Y + half), new Vector2(max.X, min.Y + half), height);
+        if (north) HedgeRun(parent, name + " North", new Vector2(min.X, max.Y - half), new Vector2(max.X, max.Y - half), height);
+        if (west) HedgeRun(parent, name + " West", new Vector2(min.X + half, min.Y), new Vector2(min.X + half, max.Y), height);
+        if (east) HedgeRun(parent, name + " East", new Vector2(max.X - half, min.Y), new Vector2(max.X - half, max.Y), height);
     }
+
+    /// <summary>One straight solid hedge along a line (local, its middle on the line).</summary>
+    public static SceneObject HedgeRun(SceneObject parent, string name, Vector2 from, Vector2 to, float height = HedgeHeight) =>
+        Wall(parent, name, from, to, height, Palette.Leaf, HedgeThickness);
 }
