@@ -55,7 +55,7 @@ public class DemoPlayerTests
         // Every task shows the way: a marker to walk to, or an activity on screen to play.
         var guided = new Dictionary<string, bool>();
         var spacing = new PeopleSpacing();
-        var shots = new CutSceneClearance(game.Host);
+        var shots = new CutSceneClearance(game);
         var chats = new DialogueFraming(game);
         game.Until(() =>
         {

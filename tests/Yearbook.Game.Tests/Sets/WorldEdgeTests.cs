@@ -29,9 +29,7 @@ public class WorldEdgeTests
         var start = mia.Transform.Position;
 
         var floors = new List<MeshRenderer>();
-        var all = new List<MeshRenderer>();
-        foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, all);
-        foreach (var r in all)
+        foreach (var r in game.InScene<MeshRenderer>())
             if (r.Mesh is Primitive.Cube or Primitive.Plane && !Under<CharacterRig>(r.Object)) floors.Add(r);
 
         var hits = new List<Collider>();

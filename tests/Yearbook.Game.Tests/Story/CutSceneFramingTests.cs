@@ -33,8 +33,7 @@ public class CutSceneFramingTests
         game.Prefs.SetInt("mode" + mode + "_UnlockLevel", level + 1);
         game.Load(GameApp.GameplayScene);
         game.Frames(3);
-        var cameras = new List<CutSceneCamera>();
-        foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(true, cameras);
+        var cameras = game.InScene<CutSceneCamera>(includeInactive: true);
         Assert.NotEmpty(cameras);
         foreach (var camera in cameras)
         {

@@ -16,13 +16,8 @@ public class ShotFramingTests
     {
         // The first level builds the opening cut-scene too when it has not been seen.
         using var game = ShippedLevels.Start(mode, level, g => g.Prefs.SetInt("StartingCutScene", 0));
-        var cameras = new List<CutSceneCamera>();
-        var pieces = new List<MeshRenderer>();
-        foreach (var root in game.Host.Scenes.Active.Roots)
-        {
-            root.GetComponentsInChildren(true, cameras);
-            root.GetComponentsInChildren(true, pieces);
-        }
+        var cameras = game.InScene<CutSceneCamera>(includeInactive: true);
+        var pieces = game.InScene<MeshRenderer>(includeInactive: true);
         var problems = new List<string>();
         foreach (var camera in cameras)
         {
@@ -43,8 +38,7 @@ public class ShotFramingTests
     public void A_cut_scenes_captions_fit_inside_its_last_shot_below_the_hud(int mode, int level)
     {
         using var game = ShippedLevels.Start(mode, level, g => g.Prefs.SetInt("StartingCutScene", 0));
-        var cameras = new List<CutSceneCamera>();
-        foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(true, cameras);
+        var cameras = game.InScene<CutSceneCamera>(includeInactive: true);
         // The task line and the counters take the top 90 pixels; a caption must read whole below them.
         var room = new UiRect(8, 90, UiSystem.ReferenceWidth - 16, UiSystem.ReferenceHeight - 98);
         var problems = new List<string>();
@@ -89,8 +83,7 @@ public class ShotFramingTests
         game.Until(() => GamePlayManager.instance?._WinCelebration is { ActiveInHierarchy: true }, "the celebration", 600);
         game.Seconds(0.7f);
         var camera = Camera.Main!;
-        var pieces = new List<MeshRenderer>();
-        foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, pieces);
+        var pieces = game.InScene<MeshRenderer>();
         var mia = GamePlayManager.instance!._CurrentPlayer!;
         var from = camera.Transform.Position;
         // Without an end cut-scene the end shot is hers: she is there, cheering, until the complete screen opens.
@@ -103,8 +96,7 @@ public class ShotFramingTests
             var blocker = Blocker(from, mia.Transform.Position + new Vector3(0, 1.3f, 0), pieces);
             Assert.True(blocker == null, $"'{blocker?.Object.Name}' stands between the end shot and Mia");
             // Nobody else stands in front of her: a person counts as an upright 0.3 m column up to their head.
-            var people = new List<Animator>();
-            foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, people);
+            var people = game.InScene<Animator>();
             foreach (var person in people)
             {
                 if (person.Object.Transform.IsChildOf(mia.Transform) || person.GetBoneTransform(HumanBone.Head) is not { } head) continue;
@@ -119,8 +111,7 @@ public class ShotFramingTests
                 }
             }
             // A word turned to the camera carries a plate, which hides what is behind it as a board would.
-            var texts = new List<Platform.WorldText>();
-            foreach (var root in game.Host.Scenes.Active.Roots) root.GetComponentsInChildren(false, texts);
+            var texts = game.InScene<Platform.WorldText>();
             var chest = mia.Transform.Position + new Vector3(0, 1.2f, 0);
             var miaDepth = Vector3.Dot(chest - from, camera.Transform.Forward);
             Assert.True(camera.WorldToViewport(chest, 16f / 9f, out var m), "Mia is behind the end shot");

@@ -14,12 +14,12 @@ public sealed class CutSceneClearance
     // A camera this far inside a box is inside it; thinner pieces (floors, posters) cannot hold one.
     private const float Margin = 0.03f;
 
-    private readonly GameHost _host;
-    private readonly List<CutSceneCamera> _cameras = new();
+    private readonly TestGame _game;
+    private List<CutSceneCamera> _cameras = new();
     private readonly List<MeshRenderer> _boxes = new();
     private SceneObject? _root;
 
-    public CutSceneClearance(GameHost host) => _host = host;
+    public CutSceneClearance(TestGame game) => _game = game;
 
     /// <summary>The first camera found inside a box: which cut-scene, which piece, where.</summary>
     public string? FirstInside { get; private set; }
@@ -28,20 +28,14 @@ public sealed class CutSceneClearance
     public void Watch()
     {
         if (FirstInside != null) return;
-        var roots = _host.Scenes.Active.Roots;
+        var roots = _game.Host.Scenes.Active.Roots;
         if (roots.Count == 0) return;
         if (_root != roots[0])
         {
             _root = roots[0];
-            _cameras.Clear();
+            _cameras = _game.InScene<CutSceneCamera>(includeInactive: true);
             _boxes.Clear();
-            var renderers = new List<MeshRenderer>();
-            foreach (var root in roots)
-            {
-                root.GetComponentsInChildren(true, _cameras);
-                root.GetComponentsInChildren(true, renderers);
-            }
-            foreach (var r in renderers)
+            foreach (var r in _game.InScene<MeshRenderer>(includeInactive: true))
                 if (r.Mesh == Primitive.Cube) _boxes.Add(r);
         }
         foreach (var camera in _cameras)

@@ -16,7 +16,7 @@ public sealed class DialogueFraming
     private const float Aspect = 16f / 9f;
 
     private readonly TestGame _game;
-    private readonly List<CutSceneCamera> _cutScenes = new();
+    private List<CutSceneCamera> _cutScenes = new();
     private SceneObject? _root;
     private int _run;
 
@@ -32,8 +32,7 @@ public sealed class DialogueFraming
         if (roots.Count > 0 && _root != roots[0])
         {
             _root = roots[0];
-            _cutScenes.Clear();
-            foreach (var root in roots) root.GetComponentsInChildren(true, _cutScenes);
+            _cutScenes = _game.InScene<CutSceneCamera>(includeInactive: true);
         }
         var flow = GamePlayManager.instance;
         var camera = Camera.Main;

@@ -90,6 +90,14 @@ public sealed class TestGame : IDisposable
         if (!Host.RunUntil(condition, timeoutSeconds)) Assert.Fail($"Timed out after {timeoutSeconds} s waiting for {what}.");
     }
 
+    /// <summary>Every component of that type in the active scene (switched-off objects' too when asked).</summary>
+    public List<T> InScene<T>(bool includeInactive = false) where T : Component
+    {
+        var all = new List<T>();
+        foreach (var root in Host.Scenes.Active.Roots) root.GetComponentsInChildren(includeInactive, all);
+        return all;
+    }
+
     /// <summary>The widget of that type on a shown object of that name (under an active canvas), or null.</summary>
     public T? Find<T>(string objectName) where T : Widget
     {
