@@ -1,3 +1,5 @@
+using Yearbook.Platform;
+
 namespace Yearbook.Desktop.Ui;
 
 /// <summary>Wrapped lines of each text box, worked out again only when its text, size or width changes.</summary>

@@ -1,4 +1,4 @@
-namespace Yearbook.Desktop.Ui;
+namespace Yearbook.Platform;
 
 /// <summary>
 /// Breaks a text into lines that fit a width: at spaces, at line breaks, and inside a word only when it cannot fit

@@ -1,6 +1,4 @@
-using Yearbook.Desktop.Ui;
-
-namespace Yearbook.Desktop.Tests;
+namespace Yearbook.Platform.Tests.UI;
 
 public sealed class TextLayoutTests
 {

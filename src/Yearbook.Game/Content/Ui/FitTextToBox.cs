@@ -69,28 +69,11 @@ public sealed class FitTextToBox : Component
         return lines * size * LineSpacing - (LineSpacing - 1) * size;
     }
 
-    /// <summary>How many lines a text breaks into at spaces within a width (a word wider than the line takes its own).</summary>
+    /// <summary>How many lines a text breaks into within a width, as the painter lays it out.</summary>
     public static int Lines(string text, float size, float width)
     {
         if (text.Length == 0) return 0;
         var measure = Engine.Ui.MeasureText;
-        var space = measure(" ", size);
-        var lines = 0;
-        foreach (var paragraph in text.Split('\n'))
-        {
-            lines++;
-            var used = -1f;
-            foreach (var word in paragraph.Split(' '))
-            {
-                var w = measure(word, size);
-                if (used >= 0 && used + space + w > width)
-                {
-                    lines++;
-                    used = w;
-                }
-                else used = used < 0 ? w : used + space + w;
-            }
-        }
-        return lines;
+        return TextLayout.Lines(text, width, wrap: true, s => measure(s, size)).Count;
     }
 }
